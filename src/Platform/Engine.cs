@@ -1,0 +1,157 @@
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Timing;
+
+namespace Skyraid.Platform;
+
+/// <summary>
+/// The frame loop. A host (the window or the headless runner) calls <see cref="RunFrame"/> once per frame; the loop
+/// starts new components, runs the fixed steps, <c>Tick</c>, routines, timers and posted continuations, then
+/// <c>LateTick</c>, the destroy requests and the end-of-frame routines.
+/// </summary>
+public static class Engine
+{
+    /// <summary>After a stall, at most this much game time is caught up in fixed steps, so a pause never turns into a burst of ticks.</summary>
+    public const float MaxFixedCatchUp = 0.25f;
+
+    private static double fixedAccumulator;
+
+    public static MainThreadContext MainThread { get; private set; } = new();
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Raised at the start of a frame, before any <c>Tick</c>: input is read and pointer events routed here.</summary>
+    public static event Action? FrameStarted;
+
+    /// <summary>Raised after <c>Tick</c>, the routines and the timers: tweens advance here.</summary>
+    public static event Action? TicksDone;
+
+    /// <summary>Raised at the very end of a frame: layout passes run here, before the host draws.</summary>
+    public static event Action? FrameEnded;
+
+    /// <summary>Forgets every object, scene, template, routine and subscriber, and starts a new clock on this thread.</summary>
+    public static void Reset(IRealClock? clock = null)
+    {
+        foreach (var scene in SceneManager.LoadedScenes().ToArray())
+        {
+            foreach (var root in scene.Roots.ToArray())
+            {
+                World.DestroyNow(root);
+            }
+        }
+
+        World.Reset();
+        Routines.Reset();
+        NamedTimers.Reset();
+        SceneManager.Reset();
+        Templates.Reset();
+        FrameStarted = null;
+        TicksDone = null;
+        FrameEnded = null;
+        QuitRequested = false;
+        fixedAccumulator = 0;
+        GameTime.Reset(clock ?? new StopwatchClock());
+        MainThread = new MainThreadContext();
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+    }
+
+    public static void RunFrame(float unscaledDelta)
+    {
+        GameTime.BeginFrame(unscaledDelta);
+        SceneManager.RunPendingLoads();
+        FrameStarted?.Invoke();
+
+        var all = World.All;
+        var count = all.Count;
+        StartNewComponents(all, count);
+        RunFixedSteps(all, count);
+
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (IsLive(component))
+            {
+                component.Tick();
+            }
+        }
+
+        Routines.StepAll(endOfFrame: false);
+        NamedTimers.RunDue();
+        MainThread.Pump();
+        TicksDone?.Invoke();
+
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (IsLive(component))
+            {
+                component.LateTick();
+            }
+        }
+
+        World.FlushDestroyRequests();
+        Routines.StepAll(endOfFrame: true);
+        World.FlushDestroyRequests();
+        World.Compact();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Tells every active component that the application went to the background (true) or came back (false).</summary>
+    public static void SetAppPaused(bool paused) => Broadcast(c => c.OnAppPause(paused));
+
+    /// <summary>Runs <c>OnAppQuit</c> on every active component and asks the host to stop after this frame.</summary>
+    public static void Quit()
+    {
+        if (QuitRequested)
+        {
+            return;
+        }
+
+        QuitRequested = true;
+        Broadcast(static c => c.OnAppQuit());
+    }
+
+    private static void Broadcast(Action<Component> call)
+    {
+        foreach (var component in World.All.ToArray())
+        {
+            if (component.Activated && !component.IsDestroyed)
+            {
+                call(component);
+            }
+        }
+    }
+
+    private static void StartNewComponents(IReadOnlyList<Component> all, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (!component.Started && component.Activated && !component.DestroyPending && !component.IsDestroyed)
+            {
+                component.Started = true;
+                component.OnStart();
+            }
+        }
+    }
+
+    private static void RunFixedSteps(IReadOnlyList<Component> all, int count)
+    {
+        fixedAccumulator = Math.Min(fixedAccumulator + GameTime.DeltaTime, MaxFixedCatchUp);
+        var step = GameTime.FixedDeltaTime;
+        while (fixedAccumulator >= step)
+        {
+            fixedAccumulator -= step;
+            for (var i = 0; i < count; i++)
+            {
+                var component = all[i];
+                if (IsLive(component))
+                {
+                    component.FixedTick();
+                }
+            }
+        }
+    }
+
+    private static bool IsLive(Component component) =>
+        component.Started && component.Activated && !component.DestroyPending && !component.IsDestroyed;
+}

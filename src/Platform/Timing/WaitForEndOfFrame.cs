@@ -1,0 +1,11 @@
+namespace Skyraid.Platform.Timing;
+
+/// <summary>Waits until the end of the current frame, after every <c>LateTick</c> and destruction.</summary>
+public sealed class WaitForEndOfFrame : Wait
+{
+    internal override void Begin()
+    {
+    }
+
+    internal override bool IsOver() => true;
+}

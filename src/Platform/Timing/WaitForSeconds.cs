@@ -1,0 +1,11 @@
+namespace Skyraid.Platform.Timing;
+
+/// <summary>Waits for seconds of game time; under a time scale of 0 it waits until time runs again.</summary>
+public sealed class WaitForSeconds(float seconds) : Wait
+{
+    private double until;
+
+    internal override void Begin() => until = GameTime.Time + seconds;
+
+    internal override bool IsOver() => GameTime.Time >= until;
+}
