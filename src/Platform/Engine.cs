@@ -28,17 +28,13 @@ public static class Engine
     /// <summary>Raised at the very end of a frame: layout passes run here, before the host draws.</summary>
     public static event Action? FrameEnded;
 
-    /// <summary>Forgets every object, scene, template, routine and subscriber, and starts a new clock on this thread.</summary>
+    /// <summary>
+    /// Destroys every object (their <c>OnShutdown</c> runs, so singletons let go of themselves), forgets every scene,
+    /// template, routine, timer and subscriber, starts a new clock, and makes the calling thread the main thread.
+    /// </summary>
     public static void Reset(IRealClock? clock = null)
     {
-        foreach (var scene in SceneManager.LoadedScenes().ToArray())
-        {
-            foreach (var root in scene.Roots.ToArray())
-            {
-                World.DestroyNow(root);
-            }
-        }
-
+        SceneManager.DestroyAllObjects();
         World.Reset();
         Routines.Reset();
         NamedTimers.Reset();
@@ -56,38 +52,21 @@ public static class Engine
 
     public static void RunFrame(float unscaledDelta)
     {
+        // Components created from here on, during this frame, are started and ticked from the next frame.
+        var all = World.All;
+        var count = all.Count;
+
         GameTime.BeginFrame(unscaledDelta);
         SceneManager.RunPendingLoads();
         FrameStarted?.Invoke();
-
-        var all = World.All;
-        var count = all.Count;
         StartNewComponents(all, count);
         RunFixedSteps(all, count);
-
-        for (var i = 0; i < count; i++)
-        {
-            var component = all[i];
-            if (IsLive(component))
-            {
-                component.Tick();
-            }
-        }
-
+        CallLive(all, count, ComponentCall.Tick);
         Routines.StepAll(endOfFrame: false);
         NamedTimers.RunDue();
         MainThread.Pump();
         TicksDone?.Invoke();
-
-        for (var i = 0; i < count; i++)
-        {
-            var component = all[i];
-            if (IsLive(component))
-            {
-                component.LateTick();
-            }
-        }
-
+        CallLive(all, count, ComponentCall.LateTick);
         World.FlushDestroyRequests();
         Routines.StepAll(endOfFrame: true);
         World.FlushDestroyRequests();
@@ -96,7 +75,7 @@ public static class Engine
     }
 
     /// <summary>Tells every active component that the application went to the background (true) or came back (false).</summary>
-    public static void SetAppPaused(bool paused) => Broadcast(c => c.OnAppPause(paused));
+    public static void SetAppPaused(bool paused) => Broadcast(paused ? ComponentCall.OnAppPaused : ComponentCall.OnAppResumed);
 
     /// <summary>Runs <c>OnAppQuit</c> on every active component and asks the host to stop after this frame.</summary>
     public static void Quit()
@@ -107,16 +86,19 @@ public static class Engine
         }
 
         QuitRequested = true;
-        Broadcast(static c => c.OnAppQuit());
+        Broadcast(ComponentCall.OnAppQuit);
     }
 
-    private static void Broadcast(Action<Component> call)
+    private static void Broadcast(ComponentCall call)
     {
-        foreach (var component in World.All.ToArray())
+        var all = World.All;
+        var count = all.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (component.Activated && !component.IsDestroyed)
+            var component = all[i];
+            if (component.Activated && !component.DestroyPending)
             {
-                call(component);
+                ComponentCalls.Invoke(component, call);
             }
         }
     }
@@ -126,10 +108,10 @@ public static class Engine
         for (var i = 0; i < count; i++)
         {
             var component = all[i];
-            if (!component.Started && component.Activated && !component.DestroyPending && !component.IsDestroyed)
+            if (!component.Started && component.Activated && !component.DestroyPending)
             {
                 component.Started = true;
-                component.OnStart();
+                ComponentCalls.Invoke(component, ComponentCall.OnStart);
             }
         }
     }
@@ -141,17 +123,22 @@ public static class Engine
         while (fixedAccumulator >= step)
         {
             fixedAccumulator -= step;
-            for (var i = 0; i < count; i++)
-            {
-                var component = all[i];
-                if (IsLive(component))
-                {
-                    component.FixedTick();
-                }
-            }
+            GameTime.InFixedStep = true;
+            CallLive(all, count, ComponentCall.FixedTick);
+            GameTime.InFixedStep = false;
         }
     }
 
-    private static bool IsLive(Component component) =>
-        component.Started && component.Activated && !component.DestroyPending && !component.IsDestroyed;
+    /// <summary>Makes the call on every started, active component that is not being destroyed, in creation order.</summary>
+    private static void CallLive(IReadOnlyList<Component> all, int count, ComponentCall call)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var component = all[i];
+            if (component.Started && component.Activated && !component.DestroyPending)
+            {
+                ComponentCalls.Invoke(component, call);
+            }
+        }
+    }
 }

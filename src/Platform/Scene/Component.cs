@@ -31,10 +31,11 @@ public abstract class Component
 
     internal bool Activated { get; set; }
 
-    /// <summary>Set when a destroy at the end of the frame is requested; the loop skips the component from then on.</summary>
-    internal bool DestroyPending { get; set; }
+    /// <summary>Set by a destroy request for this component alone; the request is carried out after <c>LateTick</c>.</summary>
+    internal bool DestroyRequested { get; set; }
 
-    internal int Order { get; set; }
+    /// <summary>Destroyed or about to be, alone or with its object; the loop skips the component from then on.</summary>
+    internal bool DestroyPending => IsDestroyed || DestroyRequested || GameObject.DestroyPending;
 
     public bool Enabled
     {
@@ -55,7 +56,15 @@ public abstract class Component
 
     public string Name => GameObject.Name;
 
-    internal void Attach(GameObject owner) => GameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        if (GameObject is not null)
+        {
+            throw new InvalidOperationException($"{GetType().Name} is already on '{GameObject.Name}'");
+        }
+
+        GameObject = owner;
+    }
 
     public virtual void OnCreate()
     {

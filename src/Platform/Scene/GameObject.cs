@@ -37,7 +37,32 @@ public sealed class GameObject
 
     public bool IsDestroyed { get; internal set; }
 
-    internal bool DestroyPending { get; set; }
+    /// <summary>False once the object has been destroyed.</summary>
+    public bool IsAlive => !IsDestroyed;
+
+    /// <summary>Set by a destroy request for this object itself; the request is carried out after <c>LateTick</c>.</summary>
+    internal bool DestroyRequested { get; set; }
+
+    /// <summary>
+    /// Destroyed, or to be destroyed at the end of the frame, by a request for it or for an object above it. Derived
+    /// from the chain of parents, so an object added below a doomed one is doomed too, and one moved away is spared.
+    /// </summary>
+    internal bool DestroyPending
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                var owner = t.GameObject;
+                if (owner.IsDestroyed || owner.DestroyRequested)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>Held while a template builds the object, so its components wake only once the whole tree exists.</summary>
     internal bool Suspended { get; set; }
@@ -63,6 +88,8 @@ public sealed class GameObject
 
     internal IReadOnlyList<Component> Components => components;
 
+    internal void RemoveComponent(Component component) => components.Remove(component);
+
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Sets the object's own active state; setting the state it already has runs no callbacks.</summary>
@@ -81,6 +108,11 @@ public sealed class GameObject
 
     public Component AddComponent(Component component)
     {
+        if (IsDestroyed)
+        {
+            throw new InvalidOperationException($"cannot add a component to '{Name}': it has been destroyed");
+        }
+
         component.Attach(this);
         components.Add(component);
         World.Register(component);
@@ -149,9 +181,9 @@ public sealed class GameObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -175,10 +207,17 @@ public sealed class GameObject
             return;
         }
 
-        found.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children)
+        foreach (var component in components)
         {
-            child.GameObject.CollectInChildren(found, includeInactive);
+            if (component is T match && !component.IsDestroyed)
+            {
+                found.Add(match);
+            }
+        }
+
+        for (var i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).GameObject.CollectInChildren(found, includeInactive);
         }
     }
 
@@ -188,7 +227,7 @@ public sealed class GameObject
     /// <summary>Destroys the component alone after this frame's <c>LateTick</c>.</summary>
     public static void Destroy(Component? target) => World.RequestDestroy(target);
 
-    /// <summary>Destroys the object now: <c>OnShutdown</c> runs at once and it leaves its parent at once.</summary>
+    /// <summary>Destroys the object and its descendants now: <c>OnShutdown</c> runs at once and it leaves its parent at once.</summary>
     public static void DestroyImmediate(GameObject? target) => World.DestroyNow(target);
 
     public static void DestroyImmediate(Component? target) => World.DestroyNow(target);

@@ -1,9 +1,10 @@
 using System.Runtime.CompilerServices;
+using Skyraid.Platform.Timing;
 
 namespace Skyraid.Platform.Scene;
 
-/// <summary>An asynchronous scene load: its progress from 0 to 1, and completion that can be awaited.</summary>
-public sealed class SceneLoadOperation
+/// <summary>An asynchronous scene load: its progress from 0 to 1, and completion that can be awaited or yielded by a routine.</summary>
+public sealed class SceneLoadOperation : Wait
 {
     private readonly TaskCompletionSource done = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
@@ -20,6 +21,10 @@ public sealed class SceneLoadOperation
     public Task Task => done.Task;
 
     public TaskAwaiter GetAwaiter() => done.Task.GetAwaiter();
+
+    internal override double Begin() => 0;
+
+    internal override bool IsOver(double moment) => IsDone;
 
     internal void Complete()
     {

@@ -1,3 +1,5 @@
+using Skyraid.Platform.Diagnostics;
+
 namespace Skyraid.Platform.Scene;
 
 /// <summary>
@@ -43,11 +45,7 @@ public static class SceneManager
             throw new ArgumentException($"no scene with build index {buildIndex} is registered", nameof(buildIndex));
         }
 
-        foreach (var root in ActiveScene.Roots.ToArray())
-        {
-            World.DestroyNow(root);
-        }
-
+        DestroyRoots(ActiveScene);
         ActiveScene.IsLoaded = false;
         ActiveScene = new Scene(entry.Name, buildIndex);
         entry.Build(ActiveScene);
@@ -84,13 +82,16 @@ public static class SceneManager
             try
             {
                 LoadScene(operation.BuildIndex);
-                operation.Complete();
             }
             catch (Exception error)
             {
+                // The fault goes to whoever awaits the load; the other loads of the frame still run.
+                Log.Error($"loading scene {operation.BuildIndex} failed: {error}");
                 operation.Fail(error);
-                throw;
+                continue;
             }
+
+            operation.Complete();
         }
     }
 
@@ -103,12 +104,22 @@ public static class SceneManager
         }
     }
 
-    internal static IEnumerable<Scene> LoadedScenes()
+    /// <summary>Destroys every object of the loaded scenes, those kept across loads included.</summary>
+    internal static void DestroyAllObjects()
     {
-        yield return ActiveScene;
+        DestroyRoots(ActiveScene);
         if (keptScene is not null)
         {
-            yield return keptScene;
+            DestroyRoots(keptScene);
+        }
+    }
+
+    // Until none is left: an object that a dying one creates in its last calls must not outlive its scene.
+    private static void DestroyRoots(Scene scene)
+    {
+        while (scene.Roots.Count > 0)
+        {
+            World.DestroyNow(scene.Roots[^1]);
         }
     }
 

@@ -8,23 +8,25 @@ public sealed class Template(string name, Action<GameObject> build)
     public string Name { get; } = name;
 
     /// <summary>
-    /// Builds a new instance. Its components wake (<c>OnCreate</c>, <c>OnActivate</c>) only after the whole tree is
-    /// built and placed, so each sees its siblings and children.
+    /// Builds a new instance at a pose in world space. Its components wake (<c>OnCreate</c>, <c>OnActivate</c>) only
+    /// after the whole tree is built and placed, so each sees its siblings and children. A build that fails leaves
+    /// nothing behind.
     /// </summary>
     public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var root = new GameObject(Name, parent) { Suspended = true };
-        root.Transform.LocalPosition = position;
-        root.Transform.LocalRotation = rotation;
+        root.Transform.SetPositionAndRotation(position, rotation);
         try
         {
             build(root);
         }
-        finally
+        catch
         {
-            root.Suspended = false;
+            World.DestroyNow(root);
+            throw;
         }
 
+        root.Suspended = false;
         World.RefreshActivation(root);
         return root;
     }

@@ -161,10 +161,10 @@ public sealed class Transform
     /// <summary>The child with the name, or a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
-        var current = this;
-        foreach (var name in path.Split('/'))
+        Transform? current = this;
+        foreach (var range in path.AsSpan().Split('/'))
         {
-            current = current.children.FirstOrDefault(c => c.GameObject.Name == name);
+            current = current.FindChild(path.AsSpan(range));
             if (current is null)
             {
                 return null;
@@ -172,6 +172,19 @@ public sealed class Transform
         }
 
         return current;
+    }
+
+    private Transform? FindChild(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.GameObject.Name))
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     public Transform Root => Parent is null ? this : Parent.Root;

@@ -1,3 +1,5 @@
+using Skyraid.Platform.Timing;
+
 namespace Skyraid.Platform.Scene;
 
 /// <summary>
@@ -7,146 +9,154 @@ namespace Skyraid.Platform.Scene;
 internal static class World
 {
     private static readonly List<Component> Components = [];
-    private static readonly List<GameObject> DestroyObjects = [];
-    private static readonly List<Component> DestroyComponents = [];
+
+    /// <summary>Destroy requests of this frame (objects and components), in the order they were made.</summary>
+    private static readonly List<object> DestroyRequests = [];
+
+    // Working lists for walks over a tree whose callbacks may change that tree. They are used as stacks, so a walk
+    // started from inside a callback of another walk shares them and leaves them as it found them.
+    private static readonly List<Component> ComponentWalk = [];
+    private static readonly List<GameObject> ObjectWalk = [];
+
     private static int nextInstanceId;
-    private static int nextOrder;
     private static bool needsCompaction;
 
     internal static IReadOnlyList<Component> All => Components;
 
     internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
 
-    internal static void Register(Component component)
-    {
-        component.Order = nextOrder++;
-        Components.Add(component);
-    }
+    internal static void Register(Component component) => Components.Add(component);
 
     /// <summary>Brings the life-cycle state of every component on the object and below it in line with its active state.</summary>
     internal static void RefreshActivation(GameObject gameObject)
     {
-        var active = gameObject.ActiveInHierarchy;
-        RefreshTree(gameObject, active);
+        var start = ComponentWalk.Count;
+        try
+        {
+            CollectComponents(gameObject);
+            for (var i = start; i < ComponentWalk.Count; i++)
+            {
+                Refresh(ComponentWalk[i]);
+            }
+        }
+        finally
+        {
+            ComponentWalk.RemoveRange(start, ComponentWalk.Count - start);
+        }
     }
 
-    private static void RefreshTree(GameObject gameObject, bool parentActive)
+    internal static void RefreshActivation(Component component) => Refresh(component);
+
+    private static void CollectComponents(GameObject gameObject)
     {
-        var active = parentActive && gameObject.ActiveSelf && !gameObject.Suspended && !gameObject.IsDestroyed;
         var components = gameObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            Refresh(components[i], active);
+            ComponentWalk.Add(components[i]);
         }
 
-        var children = gameObject.Transform.Children;
-        for (var i = 0; i < children.Count; i++)
+        var transform = gameObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            RefreshTree(children[i].GameObject, active);
+            CollectComponents(transform.GetChild(i).GameObject);
         }
     }
 
-    internal static void RefreshActivation(Component component) =>
-        Refresh(component, component.GameObject.ActiveInHierarchy);
-
-    private static void Refresh(Component component, bool objectActive)
+    /// <summary>
+    /// Runs the calls that the component's state is owed. The active state is read afresh, never carried in: a
+    /// callback run earlier in the same walk may have deactivated, moved or destroyed the object.
+    /// </summary>
+    private static void Refresh(Component component)
     {
         if (component.IsDestroyed)
         {
             return;
         }
 
+        var objectActive = component.GameObject.ActiveInHierarchy;
         if (objectActive && !component.Created)
         {
             component.Created = true;
-            component.OnCreate();
-            if (component.IsDestroyed || component.DestroyPending || !component.GameObject.ActiveInHierarchy)
+            ComponentCalls.Invoke(component, ComponentCall.OnCreate);
+            if (component.IsDestroyed)
             {
                 return;
             }
+
+            objectActive = component.GameObject.ActiveInHierarchy;
         }
 
-        var shouldBeActive = objectActive && component.Enabled && component.Created;
+        // A component doomed in its own OnCreate (a duplicate singleton) is never activated.
+        var shouldBeActive = objectActive && component.Enabled && component.Created && !component.DestroyPending;
         if (shouldBeActive == component.Activated)
         {
             return;
         }
 
-        component.Activated = shouldBeActive;
         if (shouldBeActive)
         {
-            component.OnActivate();
+            component.Activated = true;
+            ComponentCalls.Invoke(component, ComponentCall.OnActivate);
         }
         else
         {
-            Timing.Routines.StopAll(component);
-            component.OnDeactivate();
+            Deactivate(component);
         }
+    }
+
+    private static void Deactivate(Component component)
+    {
+        component.Activated = false;
+        Routines.StopAll(component);
+        ComponentCalls.Invoke(component, ComponentCall.OnDeactivate);
     }
 
     internal static void RequestDestroy(GameObject? target)
     {
-        if (target is null || target.IsDestroyed || target.DestroyPending)
+        if (target is null || target.IsDestroyed || target.DestroyRequested)
         {
             return;
         }
 
-        MarkPending(target);
-        DestroyObjects.Add(target);
-    }
-
-    private static void MarkPending(GameObject target)
-    {
-        target.DestroyPending = true;
-        foreach (var component in target.Components)
-        {
-            component.DestroyPending = true;
-        }
-
-        foreach (var child in target.Transform.Children)
-        {
-            MarkPending(child.GameObject);
-        }
+        target.DestroyRequested = true;
+        DestroyRequests.Add(target);
     }
 
     internal static void RequestDestroy(Component? target)
     {
-        if (target is null || target.IsDestroyed || target.DestroyPending)
+        if (target is null || target.IsDestroyed || target.DestroyRequested)
         {
             return;
         }
 
-        target.DestroyPending = true;
-        DestroyComponents.Add(target);
+        target.DestroyRequested = true;
+        DestroyRequests.Add(target);
     }
 
-    /// <summary>Carries out the destroy requests of this frame, in the order they were made.</summary>
+    /// <summary>Carries out the destroy requests in the order they were made, those made while doing so included.</summary>
     internal static void FlushDestroyRequests()
     {
-        while (DestroyObjects.Count > 0 || DestroyComponents.Count > 0)
+        for (var i = 0; i < DestroyRequests.Count; i++)
         {
-            if (DestroyComponents.Count > 0)
+            switch (DestroyRequests[i])
             {
-                var components = DestroyComponents.ToArray();
-                DestroyComponents.Clear();
-                foreach (var component in components)
-                {
-                    DestroyNow(component);
-                }
-            }
-
-            if (DestroyObjects.Count > 0)
-            {
-                var objects = DestroyObjects.ToArray();
-                DestroyObjects.Clear();
-                foreach (var gameObject in objects)
-                {
+                case GameObject gameObject:
                     DestroyNow(gameObject);
-                }
+                    break;
+                case Component component:
+                    DestroyNow(component);
+                    break;
             }
         }
+
+        DestroyRequests.Clear();
     }
 
+    /// <summary>
+    /// Destroys the object and everything below it: it leaves its parent at once, every component of the tree is
+    /// deactivated (parents first), then each is shut down. An object moved out of the tree by one of those calls is
+    /// spared, and one created in it by them is destroyed with it.
+    /// </summary>
     internal static void DestroyNow(GameObject? target)
     {
         if (target is null || target.IsDestroyed)
@@ -154,54 +164,102 @@ internal static class World
             return;
         }
 
+        target.DestroyRequested = true;
         target.Transform.Detach();
-        ShutDownTree(target);
+        var start = ObjectWalk.Count;
+        try
+        {
+            while (CollectLiving(target.Transform) > 0)
+            {
+                for (var i = start; i < ObjectWalk.Count; i++)
+                {
+                    DeactivateAll(ObjectWalk[i]);
+                }
+
+                for (var i = start; i < ObjectWalk.Count; i++)
+                {
+                    var gameObject = ObjectWalk[i];
+                    if (gameObject.Transform.IsChildOf(target.Transform))
+                    {
+                        ShutDownAll(gameObject);
+                    }
+                }
+
+                ObjectWalk.RemoveRange(start, ObjectWalk.Count - start);
+            }
+        }
+        finally
+        {
+            ObjectWalk.RemoveRange(start, ObjectWalk.Count - start);
+        }
     }
 
-    private static void ShutDownTree(GameObject target)
+    private static int CollectLiving(Transform transform)
     {
-        target.DestroyPending = true;
-        foreach (var child in target.Transform.Children.ToArray())
+        var found = 0;
+        if (!transform.GameObject.IsDestroyed)
         {
-            ShutDownTree(child.GameObject);
+            ObjectWalk.Add(transform.GameObject);
+            found++;
         }
 
-        foreach (var component in target.Components.ToArray())
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            ShutDown(component);
+            found += CollectLiving(transform.GetChild(i));
         }
 
-        target.IsDestroyed = true;
+        return found;
     }
 
-    internal static void DestroyNow(Component? target)
+    // The object's component list only grows before the end of the frame (see Compact), so walking it by index is safe
+    // while callbacks add to it or destroy its components.
+    private static void DeactivateAll(GameObject gameObject)
     {
-        if (target is null || target.IsDestroyed)
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Activated && !component.IsDestroyed)
+            {
+                Deactivate(component);
+            }
+        }
+    }
+
+    private static void ShutDownAll(GameObject gameObject)
+    {
+        var components = gameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            ShutDown(components[i]);
+        }
+
+        gameObject.IsDestroyed = true;
+    }
+
+    internal static void DestroyNow(Component? target) => ShutDown(target);
+
+    private static void ShutDown(Component? component)
+    {
+        if (component is null || component.IsDestroyed)
         {
             return;
         }
 
-        ShutDown(target);
-    }
-
-    private static void ShutDown(Component component)
-    {
-        component.DestroyPending = true;
+        // Marked first, so that its own last calls can start no routine and schedule no timer.
+        component.DestroyRequested = true;
         if (component.Activated)
         {
-            component.Activated = false;
-            Timing.Routines.StopAll(component);
-            component.OnDeactivate();
+            Deactivate(component);
         }
 
-        Timing.Routines.StopAll(component);
-        Timing.NamedTimers.CancelAll(component);
-        var ran = component.Created;
+        Routines.StopAll(component);
+        NamedTimers.CancelAll(component);
         component.IsDestroyed = true;
         needsCompaction = true;
-        if (ran)
+        if (component.Created)
         {
-            component.OnShutdown();
+            ComponentCalls.Invoke(component, ComponentCall.OnShutdown);
         }
     }
 
@@ -233,9 +291,12 @@ internal static class World
     }
 
     private static bool IsFindable(Component component) =>
-        !component.IsDestroyed && !component.DestroyPending && component.GameObject.ActiveInHierarchy && component.GameObject.Scene.IsLoaded;
+        !component.DestroyPending && component.GameObject.ActiveInHierarchy && component.GameObject.Scene.IsLoaded;
 
-    /// <summary>Drops destroyed components from the list; runs once per frame at most, and only after a destruction.</summary>
+    /// <summary>
+    /// Drops destroyed components from the list and from their living objects; runs once per frame at most, and only
+    /// after a destruction, so the lists the frame walks by index never shrink under it.
+    /// </summary>
     internal static void Compact()
     {
         if (!needsCompaction)
@@ -244,14 +305,23 @@ internal static class World
         }
 
         needsCompaction = false;
+        foreach (var component in Components)
+        {
+            if (component.IsDestroyed && !component.GameObject.IsDestroyed)
+            {
+                component.GameObject.RemoveComponent(component);
+            }
+        }
+
         Components.RemoveAll(static c => c.IsDestroyed);
     }
 
     internal static void Reset()
     {
         Components.Clear();
-        DestroyObjects.Clear();
-        DestroyComponents.Clear();
+        DestroyRequests.Clear();
+        ComponentWalk.Clear();
+        ObjectWalk.Clear();
         needsCompaction = false;
     }
 }

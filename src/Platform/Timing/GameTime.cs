@@ -7,9 +7,12 @@ namespace Skyraid.Platform.Timing;
 public static class GameTime
 {
     private static float timeScale = 1f;
+    private static float deltaTime;
+    private static IRealClock clock = new StopwatchClock();
+    private static double clockStart;
 
-    /// <summary>Scaled seconds of the current frame.</summary>
-    public static float DeltaTime { get; private set; }
+    /// <summary>Scaled seconds of the current frame; inside <c>FixedTick</c>, the fixed step.</summary>
+    public static float DeltaTime => InFixedStep ? FixedDeltaTime : deltaTime;
 
     /// <summary>Seconds of the current frame, ignoring the time scale.</summary>
     public static float UnscaledDeltaTime { get; private set; }
@@ -26,34 +29,48 @@ public static class GameTime
     /// <summary>The fixed step of <c>FixedTick</c> in scaled seconds (50 Hz).</summary>
     public static float FixedDeltaTime => 0.02f;
 
-    /// <summary>Real seconds since the loop started, read now (it moves within a frame).</summary>
-    public static double RealtimeSinceStartup => Clock.RealSeconds;
+    /// <summary>Real seconds since the loop started (or the clock was replaced), read now: it moves within a frame.</summary>
+    public static double RealtimeSinceStartup => clock.RealSeconds - clockStart;
 
+    /// <summary>A negative or undefined scale stops game time rather than running it backwards or poisoning it.</summary>
     public static float TimeScale
     {
         get => timeScale;
-        set => timeScale = value < 0f ? 0f : value;
+        set => timeScale = value > 0f && float.IsFinite(value) ? value : 0f;
     }
 
     /// <summary>The source of real time; tests and the headless host replace it with a fixed-step clock.</summary>
-    public static IRealClock Clock { get; set; } = new StopwatchClock();
+    public static IRealClock Clock
+    {
+        get => clock;
+        set
+        {
+            clock = value;
+            clockStart = value.RealSeconds;
+        }
+    }
 
-    /// <summary>Starts a new frame that lasted <paramref name="unscaledDelta"/> real seconds.</summary>
+    /// <summary>Set by the frame loop while it runs the fixed steps.</summary>
+    internal static bool InFixedStep { get; set; }
+
+    /// <summary>Starts a new frame that lasted <paramref name="unscaledDelta"/> real seconds (a negative or undefined length counts as 0).</summary>
     public static void BeginFrame(float unscaledDelta)
     {
+        var delta = unscaledDelta > 0f && float.IsFinite(unscaledDelta) ? unscaledDelta : 0f;
         FrameCount++;
-        UnscaledDeltaTime = unscaledDelta;
-        DeltaTime = unscaledDelta * timeScale;
-        UnscaledTime += unscaledDelta;
-        Time += DeltaTime;
+        UnscaledDeltaTime = delta;
+        deltaTime = delta * timeScale;
+        UnscaledTime += delta;
+        Time += deltaTime;
     }
 
     /// <summary>Puts the clock back to its state before the first frame (a new loop, a new test).</summary>
-    public static void Reset(IRealClock clock)
+    public static void Reset(IRealClock realClock)
     {
-        Clock = clock;
+        Clock = realClock;
         timeScale = 1f;
-        DeltaTime = 0f;
+        deltaTime = 0f;
+        InFixedStep = false;
         UnscaledDeltaTime = 0f;
         Time = 0;
         UnscaledTime = 0;

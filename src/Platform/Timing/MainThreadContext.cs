@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Skyraid.Platform.Diagnostics;
 
 namespace Skyraid.Platform.Timing;
 
@@ -52,12 +53,25 @@ public sealed class MainThreadContext : SynchronizationContext
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>Runs what was posted before this call; what those callbacks post waits for the next pump.</summary>
+    /// <remarks>A continuation that throws (an <c>async void</c> method's fault ends up here) is logged, and the others still run.</remarks>
     public void Pump()
     {
+        if (queue.IsEmpty)
+        {
+            return;
+        }
+
         var count = queue.Count;
         for (var i = 0; i < count && queue.TryDequeue(out var item); i++)
         {
-            item.Callback(item.State);
+            try
+            {
+                item.Callback(item.State);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"a continuation on the main thread failed: {error}");
+            }
         }
     }
 }

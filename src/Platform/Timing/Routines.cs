@@ -8,12 +8,13 @@ internal static class Routines
 {
     private static readonly List<Routine> Running = [];
 
+    /// <summary>Runs the body at once up to its first yield, then from the frame loop.</summary>
     internal static Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
-        if (!owner.IsActiveAndEnabled)
+        if (!owner.IsActiveAndEnabled || owner.DestroyPending)
         {
-            // A routine of an inactive component would never be stepped; it ends at once.
+            // A routine of an inactive or dying component would never be stepped; it ends at once.
             routine.Stop();
             return routine;
         }
@@ -37,6 +38,7 @@ internal static class Routines
         }
     }
 
+    /// <summary>Steps the routines running when the call began; those they start wait for the next step.</summary>
     internal static void StepAll(bool endOfFrame)
     {
         var count = Running.Count;
@@ -46,6 +48,7 @@ internal static class Routines
             if (routine.Owner.DestroyPending)
             {
                 routine.Stop();
+                continue;
             }
 
             if (endOfFrame && !routine.WaitsForEndOfFrame)

@@ -1,11 +1,9 @@
 namespace Skyraid.Platform.Timing;
 
-/// <summary>Waits until the given number of further frames has started.</summary>
+/// <summary>Waits until the given number of further frames has started (at least one).</summary>
 public sealed class WaitForFrames(int frames) : Wait
 {
-    private long until;
+    internal override double Begin() => GameTime.FrameCount + Math.Max(frames, 1);
 
-    internal override void Begin() => until = GameTime.FrameCount + Math.Max(frames, 1);
-
-    internal override bool IsOver() => GameTime.FrameCount >= until;
+    internal override bool IsOver(double moment) => GameTime.FrameCount >= moment;
 }

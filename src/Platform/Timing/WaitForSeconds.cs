@@ -3,9 +3,7 @@ namespace Skyraid.Platform.Timing;
 /// <summary>Waits for seconds of game time; under a time scale of 0 it waits until time runs again.</summary>
 public sealed class WaitForSeconds(float seconds) : Wait
 {
-    private double until;
+    internal override double Begin() => GameTime.Time + seconds;
 
-    internal override void Begin() => until = GameTime.Time + seconds;
-
-    internal override bool IsOver() => GameTime.Time >= until;
+    internal override bool IsOver(double moment) => GameTime.Time >= moment;
 }

@@ -3,9 +3,7 @@ namespace Skyraid.Platform.Timing;
 /// <summary>Waits until the condition holds, testing it once per frame.</summary>
 public sealed class WaitUntil(Func<bool> condition) : Wait
 {
-    internal override void Begin()
-    {
-    }
+    internal override double Begin() => 0;
 
-    internal override bool IsOver() => condition();
+    internal override bool IsOver(double moment) => condition();
 }

@@ -1,0 +1,4 @@
+namespace Skyraid.Backend.Hosting;
+
+/// <summary>A command line the backend cannot run with.</summary>
+public sealed class BackendOptionsException(string message) : Exception(message);

@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Globalization;
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Net;
+
+namespace Skyraid.Desktop;
+
+/// <summary>
+/// The backend service run as a child process of the game, on a free loopback port, until disposed.
+/// The game and the backend never share a process, so each keeps its own clock and static state.
+/// </summary>
+public sealed class LocalBackendProcess : IDisposable
+{
+    /// <summary>How the backend's first line of output begins; the rest is its address.</summary>
+    public const string ListeningPrefix = "listening on ";
+
+    private const string StatusPage = "status.html";
+    private static readonly TimeSpan StatusRetryDelay = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan StatusAttemptTimeout = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan GracefulStopTimeout = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan KilledExitTimeout = TimeSpan.FromSeconds(5);
+
+    private readonly Process process;
+    private Task outputPump = Task.CompletedTask;
+    private bool disposed;
+
+    private LocalBackendProcess(Process process)
+    {
+        this.process = process;
+        ProcessId = process.Id;
+    }
+
+    /// <summary>Where the backend shipped with the game is: its own build output, in "backend" beside the game.</summary>
+    public static string DefaultBackendAssembly => Path.Combine(AppContext.BaseDirectory, "backend", "Skyraid.Backend.dll");
+
+    /// <summary>How long a start may take, the runtime's own start-up on a cold machine included.</summary>
+    public static TimeSpan DefaultStartTimeout { get; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>The backend's base address, ending in "/" (e.g. "http://127.0.0.1:54321/").</summary>
+    public Uri BaseAddress { get; private set; } = null!;
+
+    public int ProcessId { get; }
+
+    /// <summary>Starts the shipped backend with its data in <paramref name="dataDirectory"/>.</summary>
+    public static Task<LocalBackendProcess> StartAsync(string dataDirectory, TimeSpan timeout, CancellationToken cancellationToken = default) =>
+        StartAsync(DefaultBackendAssembly, dataDirectory, timeout, cancellationToken);
+
+    /// <summary>
+    /// Runs "dotnet <paramref name="backendAssembly"/>", reads the address from its first line of output and waits until
+    /// its status page answers "ok". A backend that exits, says something else, or is not ready within
+    /// <paramref name="timeout"/> is stopped and reported as a <see cref="LocalBackendException"/>.
+    /// </summary>
+    public static async Task<LocalBackendProcess> StartAsync(string backendAssembly, string dataDirectory, TimeSpan timeout, CancellationToken cancellationToken = default)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(backendAssembly);
+        ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
+        if (!File.Exists(backendAssembly))
+        {
+            throw new LocalBackendException("the backend is not at '" + backendAssembly + "'");
+        }
+
+        var backend = new LocalBackendProcess(Launch(backendAssembly, Path.GetFullPath(dataDirectory)));
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(timeout);
+        try
+        {
+            backend.BaseAddress = await backend.ReadAddressAsync(deadline.Token).ConfigureAwait(false);
+            backend.outputPump = backend.PumpOutputAsync();
+            await backend.WaitUntilReadyAsync(deadline.Token).ConfigureAwait(false);
+            return backend;
+        }
+        catch (OperationCanceledException e) when (!cancellationToken.IsCancellationRequested)
+        {
+            backend.Dispose();
+            throw new LocalBackendException("the backend was not ready within " + Seconds(timeout), e);
+        }
+        catch
+        {
+            backend.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Stops the backend: first by closing its input, on which it shuts down cleanly, then, if it is still running,
+    /// by killing it with every process it started.
+    /// </summary>
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        try
+        {
+            process.StandardInput.Close();
+            if (!process.WaitForExit(GracefulStopTimeout))
+            {
+                process.Kill(entireProcessTree: true);
+                process.WaitForExit(KilledExitTimeout);
+            }
+        }
+        catch (Exception e) when (e is InvalidOperationException or IOException)
+        {
+            // It had already exited.
+        }
+
+        outputPump.Wait(KilledExitTimeout);
+        process.Dispose();
+    }
+
+    private static Process Launch(string backendAssembly, string dataDirectory)
+    {
+        var start = new ProcessStartInfo(DotnetHost.Location)
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+            WorkingDirectory = Path.GetDirectoryName(Path.GetFullPath(backendAssembly))!,
+        };
+        foreach (var argument in new[] { backendAssembly, "--urls", "http://127.0.0.1:0", "--data-dir", dataDirectory, "--exit-when-stdin-closes" })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        try
+        {
+            return Process.Start(start) ?? throw new LocalBackendException("the backend process did not start");
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new LocalBackendException("'" + DotnetHost.Location + "' could not be run to start the backend", e);
+        }
+    }
+
+    private static string Seconds(TimeSpan span) => span.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture) + " s";
+
+    private async Task<Uri> ReadAddressAsync(CancellationToken token)
+    {
+        var line = await process.StandardOutput.ReadLineAsync(token).ConfigureAwait(false);
+        if (line is null)
+        {
+            await process.WaitForExitAsync(token).ConfigureAwait(false);
+            throw new LocalBackendException(
+                "the backend exited with code " + process.ExitCode.ToString(CultureInfo.InvariantCulture) + " before it listened");
+        }
+
+        if (!line.StartsWith(ListeningPrefix, StringComparison.Ordinal)
+            || !Uri.TryCreate(line[ListeningPrefix.Length..].Trim(), UriKind.Absolute, out var address))
+        {
+            throw new LocalBackendException("the backend said '" + line + "' instead of its address");
+        }
+
+        return new Uri(address.GetLeftPart(UriPartial.Authority) + "/");
+    }
+
+    private async Task WaitUntilReadyAsync(CancellationToken token)
+    {
+        using var fetcher = new HttpFetcher(StatusAttemptTimeout);
+        var statusUrl = new Uri(BaseAddress, StatusPage).AbsoluteUri;
+        while (true)
+        {
+            if (process.HasExited)
+            {
+                throw new LocalBackendException(
+                    "the backend exited with code " + process.ExitCode.ToString(CultureInfo.InvariantCulture) + " while starting");
+            }
+
+            try
+            {
+                if (await fetcher.GetTextAsync(statusUrl, token).ConfigureAwait(false) == "ok")
+                {
+                    return;
+                }
+            }
+            catch (HttpFetchException)
+            {
+                // Not answering yet; ask again until the time-out.
+            }
+
+            await Task.Delay(StatusRetryDelay, token).ConfigureAwait(false);
+        }
+    }
+
+    /// <summary>Keeps reading what the backend writes after its address, so its output never fills the pipe and blocks it.</summary>
+    private async Task PumpOutputAsync()
+    {
+        while (await process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } line)
+        {
+            Log.Info("backend: " + line);
+        }
+    }
+}

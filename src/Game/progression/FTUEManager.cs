@@ -1,0 +1,13 @@
+namespace Korvane;
+
+/// <summary>
+/// What the rest of the game reads of the running tutorial: whether it runs and its current step. The rules and the
+/// facade read <see cref="CurrentStep"/> only while <see cref="Active"/> is true.
+/// </summary>
+public class FTUEManager
+{
+    /// <summary>The step being played, or null before the tutorial starts and after it ends; set by the tutorial when the record's step changes.</summary>
+    public static FtueStepData? CurrentStep { get; set; }
+
+    public static bool Active => CurrentStep is not null;
+}

@@ -1,0 +1,34 @@
+namespace Korvane;
+
+/// <summary>
+/// The raid's accounting record: handed whole to the match-over rule when the raid ends and uploaded with
+/// "matchOver" as it stands when the call is sent.
+/// </summary>
+public partial class GameProgressData
+{
+    /// <summary>One entry per ability fired, in firing order.</summary>
+    public List<HeliAbility> usedAbilities = [];
+
+    /// <summary>One entry per helicopter flown, by instance id.</summary>
+    public Dictionary<string, HelicopterGameData> usedHelis = new();
+
+    /// <summary>Instance ids of the opponent's buildings destroyed, in the order they fell.</summary>
+    public HashSet<string> destroyedBuildings = [];
+
+    /// <summary>Sum of the opponent buildings' maximum health.</summary>
+    public int totalBaseHealth;
+
+    /// <summary>Sum of the maximum health of the buildings destroyed.</summary>
+    public int damageDone;
+
+    /// <summary>Server-clock ms by which the next helicopter must be chosen; uploaded, but no part of the local JSON form.</summary>
+    [NonSerialized]
+    public long selectHelicopterTimeout;
+
+    /// <summary>Decor objects destroyed once the tutorial is past its fourth attack.</summary>
+    public int secondaryDestroyed;
+
+    public float DamagePercent => (float)damageDone / totalBaseHealth;
+
+    public long TimeoutRemainingTime => selectHelicopterTimeout - PlayfabTime.Timestamp;
+}

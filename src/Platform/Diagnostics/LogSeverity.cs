@@ -1,0 +1,8 @@
+namespace Skyraid.Platform.Diagnostics;
+
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+}

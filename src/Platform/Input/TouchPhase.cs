@@ -1,0 +1,9 @@
+namespace Skyraid.Platform.Input;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

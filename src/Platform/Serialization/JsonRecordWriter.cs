@@ -1,0 +1,127 @@
+using System.Buffers;
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+
+namespace Skyraid.Platform.Serialization;
+
+/// <summary>
+/// Writes records in the engine's JSON form. The output depends on the data alone (fields in their fixed order,
+/// no spacing), so two records holding equal data give equal text.
+/// </summary>
+internal static class JsonRecordWriter
+{
+    private const int MaxDepth = 64;
+
+    public static string Write(object record, Type view)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            WriteRecord(writer, record, view, 0);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void WriteRecord(Utf8JsonWriter writer, object record, Type view, int depth)
+    {
+        if (depth > MaxDepth)
+        {
+            throw new InvalidOperationException($"records nest more than {MaxDepth} deep below {view}; does a record hold itself?");
+        }
+
+        writer.WriteStartObject();
+        foreach (var field in RecordTypes.SerializedFields(view))
+        {
+            writer.WritePropertyName(field.Name);
+            WriteValue(writer, field.GetValue(record), field.FieldType, depth + 1);
+        }
+
+        writer.WriteEndObject();
+    }
+
+    private static void WriteValue(Utf8JsonWriter writer, object? value, Type type, int depth)
+    {
+        if (type == typeof(string))
+        {
+            // A missing text reads back as the empty string, so it is written as one.
+            writer.WriteStringValue((string?)value ?? "");
+        }
+        else if (type == typeof(bool))
+        {
+            writer.WriteBooleanValue((bool)value!);
+        }
+        else if (type.IsEnum)
+        {
+            WriteInteger(writer, value!, Enum.GetUnderlyingType(type));
+        }
+        else if (type == typeof(float))
+        {
+            WriteFloat(writer, (float)value!);
+        }
+        else if (type == typeof(double))
+        {
+            WriteDouble(writer, (double)value!);
+        }
+        else if (RecordTypes.IsNumber(type))
+        {
+            WriteInteger(writer, value!, type);
+        }
+        else if (RecordTypes.SequenceElement(type) is { } element)
+        {
+            WriteSequence(writer, (IEnumerable?)value, element, depth);
+        }
+        else
+        {
+            // An absent nested record is written as its default, as it reads back.
+            WriteRecord(writer, value ?? RecordTypes.CreateDefault(type), type, depth);
+        }
+    }
+
+    private static void WriteSequence(Utf8JsonWriter writer, IEnumerable? items, Type element, int depth)
+    {
+        writer.WriteStartArray();
+        foreach (var item in items ?? Array.Empty<object>())
+        {
+            WriteValue(writer, item, element, depth + 1);
+        }
+
+        writer.WriteEndArray();
+    }
+
+    private static void WriteInteger(Utf8JsonWriter writer, object value, Type type)
+    {
+        if (type == typeof(ulong))
+        {
+            writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
+            return;
+        }
+
+        writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
+    }
+
+    // JSON has no numbers for NaN and the infinities; they are written by name and read back the same way.
+    private static void WriteFloat(Utf8JsonWriter writer, float value)
+    {
+        if (float.IsFinite(value))
+        {
+            writer.WriteNumberValue(value);
+            return;
+        }
+
+        writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private static void WriteDouble(Utf8JsonWriter writer, double value)
+    {
+        if (double.IsFinite(value))
+        {
+            writer.WriteNumberValue(value);
+            return;
+        }
+
+        writer.WriteStringValue(value.ToString(CultureInfo.InvariantCulture));
+    }
+}

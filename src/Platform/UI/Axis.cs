@@ -1,0 +1,7 @@
+namespace Skyraid.Platform.UI;
+
+public enum Axis
+{
+    Horizontal,
+    Vertical,
+}

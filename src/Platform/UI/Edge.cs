@@ -1,0 +1,9 @@
+namespace Skyraid.Platform.UI;
+
+public enum Edge
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}
