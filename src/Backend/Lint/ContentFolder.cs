@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Korvane;
 
 namespace Skyraid.Backend;
@@ -36,7 +35,7 @@ public sealed class ContentFolder
         }
 
         return Directory.GetFiles(folder, "*.json")
-            .Select(path => KeyValuePair.Create(Path.GetFileNameWithoutExtension(path), File.ReadAllText(path)))
+            .Select(path => KeyValuePair.Create(Path.GetFileNameWithoutExtension(path), Read(path)))
             .OrderBy(entry => entry.Key, StringComparer.Ordinal)
             .ToList();
     }
@@ -50,6 +49,18 @@ public sealed class ContentFolder
             throw new GameDataException("the file does not exist", path);
         }
 
-        return CatalogFile.Parse(File.ReadAllText(path), path);
+        return CatalogFile.Parse(Read(path), path);
+    }
+
+    private static string Read(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new GameDataException("cannot be read: " + e.Message, path, inner: e);
+        }
     }
 }

@@ -54,12 +54,13 @@ public sealed class LocalBackendProcess : IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(backendAssembly);
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
-        if (!File.Exists(backendAssembly))
+        var assemblyPath = Path.GetFullPath(backendAssembly);
+        if (!File.Exists(assemblyPath))
         {
-            throw new LocalBackendException("the backend is not at '" + backendAssembly + "'");
+            throw new LocalBackendException("the backend is not at '" + assemblyPath + "'");
         }
 
-        var backend = new LocalBackendProcess(Launch(backendAssembly, Path.GetFullPath(dataDirectory)));
+        var backend = new LocalBackendProcess(Launch(assemblyPath, Path.GetFullPath(dataDirectory)));
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         deadline.CancelAfter(timeout);
         try
@@ -111,16 +112,16 @@ public sealed class LocalBackendProcess : IDisposable
         process.Dispose();
     }
 
-    private static Process Launch(string backendAssembly, string dataDirectory)
+    private static Process Launch(string assemblyPath, string dataDirectory)
     {
         var start = new ProcessStartInfo(DotnetHost.Location)
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardInput = true,
-            WorkingDirectory = Path.GetDirectoryName(Path.GetFullPath(backendAssembly))!,
+            WorkingDirectory = Path.GetDirectoryName(assemblyPath)!,
         };
-        foreach (var argument in new[] { backendAssembly, "--urls", "http://127.0.0.1:0", "--data-dir", dataDirectory, "--exit-when-stdin-closes" })
+        foreach (var argument in new[] { assemblyPath, "--urls", "http://127.0.0.1:0", "--data-dir", dataDirectory, "--exit-when-stdin-closes" })
         {
             start.ArgumentList.Add(argument);
         }
@@ -187,9 +188,16 @@ public sealed class LocalBackendProcess : IDisposable
     /// <summary>Keeps reading what the backend writes after its address, so its output never fills the pipe and blocks it.</summary>
     private async Task PumpOutputAsync()
     {
-        while (await process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } line)
+        try
         {
-            Log.Info("backend: " + line);
+            while (await process.StandardOutput.ReadLineAsync().ConfigureAwait(false) is { } line)
+            {
+                Log.Info("backend: " + line);
+            }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // The pipe went with the process; there is nothing more to read.
         }
     }
 }

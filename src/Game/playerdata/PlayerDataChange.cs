@@ -14,7 +14,10 @@ public static class PlayerDataChange
     private static bool publishing;
     private static PlayerDataEvent? pendingToPublish;
 
-    /// <summary>Raised once per reward granted, whether or not the record is loaded. Its handlers' errors reach the rule that granted it.</summary>
+    /// <summary>
+    /// Raised once per reward granted, whether or not the record is loaded. Its handlers' errors are not caught
+    /// here; they reach the code that granted the reward.
+    /// </summary>
     public static event Action<RewardData> OnReward = static _ => { };
 
     /// <summary>
@@ -23,7 +26,10 @@ public static class PlayerDataChange
     /// </summary>
     public static Func<bool> IsLoaded { get; set; } = static () => false;
 
-    /// <summary>Calls <paramref name="del"/> when a publish names one of <paramref name="events"/>, or ALL (except for a subscription to exactly LEVEL).</summary>
+    /// <summary>
+    /// Calls <paramref name="del"/> when a publish names one of <paramref name="events"/>, or ALL (except for a
+    /// subscription to exactly LEVEL). With <paramref name="invokeImmediate"/> it is also called once at once.
+    /// </summary>
     public static void Subscribe(PlayerDataEvent events, Action del, bool invokeImmediate)
     {
         var key = KeyOf(events);

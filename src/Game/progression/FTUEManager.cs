@@ -6,7 +6,10 @@ namespace Korvane;
 /// </summary>
 public class FTUEManager
 {
-    /// <summary>The step being played, or null before the tutorial starts and after it ends; set by the tutorial when the record's step changes.</summary>
+    /// <summary>
+    /// The step being played, or null before the tutorial starts and after it ends; set by the tutorial when the
+    /// record's step changes.
+    /// </summary>
     public static FtueStepData? CurrentStep { get; set; }
 
     public static bool Active => CurrentStep is not null;

@@ -1,5 +1,6 @@
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Rendering;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Platform.Hosting;
 
@@ -7,13 +8,24 @@ namespace Skyraid.Platform.Hosting;
 /// One frame of a host: the engine's frame (input, ticks, routines, layout), the audio device's update, then the
 /// drawing of the world and the UI. Both the headless host and the window run their frames through it.
 /// </summary>
-public sealed class FrameLoop(IGraphics graphics, IAudioDevice audio)
+public sealed class FrameLoop
 {
+    /// <summary>A frame longer than this (a stall, a debugger stop) counts as this long, so a pause never turns into a leap.</summary>
+    public const float MaxFrameDelta = 1f / 3f;
+
     private string? screenshotPath;
 
-    public IGraphics Graphics { get; } = graphics;
+    /// <summary>Hands the graphics' font metrics to the UI, so texts are laid out as they will be drawn.</summary>
+    public FrameLoop(IGraphics graphics, IAudioDevice audio)
+    {
+        Graphics = graphics;
+        Audio = audio;
+        UISystem.TextMeasurer = graphics.TextMeasurer;
+    }
 
-    public IAudioDevice Audio { get; } = audio;
+    public IGraphics Graphics { get; }
+
+    public IAudioDevice Audio { get; }
 
     public SceneRenderer SceneRenderer { get; } = new();
 
@@ -22,7 +34,8 @@ public sealed class FrameLoop(IGraphics graphics, IAudioDevice audio)
 
     public void RunFrame(float unscaledDelta)
     {
-        Screen.Resize(Graphics.ScreenWidth, Graphics.ScreenHeight);
+        // A minimised window reports no area; the screen keeps a pixel so the cameras' aspect stays defined.
+        Screen.Resize(Math.Max(1, Graphics.ScreenWidth), Math.Max(1, Graphics.ScreenHeight));
         Engine.RunFrame(unscaledDelta);
         Audio.Update();
         Draw();
@@ -32,6 +45,7 @@ public sealed class FrameLoop(IGraphics graphics, IAudioDevice audio)
     {
         Graphics.BeginFrame();
         SceneRenderer.Render(Graphics);
+        Graphics.DrawUI(UISystem.DrawList);
         if (screenshotPath is not null)
         {
             Graphics.SaveScreenshot(screenshotPath);

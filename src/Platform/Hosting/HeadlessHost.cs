@@ -1,4 +1,5 @@
 using Skyraid.Platform.Audio;
+using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Timing;
 
@@ -12,16 +13,13 @@ namespace Skyraid.Platform.Hosting;
 /// </summary>
 public sealed class HeadlessHost
 {
-    /// <summary>A frame longer than this (a stall, a debugger stop) counts as this long, so a pause never turns into a leap.</summary>
-    public const float MaxFrameDelta = 1f / 3f;
-
     private readonly SteppedClock? steppedClock;
     private readonly IRealClock clock;
     private readonly float fixedStep;
     private readonly double targetFrameSeconds;
     private double lastFrameStart;
 
-    private HeadlessHost(float fixedStep, int targetFrameRate, IGraphics? graphics, IAudioDevice? audio)
+    private HeadlessHost(float fixedStep, int targetFrameRate, IGraphics? graphics, IAudioDevice? audio, IInputSource? input)
     {
         if (fixedStep > 0f)
         {
@@ -37,6 +35,8 @@ public sealed class HeadlessHost
 
         Engine.Reset(clock);
         Loop = new FrameLoop(graphics ?? new HeadlessGraphics(), audio ?? new SilentAudioDevice(clock));
+        InputSource = input ?? new ScriptedInput();
+        Input.Input.SetSource(InputSource);
     }
 
     public FrameLoop Loop { get; }
@@ -45,21 +45,24 @@ public sealed class HeadlessHost
 
     public IAudioDevice Audio => Loop.Audio;
 
+    /// <summary>What the game reads as the player's hands; a <see cref="ScriptedInput"/> unless another was given.</summary>
+    public IInputSource InputSource { get; }
+
     /// <summary>Frames run since the host was made.</summary>
     public int FramesRun { get; private set; }
 
     /// <summary>A host whose frames last <paramref name="step"/> seconds each (60 a second by default).</summary>
-    public static HeadlessHost WithFixedStep(float step = 1f / 60f, IGraphics? graphics = null, IAudioDevice? audio = null)
+    public static HeadlessHost WithFixedStep(float step = 1f / 60f, IGraphics? graphics = null, IAudioDevice? audio = null, IInputSource? input = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(step, 0f);
-        return new HeadlessHost(step, 0, graphics, audio);
+        return new HeadlessHost(step, 0, graphics, audio, input);
     }
 
     /// <summary>A host on the machine's clock, pacing its frames to <paramref name="targetFrameRate"/> (0: as fast as it can).</summary>
-    public static HeadlessHost FollowingRealClock(int targetFrameRate = 60, IGraphics? graphics = null, IAudioDevice? audio = null)
+    public static HeadlessHost FollowingRealClock(int targetFrameRate = 60, IGraphics? graphics = null, IAudioDevice? audio = null, IInputSource? input = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(targetFrameRate);
-        return new HeadlessHost(0f, targetFrameRate, graphics, audio);
+        return new HeadlessHost(0f, targetFrameRate, graphics, audio, input);
     }
 
     /// <summary>Runs up to <paramref name="count"/> frames, fewer when the game quits; answers how many ran.</summary>
@@ -117,6 +120,6 @@ public sealed class HeadlessHost
 
         var delta = FramesRun == 0 ? 0.0 : now - lastFrameStart;
         lastFrameStart = now;
-        return (float)Math.Min(delta, MaxFrameDelta);
+        return (float)Math.Min(delta, FrameLoop.MaxFrameDelta);
     }
 }

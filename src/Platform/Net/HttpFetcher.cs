@@ -16,7 +16,7 @@ public sealed class HttpFetcher : IDisposable
     private readonly HttpClient client;
 
     /// <param name="timeout">For text: the longest a whole GET may take. For files: the longest the server may
-    /// take to answer or stay silent between two pieces of the body, so a large file on a slow line still arrives.</param>
+    /// take to answer or stay silent between two chunks of the body, so a large file on a slow line still arrives.</param>
     public HttpFetcher(TimeSpan timeout)
         : this(timeout, new SocketsHttpHandler())
     {

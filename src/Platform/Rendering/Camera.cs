@@ -1,5 +1,6 @@
 using System.Numerics;
 using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Platform.Rendering;
 
@@ -10,7 +11,7 @@ namespace Skyraid.Platform.Rendering;
 /// Screen points are pixels from the bottom-left corner of the target (the window when there is none), y upwards,
 /// as the pointer reports them; the z of a screen point is the distance in front of the camera in world units.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IWorldToScreen
 {
     public const string MainCameraTag = "MainCamera";
 

@@ -34,9 +34,9 @@ public static class GeometryUtility
         var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
         planes[0] = ToPlane(w + x);
         planes[1] = ToPlane(w - x);
-        planes[2] = ToPlane(w - y);
+        planes[2] = ToPlane(w + y);
         planes[3] = ToPlane(w - y);
-        planes[4] = ToPlane(w + x + z - x);
+        planes[4] = ToPlane(w + z);
         planes[5] = ToPlane(w - z);
     }
 

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Platform.Rendering;
 
-/// <summary>Graphics with no window: it counts what it is asked to draw, so tests can see it, and draws nothing.</summary>
+/// <summary>
+/// Graphics with no window: it counts what it is asked to draw, so tests can see it, and draws nothing. Text is
+/// measured with the UI's fixed-width metrics, so layouts come out the same on every machine.
+/// </summary>
 public sealed class HeadlessGraphics : IGraphics
 {
     private bool inFrame;
@@ -14,6 +18,8 @@ public sealed class HeadlessGraphics : IGraphics
 
     public int ScreenHeight { get; private set; }
 
+    public ITextMeasurer TextMeasurer => FixedWidthTextMeasurer.Instance;
+
     public int FramesDrawn { get; private set; }
 
     public int Clears { get; private set; }
@@ -23,6 +29,11 @@ public sealed class HeadlessGraphics : IGraphics
     public int MeshesDrawn { get; private set; }
 
     public int LinesDrawn { get; private set; }
+
+    public int UIDraws { get; private set; }
+
+    /// <summary>UI draw commands handed over, over every frame.</summary>
+    public int UICommandsDrawn { get; private set; }
 
     public int ScreenshotsSaved { get; private set; }
 
@@ -83,6 +94,18 @@ public sealed class HeadlessGraphics : IGraphics
     {
         RequireCamera();
         inCamera = false;
+    }
+
+    public void DrawUI(UIDrawList list)
+    {
+        RequireFrame();
+        if (inCamera)
+        {
+            throw new InvalidOperationException("the UI is drawn after the camera passes, not inside one");
+        }
+
+        UIDraws++;
+        UICommandsDrawn += list.Count;
     }
 
     public void SaveScreenshot(string path)

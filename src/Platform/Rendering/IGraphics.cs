@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Platform.Rendering;
 
@@ -14,6 +15,9 @@ public interface IGraphics
 
     int ScreenHeight { get; }
 
+    /// <summary>The metrics of the font this host draws text with, for the UI's layout.</summary>
+    ITextMeasurer TextMeasurer { get; }
+
     void BeginFrame();
 
     /// <summary>Wipes the whole screen to <paramref name="color"/> (colour and depth).</summary>
@@ -28,6 +32,9 @@ public interface IGraphics
     void DrawLine(Vector3 from, Vector3 to, Color color);
 
     void EndCamera();
+
+    /// <summary>Draws the UI's commands in order over everything the cameras drew.</summary>
+    void DrawUI(UIDrawList list);
 
     /// <summary>Saves the frame being drawn as a PNG file when it ends (after the UI is drawn).</summary>
     void SaveScreenshot(string path);

@@ -1,25 +1,40 @@
+using Skyraid.Platform.UI;
+
 namespace Skyraid.Platform.Rendering;
 
 /// <summary>
-/// A texture a camera draws into (set as its target) and a raw image shows. The host makes the GPU side on first
-/// use and frees it on <see cref="Release"/>.
+/// An off-screen picture a camera draws into (set as its target) and a raw image shows (through
+/// <see cref="UITexture"/>). The host makes the GPU side on first use and frees it on <see cref="Release"/>.
 /// </summary>
-public sealed class RenderTexture(int width, int height, int depthBits = 24, string name = "RenderTexture")
-    : Texture(name, width, height)
+public sealed class RenderTexture
 {
-    public int DepthBits { get; } = depthBits;
+    private Texture? uiTexture;
+
+    public RenderTexture(int width, int height, int depthBits = 24, string name = "RenderTexture")
+    {
+        Name = name;
+
+        // A picture that has not been laid out yet asks for 0 pixels; the host cannot make that, so it gets 1.
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        DepthBits = depthBits;
+    }
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public int DepthBits { get; }
 
     /// <summary>True once released; a camera aimed at a released texture draws nothing.</summary>
     public bool IsReleased { get; private set; }
 
-    public void Release()
-    {
-        if (IsReleased)
-        {
-            return;
-        }
+    /// <summary>The texture a raw image shows this picture through; its handle is this render texture.</summary>
+    public Texture UITexture => uiTexture ??= new Texture(Name, Width, Height) { Handle = this };
 
-        IsReleased = true;
-        Version++;
-    }
+    public void Release() => IsReleased = true;
+
+    public override string ToString() => $"{Name} ({Width}x{Height})";
 }

@@ -119,7 +119,7 @@ public static class SceneManager
     {
         while (scene.Roots.Count > 0)
         {
-            World.DestroyNow(scene.Roots[^1]);
+            World.DestroyNow(scene.Roots[0]);
         }
     }
 

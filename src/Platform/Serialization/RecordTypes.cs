@@ -5,9 +5,9 @@ namespace Skyraid.Platform.Serialization;
 
 /// <summary>
 /// What the engine's JSON utility can map, and the fields it maps for each record type. A record is a class or
-/// struct of the game's own (not of the base library), abstract ones included; its serialised fields are the public instance fields that
-/// are neither read-only nor marked <see cref="NonSerializedAttribute"/> and whose type can be mapped, inherited
-/// ones first, each type's in declaration order.
+/// struct of the game's own (not of the base library), abstract ones included. Its serialised fields are the
+/// public instance fields that are neither read-only nor marked <see cref="NonSerializedAttribute"/> and whose
+/// type can be mapped: inherited ones first, each type's in declaration order.
 /// </summary>
 internal static class RecordTypes
 {
@@ -64,7 +64,9 @@ internal static class RecordTypes
         }
         catch (Exception error) when (error is MissingMethodException or MemberAccessException)
         {
-            throw new InvalidOperationException($"{type} is abstract or has no parameterless constructor, so none can be made to read JSON into", error);
+            throw new InvalidOperationException(
+                $"{type} is abstract or has no parameterless constructor, so none can be made to read JSON into",
+                error);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed class DayAndRepairTimeTests
     [InlineData("dummy0f8fad5b-d9cb-469f-a165-70867728950e")]
     [InlineData("")]
     [InlineData(null)]
-    [InlineData("00000000000000000BB9")]
+    [InlineData("10000000000000000")]
     public void GetBuildingRepairTime_of_an_id_that_is_no_backend_id_is_the_health_part_alone(string? id) =>
         Assert.Equal(7943L, Utils.GetBuildingRepairTime(500, id));
 }

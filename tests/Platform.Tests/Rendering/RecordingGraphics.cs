@@ -1,5 +1,7 @@
 using System.Numerics;
 using Skyraid.Platform.Rendering;
+using Skyraid.Platform.UI;
+using Color = Skyraid.Platform.Rendering.Color;
 
 namespace Skyraid.Tests.Platform.Rendering;
 
@@ -12,6 +14,8 @@ internal sealed class RecordingGraphics : IGraphics
 
     public int ScreenHeight => 200;
 
+    public ITextMeasurer TextMeasurer => FixedWidthTextMeasurer.Instance;
+
     public void BeginFrame() => Calls.Add("frame");
 
     public void Clear(Color color) => Calls.Add("clear");
@@ -23,6 +27,8 @@ internal sealed class RecordingGraphics : IGraphics
     public void DrawLine(Vector3 from, Vector3 to, Color color) => Calls.Add("line");
 
     public void EndCamera() => Calls.Add("end camera");
+
+    public void DrawUI(UIDrawList list) => Calls.Add("ui " + list.Count);
 
     public void SaveScreenshot(string path) => Calls.Add("screenshot " + path);
 

@@ -7,7 +7,7 @@ public partial class Catalog
     {
         public static readonly string[] keys = ["hp", "level_requirement", "sc_upgrade_cost", "bp_upgrade_cost", "upgrade_time", "xp_reward"];
 
-        public BuilderData(string id, string type, string name, string customData, string description)
+        public BuilderData(string id, string type, string name, string? customData, string description)
             : this(id, type, name, description, Parser.Read(customData))
         {
         }

@@ -8,7 +8,7 @@ public partial class Catalog
         public static readonly string[] keys =
             ["hp", "level_requirement", "builder_requirement", "fl_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity"];
 
-        public CashMineData(string id, string type, string name, string customData, string description)
+        public CashMineData(string id, string type, string name, string? customData, string description)
             : base(id, type, name, description, Parser.Read(customData), keys)
         {
         }

@@ -55,7 +55,7 @@ public partial class Catalog
         /// <summary>The catalog this kind belongs to, whose vault answers the storage requirements.</summary>
         internal CatalogSet? catalog;
 
-        public HelicopterData(string id, string name, string description, string customData)
+        public HelicopterData(string id, string name, string description, string? customData)
         {
             this.id = id;
             this.name = name;

@@ -22,7 +22,7 @@ public partial class Catalog
         /// <summary>The most defences of this id that a player may own.</summary>
         public int max_count;
 
-        public TurretData(string id, string type, string name, string customData, string description)
+        public TurretData(string id, string type, string name, string? customData, string description)
             : this(id, type, name, description, Parser.Read(customData))
         {
         }

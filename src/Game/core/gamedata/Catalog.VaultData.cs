@@ -11,7 +11,7 @@ public partial class Catalog
             "xp_reward", "fl_capacity", "sc_capacity", "fl_protected", "sc_protected",
         ];
 
-        public VaultData(string id, string type, string name, string customData, string description)
+        public VaultData(string id, string type, string name, string? customData, string description)
             : this(id, type, name, description, Parser.Read(customData))
         {
         }

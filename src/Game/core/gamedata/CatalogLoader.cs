@@ -48,7 +48,7 @@ public static class CatalogLoader
 
                 break;
             case "helicopter":
-                helicopters[id] = new Catalog.HelicopterData(id, item.DisplayName, item.Description, item.CustomData!);
+                helicopters[id] = new Catalog.HelicopterData(id, item.DisplayName, item.Description, item.CustomData);
                 break;
             case "hcpack":
                 purchases[id] = Purchase(item, Catalog.PurchaseData.PurchaseType.hcPack, Amount(item.BundledVirtualCurrencies, RewardType.HC, "bundled currency"));
@@ -65,7 +65,7 @@ public static class CatalogLoader
 
     private static Catalog.BuildingData? MakeBuilding(CatalogItem item)
     {
-        var (id, type, name, data, description) = (item.ItemId, item.ItemClass, item.DisplayName, item.CustomData!, item.Description);
+        var (id, type, name, data, description) = (item.ItemId, item.ItemClass, item.DisplayName, item.CustomData, item.Description);
         return (type, id) switch
         {
             (BUILDING_TYPE.main, "headquarter") => new Catalog.HeadQuarterData(id, type, name, data, description),

@@ -3,7 +3,10 @@ namespace Korvane;
 /// <summary>Build-time constants of the game: versions, scene layers and the display names of attack kinds.</summary>
 public static class Const
 {
-    /// <summary>Backend generation of this build; it picks the title-data key suffix, the catalog version, the server-function version and the remote bundle folder.</summary>
+    /// <summary>
+    /// Backend generation of this build; it picks the title-data key suffix, the catalog version, the
+    /// server-function version and the remote bundle folder.
+    /// </summary>
     public const int backendVersion = 3;
 
     /// <summary>This build's number; a published minimum above it forces an update.</summary>

@@ -28,15 +28,15 @@ public sealed class GameDataException : Exception
     public string? Field { get; }
 
     /// <summary>The same fault placed in a table, unless a table is already named.</summary>
-    public GameDataException InTable(string table) =>
+    internal GameDataException InTable(string table) =>
         Table is null ? new GameDataException(Reason, table, Row, Field, InnerException) : this;
 
     /// <summary>The same fault placed under a member: the member prefixes the field already named.</summary>
-    public GameDataException InMember(string member) =>
+    internal GameDataException InMember(string member) =>
         new(Reason, Table, Row, Field is null ? member : member + "." + Field, InnerException);
 
     /// <summary>The same fault placed in a row, unless a row is already named.</summary>
-    public GameDataException InRow(int row, string field) =>
+    internal GameDataException InRow(int row, string field) =>
         Row < 0 ? new GameDataException(Reason, Table, row, field, InnerException) : this;
 
     private static string Describe(string reason, string? table, int row, string? field)

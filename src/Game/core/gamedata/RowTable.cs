@@ -110,19 +110,18 @@ public static class RowTable
     /// <summary>A new record whose fields, in declaration order, take the ':'-separated parts of the text.</summary>
     public static object ParseInlineClass(string value, Type type)
     {
-        var pieces = value.Split(':');
+        var parts = value.Split(':');
         var fields = RecordFields.Of(type).InOrder;
-        if (pieces.Length > fields.Count)
+        if (parts.Length > fields.Count)
         {
             throw new GameDataException(
-                "\"" + value + "\" has " + Invariant(pieces.Length) + " parts but " + type.Name + " has " + Invariant(fields.Count) + " fields");
+                "\"" + value + "\" has " + Invariant(parts.Length) + " parts but " + type.Name + " has " + Invariant(fields.Count) + " fields");
         }
 
-        var instance = Activator.CreateInstance(type)
-            ?? throw new GameDataException(type.Name + " cannot be created");
-        for (var k = 0; k < pieces.Length; k++)
+        var instance = Activator.CreateInstance(type)!;
+        for (var k = 0; k < parts.Length; k++)
         {
-            fields[k].SetValue(instance, ParseType(pieces[k], fields[k].FieldType));
+            fields[k].SetValue(instance, ParseType(parts[k], fields[k].FieldType));
         }
 
         return instance;
@@ -228,11 +227,11 @@ public static class RowTable
 
     private static Array ParseArray(string value, Type elementType)
     {
-        var pieces = value.Split('\n');
-        var array = Array.CreateInstance(elementType, pieces.Length);
-        for (var i = 0; i < pieces.Length; i++)
+        var parts = value.Split('\n');
+        var array = Array.CreateInstance(elementType, parts.Length);
+        for (var i = 0; i < parts.Length; i++)
         {
-            array.SetValue(ParseType(pieces[i], elementType), i);
+            array.SetValue(ParseType(parts[i], elementType), i);
         }
 
         return array;

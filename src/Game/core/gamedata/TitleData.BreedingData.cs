@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Korvane;
@@ -67,7 +68,7 @@ public partial class TitleData
         }
 
         /// <summary>Whether the player owns both parents of some entry that researches this child; the first such pair.</summary>
-        public bool HasParents(string id, IReadOnlyList<IOwnedHelicopter> helicopters, out string[]? parents)
+        public bool HasParents(string id, IReadOnlyList<IOwnedHelicopter> helicopters, [NotNullWhen(true)] out string[]? parents)
         {
             parents = FindParents(id, kind => helicopters.Any(h => h.Id == kind));
             return parents is not null;

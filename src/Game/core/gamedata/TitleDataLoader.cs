@@ -28,7 +28,7 @@ public static class TitleDataLoader
     /// The tables the game cannot run without. A missing one would leave every price, timer and chance of its
     /// kind at zero (a missing conversion table makes every speed-up free), so it fails the load instead.
     /// </summary>
-    public static readonly IReadOnlyList<string> requiredTables = tableNames.Take(15).ToArray();
+    public static readonly IReadOnlyList<string> requiredTables = tableNames.Except(["ABTest", "cloudscriptVersion"]).ToArray();
 
     /// <summary>
     /// Builds the tables in the map's order. At the forced-update entry, checkNewVersion gets its "android"
@@ -192,10 +192,6 @@ public static class TitleDataLoader
         catch (GameDataException e)
         {
             throw e.InTable(key);
-        }
-        catch (Exception e) when (e is FormatException or InvalidCastException or ArgumentException or OverflowException)
-        {
-            throw new GameDataException(e.Message, key, inner: e);
         }
     }
 

@@ -1,0 +1,45 @@
+using Raylib_cs;
+
+namespace Skyraid.Platform.Raylib;
+
+/// <summary>
+/// The game's window: resizable, paced to a frame rate, and deaf to Escape as a quit key (Escape is the game's
+/// back key; only closing the window quits).
+/// </summary>
+public sealed class RaylibWindow : IDisposable
+{
+    private bool closed;
+
+    public RaylibWindow(WindowSettings settings)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
+
+        Raylib_cs.Raylib.SetTargetFPS(settings.TargetFrameRate);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    /// <summary>The player closed the window (its close button, or the system's close shortcut).</summary>
+    public bool CloseRequested => Raylib_cs.Raylib.WindowShouldClose();
+
+    public bool Minimised => Raylib_cs.Raylib.IsWindowMinimized();
+
+    /// <summary>Seconds the last frame took.</summary>
+    public float FrameTime => Raylib_cs.Raylib.GetFrameTime();
+
+    public void Dispose()
+    {
+        if (closed)
+        {
+            return;
+        }
+
+        closed = true;
+        Raylib_cs.Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,181 @@
+using Skyraid.Platform.Input;
+using Skyraid.Platform.Scene;
+
+namespace Skyraid.Platform.UI;
+
+/// <summary>
+/// A one-line text field. A press on it gives it the focus; while focused it takes the typed characters (each
+/// through <see cref="OnValidateInput"/> and the character limit), Backspace removes the last character, and Enter,
+/// Escape or a press elsewhere ends the edit. Characters are added at the end.
+/// </summary>
+public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, IGraphicVisibility
+{
+    private string text = string.Empty;
+    private Label? textComponent;
+    private Graphic? placeholder;
+    private int characterLimit;
+
+    /// <summary>Raised with the new text after every change, typed or set.</summary>
+    public UIEvent<string> OnValueChanged { get; } = new();
+
+    /// <summary>Raised with the text when an edit ends.</summary>
+    public UIEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Called for each typed character with the text so far and the index it would take.</summary>
+    public CharacterValidator? OnValidateInput { get; set; }
+
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= string.Empty;
+            if (value == text)
+            {
+                return;
+            }
+
+            SetTextWithoutNotify(value);
+            OnValueChanged.Invoke(text);
+        }
+    }
+
+    /// <summary>The most characters typing may reach; 0 for no limit. Text set from code is not cut.</summary>
+    public int CharacterLimit
+    {
+        get => characterLimit;
+        set => characterLimit = Math.Max(0, value);
+    }
+
+    /// <summary>The label that shows the text.</summary>
+    public Label? TextComponent
+    {
+        get => textComponent;
+        set
+        {
+            textComponent = value;
+            if (value is not null)
+            {
+                value.Text = text;
+            }
+        }
+    }
+
+    /// <summary>Drawn only while the text is empty.</summary>
+    public Graphic? Placeholder
+    {
+        get => placeholder;
+        set
+        {
+            if (placeholder is not null && placeholder.VisibilitySource == this)
+            {
+                placeholder.VisibilitySource = null;
+            }
+
+            placeholder = value;
+            if (value is not null)
+            {
+                value.VisibilitySource = this;
+            }
+        }
+    }
+
+    public bool IsFocused { get; private set; }
+
+    public void SetTextWithoutNotify(string value)
+    {
+        text = value ?? string.Empty;
+        if (textComponent.Alive())
+        {
+            textComponent!.Text = text;
+        }
+    }
+
+    /// <summary>Gives the field the focus, as a press on it would.</summary>
+    public void ActivateInputField() => EventSystem.SetSelected(GameObject);
+
+    /// <summary>Ends the edit, as a press elsewhere would.</summary>
+    public void DeactivateInputField() => EventSystem.Deselect(GameObject);
+
+    public void OnSelect() => IsFocused = IsInteractable();
+
+    public void OnDeselect()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = false;
+        OnEndEdit.Invoke(text);
+    }
+
+    public override void Tick()
+    {
+        if (!IsFocused)
+        {
+            return;
+        }
+
+        if (!IsInteractable())
+        {
+            DeactivateInputField();
+            return;
+        }
+
+        foreach (var typed in Input.Input.TypedCharacters)
+        {
+            Append(typed);
+        }
+
+        if (Input.Input.GetKeyDown(Key.Backspace))
+        {
+            RemoveLast();
+        }
+
+        if (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.KeypadEnter) || Input.Input.GetKeyDown(Key.Escape))
+        {
+            DeactivateInputField();
+        }
+    }
+
+    public override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        DeactivateInputField();
+    }
+
+    /// <summary>Adds one character as if typed: control characters, a full field and refusals by the validator add nothing.</summary>
+    public void Append(char added)
+    {
+        if (char.IsControl(added) || (characterLimit > 0 && text.Length >= characterLimit))
+        {
+            return;
+        }
+
+        if (OnValidateInput is { } validate)
+        {
+            added = validate(text, text.Length, added);
+            if (added == '\0')
+            {
+                return;
+            }
+        }
+
+        Text = text + added;
+    }
+
+    bool IGraphicVisibility.IsGraphicShown(Graphic graphic) => text.Length == 0;
+
+    private void RemoveLast()
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        // A character outside the basic plane is two UTF-16 units; taking one alone would leave half a character.
+        var cut = text.Length >= 2 && char.IsSurrogatePair(text[^2], text[^1]) ? 2 : 1;
+        Text = text[..^cut];
+    }
+}
