@@ -6,6 +6,11 @@ public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "lint-content")
+        {
+            return LintContentCommand.Run(args.Length > 1 ? args[1] : null, Console.Out);
+        }
+
         BackendOptions options;
         try
         {

@@ -17,7 +17,7 @@ public sealed class RaylibWindow : IDisposable
         Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("the window could not be opened (is there a display?)");
+            throw new WindowUnavailableException("the window could not be opened (no display? try --headless)");
         }
 
         Raylib_cs.Raylib.SetTargetFPS(settings.TargetFrameRate);

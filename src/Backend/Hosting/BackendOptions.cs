@@ -9,7 +9,7 @@ public sealed record BackendOptions(string Urls, string DataDirectory, bool Exit
 {
     public const string DefaultUrls = "http://127.0.0.1:0";
 
-    public const string Usage = "usage: Skyraid.Backend [--urls URL] [--data-dir DIR] [--exit-when-stdin-closes]";
+    public const string Usage = "usage: Skyraid.Backend [--urls URL] [--data-dir DIR] [--exit-when-stdin-closes]\n       Skyraid.Backend lint-content [DIR]";
 
     /// <summary>The player's own data folder, where the game keeps its settings too.</summary>
     public static string DefaultDataDirectory =>

@@ -9,9 +9,6 @@ namespace Skyraid.Backend;
 /// </summary>
 internal sealed class CatalogItemsCheck : IContentCheck
 {
-    private static readonly string[] classes =
-        [BUILDING_TYPE.main, BUILDING_TYPE.mine, BUILDING_TYPE.defensive, "helicopter", "hcpack", "viptime", "offerpack"];
-
     private static readonly string[] mainIds = ["headquarter", "vault", "builder", "shop", "factory", "forge"];
     private static readonly string[] mineIds = ["fl_mine", "sc_mine"];
 
@@ -29,7 +26,7 @@ internal sealed class CatalogItemsCheck : IContentCheck
                 report.Add(table, -1, "ItemId", "a second item with this id replaces the first");
             }
 
-            if (!classes.Contains(item.ItemClass))
+            if (!GameContent.itemClasses.Contains(item.ItemClass))
             {
                 report.Add(table, -1, "ItemClass", "\"" + item.ItemClass + "\" is not an item class of the game; the item is skipped");
             }
@@ -40,7 +37,7 @@ internal sealed class CatalogItemsCheck : IContentCheck
             }
         }
 
-        foreach (var itemClass in classes.Where(c => !content.Items.Any(item => item.ItemClass == c)))
+        foreach (var itemClass in GameContent.itemClasses.Where(c => !content.Items.Any(item => item.ItemClass == c)))
         {
             report.Add(GameContent.Item(ContentFolder.CatalogVersion), -1, "ItemClass", "no item of class \"" + itemClass + "\"");
         }

@@ -6,9 +6,6 @@ namespace Skyraid.Backend;
 /// <summary>One line per title-data table and per catalog item class, with how many rows or items it holds.</summary>
 internal static class ContentSummary
 {
-    private static readonly string[] classes =
-        [BUILDING_TYPE.main, BUILDING_TYPE.mine, BUILDING_TYPE.defensive, "helicopter", "hcpack", "viptime", "offerpack"];
-
     public static void Write(GameContent content, TextWriter output)
     {
         if (content.ForceUpdate is { } android)
@@ -22,7 +19,7 @@ internal static class ContentSummary
             output.WriteLine(key + ": " + (TitleDataLoader.tableNames.Contains(name) ? Rows(content.TitleData, name) : "variant of " + GameContent.Key(name[..^1])));
         }
 
-        foreach (var itemClass in classes)
+        foreach (var itemClass in GameContent.itemClasses)
         {
             output.WriteLine("catalog " + ContentFolder.CatalogVersion + " " + itemClass + ": " +
                 Count(content.Items.Count(item => item.ItemClass == itemClass), "item"));

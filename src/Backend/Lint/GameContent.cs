@@ -13,6 +13,10 @@ internal sealed record GameContent(
     IReadOnlyList<string> TitleDataKeys,
     int? ForceUpdate)
 {
+    /// <summary>The catalog item classes the game reads.</summary>
+    public static readonly string[] itemClasses =
+        [BUILDING_TYPE.main, BUILDING_TYPE.mine, BUILDING_TYPE.defensive, "helicopter", "hcpack", "viptime", "offerpack"];
+
     /// <summary>The title-data key (and file name) of a table.</summary>
     public static string Key(string table) => table + TitleDataLoader.version;
 

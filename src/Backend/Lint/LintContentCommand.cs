@@ -8,17 +8,12 @@ namespace Skyraid.Backend;
 /// </summary>
 public static class LintContentCommand
 {
-    private static readonly IContentCheck[] titleDataChecks =
+    private static readonly IContentCheck[] checks =
     [
-        new LevelTableCheck(), new AreaDataCheck(), new CurrencyConversionCheck(), new VipDataCheck(), new ConsumablesCheck(),
-        new FakeAttackCheck(), new HeliSlotsCheck(), new DailyRewardsCheck(), new DropChancesCheck(), new ArmoryCheck(),
-        new ForgeCheck(), new QuestsCheck(), new MissionsCheck(), new BreedingCheck(), new AbilitiesCheck(), new AbTestCheck(),
-    ];
-
-    // These read nothing that an A/B variant replaces, so they run once.
-    private static readonly IContentCheck[] sharedChecks =
-    [
-        new TitleDataKeysCheck(), new CatalogItemsCheck(), new BuildingsCheck(), new HelicoptersCheck(), new StoreCheck(),
+        new TitleDataKeysCheck(), new LevelTableCheck(), new AreaDataCheck(), new CurrencyConversionCheck(), new VipDataCheck(),
+        new ConsumablesCheck(), new FakeAttackCheck(), new HeliSlotsCheck(), new DailyRewardsCheck(), new DropChancesCheck(),
+        new ArmoryCheck(), new ForgeCheck(), new QuestsCheck(), new MissionsCheck(), new BreedingCheck(), new AbilitiesCheck(),
+        new AbTestCheck(), new CatalogItemsCheck(), new BuildingsCheck(), new HelicoptersCheck(), new StoreCheck(),
     ];
 
     /// <summary>Lints the content folder dir (by default the one beside the backend's executable); 0 when it is sound, 1 when it has faults.</summary>
@@ -81,12 +76,13 @@ public static class LintContentCommand
 
     private static void Check(GameContent content, LintReport report)
     {
-        foreach (var check in titleDataChecks.Concat(sharedChecks))
+        foreach (var check in checks)
         {
             check.Check(content, report);
         }
 
-        // A segment's players get the variant tables of its test, which must hold together with the rest.
+        // A segment's players get the variant tables of its test, which must hold together with the rest; the
+        // faults the base tables have already are not told again.
         foreach (var segment in content.TitleData.segmentsTitleDataKeys.Keys)
         {
             var variant = content.TitleData.WithSegments([segment], long.MaxValue);
@@ -96,7 +92,7 @@ public static class LintContentCommand
             }
 
             report.Scope = "segment " + segment;
-            foreach (var check in titleDataChecks)
+            foreach (var check in checks)
             {
                 check.Check(content with { TitleData = variant }, report);
             }

@@ -9,9 +9,9 @@ namespace Korvane;
 /// </summary>
 public static class Managers
 {
+    /// <summary>The asset records, made on first use.</summary>
+    public static AssetManager Asset => AssetManager.Instance;
+
     /// <summary>The first active object of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
     public static T? GetService<T>() where T : class => GameObject.FindFirstObjectByType<T>();
-
-    /// <summary>The cached manager, looked up again while it has not been found (an absent manager yields null).</summary>
-    internal static T? Cached<T>(ref T? cache) where T : class => cache ??= GetService<T>();
 }

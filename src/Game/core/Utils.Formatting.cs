@@ -1,5 +1,6 @@
 using System.Globalization;
 using Skyraid.Platform.Rendering;
+using Color = Skyraid.Platform.UI.Color;
 
 namespace Korvane;
 
@@ -105,8 +106,8 @@ public static partial class Utils
         string.IsNullOrEmpty(text) ? "" : char.ToUpperInvariant(text[0]) + text[1..];
 
     /// <summary>
-    /// Reads "RRGGBB" or "RRGGBBAA" (any "#" and "0x" removed); without an alpha pair the colour is opaque.
-    /// A malformed text is an error: the palette texts must be well formed.
+    /// Reads a palette colour, "RRGGBB" or "RRGGBBAA" (any "#" and "0x" removed); without an alpha pair the colour
+    /// is opaque. A malformed text is an error: the palette texts must be well formed.
     /// </summary>
     public static Color HexToColor(string hex)
     {
@@ -117,7 +118,7 @@ public static partial class Utils
         }
 
         var alpha = digits.Length == 8 ? HexByte(digits, 6) : (byte)255;
-        return new Color32(HexByte(digits, 0), HexByte(digits, 2), HexByte(digits, 4), alpha).ToColor();
+        return new Color(HexByte(digits, 0) / 255f, HexByte(digits, 2) / 255f, HexByte(digits, 4) / 255f, alpha / 255f);
     }
 
     /// <summary>The four channels red, green, blue, alpha as eight lower-case hexadecimal digits.</summary>

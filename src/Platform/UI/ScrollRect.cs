@@ -88,7 +88,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content is null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(Viewport, eventData.Position, out dragStartPointer))
+        // From where the press began, not where it crossed the drag threshold, so the content stays under the finger.
+        if (Content is null || !RectTransformUtility.ScreenPointToLocalPointInRectangle(Viewport, eventData.PressPosition, out dragStartPointer))
         {
             return;
         }

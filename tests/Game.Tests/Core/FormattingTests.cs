@@ -1,5 +1,6 @@
 using Korvane;
 using Skyraid.Platform.Rendering;
+using Color = Skyraid.Platform.UI.Color;
 
 namespace Skyraid.Tests.Game.Core;
 
@@ -65,9 +66,9 @@ public sealed class FormattingTests
     [Fact]
     public void HexToColor_reads_an_optional_alpha_pair()
     {
-        Assert.Equal(new Color32(255, 0, 0, 128), Utils.HexToColor("#FF000080").ToColor32());
-        Assert.Equal(new Color32(0, 255, 0, 255), Utils.HexToColor("#00ff00").ToColor32());
-        Assert.Equal(new Color32(0x0a, 0x8f, 0x9f, 0x33), Utils.HexToColor("0x0a8f9f33").ToColor32());
+        Assert.Equal(new Color(1f, 0f, 0f, 128 / 255f), Utils.HexToColor("#FF000080"));
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), Utils.HexToColor("#00ff00"));
+        Assert.Equal(new Color(10 / 255f, 143 / 255f, 159 / 255f, 51 / 255f), Utils.HexToColor("0x0a8f9f33"));
     }
 
     [Theory]

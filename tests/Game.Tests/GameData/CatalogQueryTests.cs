@@ -25,12 +25,13 @@ public class CatalogQueryTests
         Assert.Throws<GameDataException>(() => catalog.GetBuildingData<Catalog.VaultData>("headquarter"));
     }
 
+    // Vault rows hold fuel 5000, 10000, 20000 and cash 5000, 12000, 25000.
     [Theory]
-    [InlineData("headquarter", 1, 3)]
     [InlineData("headquarter", 0, 1)]
-    [InlineData("sc_mine", 1, 3)]
+    [InlineData("headquarter", 1, 2)]
     [InlineData("vault", 2, 2)]
-    public void VaultRequirementIsTheFirstFuelCapacityHoldingThePrice(string id, int level, int vault) =>
+    [InlineData("sc_mine", 1, 3)]
+    public void VaultRequirementIsTheFirstStorageHoldingThePrice(string id, int level, int vault) =>
         Assert.Equal(vault, catalog.GetBuildingData(id).GetRequirements(level).vault);
 
     [Fact]
@@ -52,16 +53,14 @@ public class CatalogQueryTests
     }
 
     [Fact]
-    public void PriceNoVaultHoldsIsADataFault()
+    public void PriceNoVaultHoldsAsksForAVaultBeyondTheLast()
     {
         var items = GameDataFixtures.CatalogItems();
         items.Add(GameDataFixtures.Item("turret009", "defensive", """
-            {"attack_type":"Arrow","special_attack":"Heal","upgrades":["1","1","1","1","1","1","20001","1","1"]}
+            {"attack_type":"Arrow","special_attack":"Heal","upgrades":["1","1","1","1","1","1","25001","1","1"]}
             """));
 
-        var error = Assert.Throws<GameDataException>(() => GameDataFixtures.LoadCatalog(items).GetBuildingData("turret009").GetRequirements(0));
-
-        Assert.Equal("vault", error.Table);
+        Assert.Equal(4, GameDataFixtures.LoadCatalog(items).GetBuildingData("turret009").GetRequirements(0).vault);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public partial class Catalog
             where T : BuildingUpgrade =>
             GetUpgrade(index) as T ?? throw new GameDataException("the level rows are not " + typeof(T).Name, id);
 
-        /// <summary>What the player needs to reach this level: player level, builder and mine levels, and a vault that holds the price.</summary>
+        /// <summary>What the player needs to reach this level: player level, builder and mine levels, and a vault that holds the prices.</summary>
         public LevelRequirement GetRequirements(int level)
         {
             var row = GetUpgrade(level);
@@ -52,7 +52,7 @@ public partial class Catalog
                 builder = row.builder_requirement,
                 sc_mine = row.sc_mine_requirement,
                 fl_mine = row.fl_mine_requirement,
-                vault = Vault(catalog, id).GetRequiredLevelForAmount(Math.Max(row.fl_upgrade_cost, row.sc_upgrade_cost)),
+                vault = Vault(catalog, id).GetRequiredLevelForAmount(row.fl_upgrade_cost, row.sc_upgrade_cost),
             };
         }
 

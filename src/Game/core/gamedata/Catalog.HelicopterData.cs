@@ -101,7 +101,7 @@ public partial class Catalog
             var row = GetUpgrade(level);
             return new LevelRequirement
             {
-                vault = BuildingData.Vault(catalog, id).GetRequiredLevelForAmount(row.fl_upgrade_cost),
+                vault = BuildingData.Vault(catalog, id).GetRequiredLevelForAmount(row.fl_upgrade_cost, 0),
                 headquarter = row.headquarter_requirement,
                 factory = factory_requirement,
             };

@@ -22,21 +22,24 @@ public partial class Catalog
         }
 
         /// <summary>
-        /// The vault level whose storage holds the amount: 1 + the first row whose fuel capacity is at least the
-        /// amount. The fuel capacity is asked for cash prices too. The last row must hold the largest price
-        /// any requirement asks about.
+        /// The vault level whose storage holds both prices: 1 + the first row whose fuel capacity holds the fuel
+        /// price and whose cash capacity holds the cash price. A cash price is held in cash storage, not in fuel
+        /// storage, so a vault with less fuel than cash room is not asked to be larger than it must. When no row
+        /// holds them, the level after the last, which no player reaches: the price cannot be paid, and asking
+        /// about it does not fail.
         /// </summary>
-        public int GetRequiredLevelForAmount(int amount)
+        public int GetRequiredLevelForAmount(int fuel, int cash)
         {
             for (var i = 0; i < upgrades.Length; i++)
             {
-                if (((VaultUpgrade)upgrades[i]).fl_capacity >= amount)
+                var row = (VaultUpgrade)upgrades[i];
+                if (row.fl_capacity >= fuel && row.sc_capacity >= cash)
                 {
                     return i + 1;
                 }
             }
 
-            throw new GameDataException("no vault level holds " + amount.ToString(System.Globalization.CultureInfo.InvariantCulture), id, field: nameof(VaultUpgrade.fl_capacity));
+            return upgrades.Length + 1;
         }
 
         public sealed class VaultUpgrade : BuildingUpgrade

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Skyraid.Desktop;
+
+/// <summary>Reads the game's command line; a mistake is answered with a message for the player and no options.</summary>
+public static class CommandLineParser
+{
+    public const string Usage = """
+        Usage: Skyraid [options]
+
+          --data-dir DIR        keep settings, caches and the backend's data in DIR
+                                (default: the local application-data folder, "skyraid")
+          --backend URL         use the backend running at URL instead of starting the local one
+          --headless            run with no window, drawing nothing
+          --frames N            run N frames, then exit
+          --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
+          --help                show this text
+        """;
+
+    public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
+    {
+        options = new DesktopOptions { DataDirectory = DesktopOptions.DefaultDataDirectory };
+        error = string.Empty;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = args[i];
+            if (option is "--help" or "-h")
+            {
+                options = options with { ShowHelp = true };
+                return true;
+            }
+
+            if (option == "--headless")
+            {
+                options = options with { Headless = true };
+                continue;
+            }
+
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot"))
+            {
+                error = $"unknown option '{option}'";
+                return false;
+            }
+
+            if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            {
+                error = $"{option} needs a value";
+                return false;
+            }
+
+            var value = args[++i];
+            if (!TryApply(option, value, ref options, out error))
+            {
+                return false;
+            }
+        }
+
+        return Check(options, out error);
+    }
+
+    private static bool TryApply(string option, string value, ref DesktopOptions options, out string error)
+    {
+        error = string.Empty;
+        switch (option)
+        {
+            case "--data-dir":
+                options = options with { DataDirectory = value };
+                return true;
+            case "--screenshot":
+                options = options with { ScreenshotPath = value };
+                return true;
+            case "--backend":
+                if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
+                {
+                    error = $"--backend needs an http or https address, not '{value}'";
+                    return false;
+                }
+
+                options = options with { BackendUrl = url };
+                return true;
+            default:
+                if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                {
+                    error = $"--frames needs a whole number of at least 1, not '{value}'";
+                    return false;
+                }
+
+                options = options with { Frames = frames };
+                return true;
+        }
+    }
+
+    private static bool Check(DesktopOptions options, out string error)
+    {
+        error = string.Empty;
+        if (options.ScreenshotPath is not null && options.Headless)
+        {
+            error = "--screenshot draws in a window and cannot be used with --headless";
+            return false;
+        }
+
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            error = "--screenshot needs --frames N";
+            return false;
+        }
+
+        return true;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Skyraid.Platform.Rendering;
+using Skyraid.Platform.Scene;
+
+namespace Skyraid.Desktop.Demo;
+
+/// <summary>
+/// The scene shown until the game's own scenes exist: a rolling sea, two low-poly islands, a hangar block with a
+/// helicopter whose rotor turns, a camera on them, and a UI panel with a text, a button and a toggle.
+/// </summary>
+public static class DemoScene
+{
+    private static readonly Color SeaBlue = new(0.09f, 0.47f, 0.56f);
+    private static readonly Color Sky = new(0.55f, 0.78f, 0.93f);
+
+    public static void Build()
+    {
+        AddCamera();
+        AddSea();
+        AddPart("Island", MeshBuilder.Island(9f, 3.2f, 14, seed: 3, IslandColors.Default), Vector3.Zero);
+        AddPart("Far island", MeshBuilder.Island(6f, 2.4f, 11, seed: 11, IslandColors.Default), new Vector3(-26f, 0f, 34f));
+        AddTrees();
+        var rotor = AddHangarWithHelicopter();
+        DemoPanel.Build(rotor);
+    }
+
+    private static void AddCamera()
+    {
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.FarClipPlane = 400f;
+        camera.BackgroundColor = Sky;
+        camera.Transform.Position = new Vector3(7f, 9f, -17f);
+        camera.Transform.LookAt(new Vector3(-1f, 3f, 2f));
+    }
+
+    private static void AddSea()
+    {
+        var sea = AddPart("Sea", MeshBuilder.Grid(400f, 400f, 80, 80, SeaBlue), new Vector3(0f, -0.1f, 0f));
+        sea.GameObject.AddComponent<SeaSwell>();
+    }
+
+    private static void AddTrees()
+    {
+        Vector3[] spots = [new(-4.2f, 1.9f, -1.5f), new(-3.1f, 2.3f, 2.6f), new(2.8f, 2.2f, 3.4f), new(-24f, 1.5f, 33f)];
+        var builder = new MeshBuilder { Color = new Color(0.45f, 0.3f, 0.18f) };
+        builder.AddCylinder(new Vector3(0f, 0.4f, 0f), 0.18f, 0.8f, 6);
+        builder.Color = new Color(0.2f, 0.5f, 0.25f);
+        builder.AddCone(new Vector3(0f, 1.6f, 0f), 0.9f, 1.9f, 7);
+        var tree = builder.ToMesh("Tree");
+        foreach (var spot in spots)
+        {
+            AddPart("Tree", tree, spot);
+        }
+    }
+
+    /// <summary>The hangar block on the island's top, a helicopter on its roof; answers the rotor's spinner.</summary>
+    private static Spinner AddHangarWithHelicopter()
+    {
+        var hangar = new MeshBuilder { Color = new Color(0.78f, 0.76f, 0.72f) }
+            .AddBox(new Vector3(0f, 0.7f, 0f), new Vector3(3.6f, 1.4f, 3.2f));
+        hangar.Color = new Color(0.85f, 0.3f, 0.22f);
+        hangar.AddPrism(new Vector3(0f, 1.75f, 0f), new Vector3(3.8f, 0.7f, 3.4f));
+        AddPart("Hangar", hangar.ToMesh("Hangar"), new Vector3(0.5f, 2.9f, 0.5f));
+
+        var body = new MeshBuilder { Color = new Color(0.95f, 0.75f, 0.15f) }
+            .AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(1.1f, 0.9f, 2f))
+            .AddBox(new Vector3(0f, 0.75f, -1.8f), new Vector3(0.3f, 0.3f, 1.8f))
+            .AddBox(new Vector3(0f, 1.05f, -2.6f), new Vector3(0.1f, 0.6f, 0.4f));
+        body.Color = new Color(0.3f, 0.55f, 0.75f);
+        body.AddBox(new Vector3(0f, 0.7f, 1.05f), new Vector3(0.9f, 0.55f, 0.2f));
+        body.Color = new Color(0.2f, 0.2f, 0.22f);
+        body.AddBox(new Vector3(-0.5f, 0.05f, 0f), new Vector3(0.08f, 0.08f, 2f))
+            .AddBox(new Vector3(0.5f, 0.05f, 0f), new Vector3(0.08f, 0.08f, 2f))
+            .AddCylinder(new Vector3(0f, 1.15f, 0f), 0.08f, 0.35f, 6);
+        var helicopter = AddPart("Helicopter", body.ToMesh("Helicopter"), new Vector3(0.5f, 5.05f, 0.5f));
+        helicopter.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+
+        var blades = new MeshBuilder { Color = new Color(0.15f, 0.15f, 0.17f) }
+            .AddBox(Vector3.Zero, new Vector3(4.2f, 0.05f, 0.22f))
+            .AddBox(Vector3.Zero, new Vector3(0.22f, 0.05f, 4.2f))
+            .AddCylinder(Vector3.Zero, 0.16f, 0.12f, 8);
+        var rotor = AddPart("Rotor", blades.ToMesh("Rotor"), Vector3.Zero);
+        rotor.Transform.SetParent(helicopter.Transform, worldPositionStays: false);
+        rotor.Transform.LocalPosition = new Vector3(0f, 1.35f, 0f);
+        return rotor.GameObject.AddComponent<Spinner>();
+    }
+
+    private static MeshRenderer AddPart(string name, Mesh mesh, Vector3 position)
+    {
+        var renderer = new GameObject(name).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Transform.Position = position;
+        return renderer;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Skyraid.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record DesktopOptions
+{
+    /// <summary>Where everything the run writes goes: settings, caches, the backend's database.</summary>
+    public required string DataDirectory { get; init; }
+
+    /// <summary>A backend already running; null to start the local one.</summary>
+    public Uri? BackendUrl { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>How many frames to run before exiting; null to run until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save the last frame drawn, as a PNG file.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>The user's local application-data folder with "skyraid" below it.</summary>
+    public static string DefaultDataDirectory
+    {
+        get
+        {
+            var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            return Path.Combine(string.IsNullOrEmpty(local) ? Path.GetTempPath() : local, "skyraid");
+        }
+    }
+}

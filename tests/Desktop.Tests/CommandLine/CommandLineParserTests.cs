@@ -1,0 +1,50 @@
+using Skyraid.Desktop;
+
+namespace Skyraid.Tests.Desktop.CommandLine;
+
+public sealed class CommandLineParserTests
+{
+    [Fact]
+    public void Nothing_on_the_command_line_plays_in_the_window_with_the_local_backend()
+    {
+        Assert.True(CommandLineParser.TryParse([], out var options, out _));
+        Assert.Equal(new DesktopOptions { DataDirectory = DesktopOptions.DefaultDataDirectory }, options);
+        Assert.EndsWith("skyraid", options.DataDirectory, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_option_lands_in_its_place()
+    {
+        string[] args = ["--data-dir", "/tmp/run 1", "--backend", "http://127.0.0.1:5000/", "--frames", "30", "--screenshot", "shot.png"];
+        Assert.True(CommandLineParser.TryParse(args, out var options, out _));
+        Assert.Equal("/tmp/run 1", options.DataDirectory);
+        Assert.Equal(new Uri("http://127.0.0.1:5000/"), options.BackendUrl);
+        Assert.Equal(30, options.Frames);
+        Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.False(options.Headless);
+    }
+
+    [Fact]
+    public void Help_wins_over_anything_after_it()
+    {
+        Assert.True(CommandLineParser.TryParse(["--help", "--bogus"], out var options, out _));
+        Assert.True(options.ShowHelp);
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fullscreen'", "--fullscreen")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--data-dir needs a value", "--data-dir", "--headless")]
+    [InlineData("--frames needs a whole number of at least 1, not '0'", "--headless", "--frames", "0")]
+    [InlineData("--frames needs a whole number of at least 1, not '-5'", "--frames", "-5")]
+    [InlineData("--frames needs a whole number of at least 1, not '1e3'", "--frames", "1e3")]
+    [InlineData("--backend needs an http or https address, not 'localhost:5000'", "--backend", "localhost:5000")]
+    [InlineData("--backend needs an http or https address, not 'file:///etc/passwd'", "--backend", "file:///etc/passwd")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
+    [InlineData("--screenshot draws in a window and cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
+    public void Mistakes_are_named(string expected, params string[] args)
+    {
+        Assert.False(CommandLineParser.TryParse(args, out _, out var error));
+        Assert.Equal(expected, error);
+    }
+}

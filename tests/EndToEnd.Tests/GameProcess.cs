@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Skyraid.Tests.EndToEnd;
+
+/// <summary>Runs the built game (Skyraid.dll beside the tests) as its own process, optionally under xvfb-run, and waits for it.</summary>
+internal static class GameProcess
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Skyraid.dll");
+
+    public static (int ExitCode, string Output, string Errors) Run(bool underXvfb, params string[] gameArguments)
+    {
+        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : DotnetHost())
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        if (underXvfb)
+        {
+            foreach (var argument in new[] { "-a", "-s", "-screen 0 1280x720x24", DotnetHost() })
+            {
+                start.ArgumentList.Add(argument);
+            }
+        }
+
+        start.ArgumentList.Add(GameAssembly);
+        foreach (var argument in gameArguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not exit within {Patience}: {string.Join(' ', gameArguments)}");
+        }
+
+        process.WaitForExit();
+        return (process.ExitCode, output.GetAwaiter().GetResult(), errors.GetAwaiter().GetResult());
+    }
+
+    /// <summary>The dotnet running these tests, so the game runs on the same runtime.</summary>
+    private static string DotnetHost()
+    {
+        var self = Environment.ProcessPath;
+        return self is not null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+}
