@@ -42,20 +42,22 @@ internal sealed class UIPainter(RaylibText text, RenderTargets targets)
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Everything is drawn as quads, as Raylib draws its own shapes and glyphs: switching its batch to another mode
+    /// would drop the texture just set. A slice of a radial fill is a quad with its last corner doubled.
+    /// </summary>
     private void PaintQuad(in UIDrawCommand command)
     {
         var (textureId, uv) = Resolve(command);
         var color = RaylibColors.ToRaylib(command.Color);
-        Rlgl.CheckRenderBatchLimit((RadialSlices * 3) + 6);
+        Rlgl.CheckRenderBatchLimit(RadialSlices * 4);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         if (command.RadialFill >= 1f)
         {
             Corner(command, uv, 0f, 0f);
             Corner(command, uv, 0f, 1f);
-            Corner(command, uv, 1f, 1f);
-            Corner(command, uv, 0f, 0f);
             Corner(command, uv, 1f, 1f);
             Corner(command, uv, 1f, 0f);
         }
@@ -78,6 +80,7 @@ internal sealed class UIPainter(RaylibText text, RenderTargets targets)
             var next = OnSquareEdge(command.RadialFill * i / slices);
             Corner(command, uv, 0.5f, 0.5f);
             Corner(command, uv, previous.X, previous.Y);
+            Corner(command, uv, next.X, next.Y);
             Corner(command, uv, next.X, next.Y);
             previous = next;
         }

@@ -6,7 +6,8 @@ namespace Skyraid.Desktop.Demo;
 
 /// <summary>
 /// The scene shown until the game's own scenes exist: a rolling sea, two low-poly islands, a hangar block with a
-/// helicopter whose rotor turns, a camera on them, and a UI panel with a text, a button and a toggle.
+/// helicopter on its roof whose rotor turns, a cottage and trees, a camera on them, and a UI panel with a text, a
+/// button and a toggle.
 /// </summary>
 public static class DemoScene
 {
@@ -18,8 +19,9 @@ public static class DemoScene
         AddCamera();
         AddSea();
         AddPart("Island", MeshBuilder.Island(9f, 3.2f, 14, seed: 3, IslandColors.Default), Vector3.Zero);
-        AddPart("Far island", MeshBuilder.Island(6f, 2.4f, 11, seed: 11, IslandColors.Default), new Vector3(-26f, 0f, 34f));
+        AddPart("Far island", MeshBuilder.Island(6f, 2.4f, 11, seed: 11, IslandColors.Default), new Vector3(24f, 0f, 40f));
         AddTrees();
+        AddCottage();
         var rotor = AddHangarWithHelicopter();
         DemoPanel.Build(rotor);
     }
@@ -28,21 +30,21 @@ public static class DemoScene
     {
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.FieldOfView = 50f;
-        camera.FarClipPlane = 400f;
+        camera.FarClipPlane = 600f;
         camera.BackgroundColor = Sky;
-        camera.Transform.Position = new Vector3(7f, 9f, -17f);
-        camera.Transform.LookAt(new Vector3(-1f, 3f, 2f));
+        camera.Transform.Position = new Vector3(9f, 12f, -25f);
+        camera.Transform.LookAt(new Vector3(-1f, 2.5f, 3f));
     }
 
     private static void AddSea()
     {
-        var sea = AddPart("Sea", MeshBuilder.Grid(400f, 400f, 80, 80, SeaBlue), new Vector3(0f, -0.1f, 0f));
+        var sea = AddPart("Sea", MeshBuilder.Grid(900f, 900f, 110, 110, SeaBlue), new Vector3(0f, -0.1f, 0f));
         sea.GameObject.AddComponent<SeaSwell>();
     }
 
     private static void AddTrees()
     {
-        Vector3[] spots = [new(-4.2f, 1.9f, -1.5f), new(-3.1f, 2.3f, 2.6f), new(2.8f, 2.2f, 3.4f), new(-24f, 1.5f, 33f)];
+        Vector3[] spots = [new(-4.6f, 1.8f, -0.6f), new(-3.1f, 2.3f, 2.6f), new(3.4f, 2.0f, 3.6f), new(-1.2f, 2.4f, 4.4f), new(23f, 1.6f, 39f), new(26f, 1.2f, 36.5f)];
         var builder = new MeshBuilder { Color = new Color(0.45f, 0.3f, 0.18f) };
         builder.AddCylinder(new Vector3(0f, 0.4f, 0f), 0.18f, 0.8f, 6);
         builder.Color = new Color(0.2f, 0.5f, 0.25f);
@@ -54,13 +56,25 @@ public static class DemoScene
         }
     }
 
-    /// <summary>The hangar block on the island's top, a helicopter on its roof; answers the rotor's spinner.</summary>
+    private static void AddCottage()
+    {
+        var cottage = new MeshBuilder { Color = new Color(0.93f, 0.89f, 0.8f) }
+            .AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(1.8f, 1.1f, 1.4f));
+        cottage.Color = new Color(0.85f, 0.3f, 0.22f);
+        cottage.AddPrism(new Vector3(0f, 1.45f, 0f), new Vector3(2f, 0.7f, 1.6f));
+        var placed = AddPart("Cottage", cottage.ToMesh("Cottage"), new Vector3(-2.4f, 2.25f, -3.2f));
+        placed.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -0.5f);
+    }
+
+    /// <summary>The hangar block on the island's top, a helicopter on its flat roof; answers the rotor's spinner.</summary>
     private static Spinner AddHangarWithHelicopter()
     {
-        var hangar = new MeshBuilder { Color = new Color(0.78f, 0.76f, 0.72f) }
-            .AddBox(new Vector3(0f, 0.7f, 0f), new Vector3(3.6f, 1.4f, 3.2f));
-        hangar.Color = new Color(0.85f, 0.3f, 0.22f);
-        hangar.AddPrism(new Vector3(0f, 1.75f, 0f), new Vector3(3.8f, 0.7f, 3.4f));
+        var hangar = new MeshBuilder { Color = new Color(0.7f, 0.72f, 0.74f) }
+            .AddBox(new Vector3(0f, 0.8f, 0f), new Vector3(3.6f, 1.6f, 3.2f));
+        hangar.Color = new Color(0.32f, 0.34f, 0.38f);
+        hangar.AddCylinder(new Vector3(0f, 1.63f, 0f), 1.35f, 0.06f, 16);
+        hangar.Color = new Color(0.25f, 0.3f, 0.38f);
+        hangar.AddBox(new Vector3(0f, 0.55f, -1.61f), new Vector3(2.2f, 1.1f, 0.04f));
         AddPart("Hangar", hangar.ToMesh("Hangar"), new Vector3(0.5f, 2.9f, 0.5f));
 
         var body = new MeshBuilder { Color = new Color(0.95f, 0.75f, 0.15f) }
@@ -73,7 +87,7 @@ public static class DemoScene
         body.AddBox(new Vector3(-0.5f, 0.05f, 0f), new Vector3(0.08f, 0.08f, 2f))
             .AddBox(new Vector3(0.5f, 0.05f, 0f), new Vector3(0.08f, 0.08f, 2f))
             .AddCylinder(new Vector3(0f, 1.15f, 0f), 0.08f, 0.35f, 6);
-        var helicopter = AddPart("Helicopter", body.ToMesh("Helicopter"), new Vector3(0.5f, 5.05f, 0.5f));
+        var helicopter = AddPart("Helicopter", body.ToMesh("Helicopter"), new Vector3(0.5f, 4.56f, 0.5f));
         helicopter.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
 
         var blades = new MeshBuilder { Color = new Color(0.15f, 0.15f, 0.17f) }

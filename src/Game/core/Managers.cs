@@ -3,9 +3,8 @@ using Skyraid.Platform.Scene;
 namespace Korvane;
 
 /// <summary>
-/// The way every part of the game reaches the scene's managers. Each manager is looked up once among the loaded
-/// scenes and cached; the caches test only for null, so every cached manager must live for the whole run once
-/// found. Only the base, which each load of the base scene makes anew, is forgotten on a soft restart.
+/// The way every part of the game reaches the scene's managers: each one is found among the loaded scenes with
+/// <see cref="GetService{T}"/>, and the asset records through their own singleton.
 /// </summary>
 public static class Managers
 {

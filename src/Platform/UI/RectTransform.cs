@@ -209,7 +209,21 @@ public sealed class RectTransform : Component
     /// <summary>Syncs every rectangle from the top of the chain down to this one.</summary>
     internal void SyncChain()
     {
-        Parent?.SyncChain();
+        var parent = Parent;
+        if (parent is null)
+        {
+            // The top of a canvas covers the window even before the first frame's pass has fitted it.
+            var canvas = GetComponent<Canvas>();
+            if (canvas is not null && canvas.IsActiveAndEnabled)
+            {
+                canvas.FitScreen();
+            }
+        }
+        else
+        {
+            parent.SyncChain();
+        }
+
         Sync();
     }
 

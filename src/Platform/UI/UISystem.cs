@@ -5,7 +5,7 @@ namespace Skyraid.Platform.UI;
 
 /// <summary>
 /// Runs the UI in the frame loop. At the start of a frame it reads the input and routes the pointer to the
-/// widgets; at the end it moves the world-anchored widgets, fits the canvases to the window, runs the layout pass,
+/// widgets; at the end it fits the canvases to the window, moves the world-anchored widgets, runs the layout pass,
 /// tells <see cref="LayoutCompleted"/> and fills <see cref="DrawList"/>, which the host then draws.
 /// </summary>
 public static class UISystem
@@ -14,6 +14,8 @@ public static class UISystem
     private static readonly List<WorldAnchor> Anchors = [];
     private static ITextMeasurer textMeasurer = FixedWidthTextMeasurer.Instance;
     private static MainThreadContext? attachedTo;
+    private static IWorldToScreen? worldToScreen;
+    private static Action? layoutCompleted;
 
     /// <summary>What to draw this frame, back to front; rebuilt at the end of every frame.</summary>
     public static UIDrawList DrawList { get; } = new();
@@ -27,23 +29,40 @@ public static class UISystem
     }
 
     /// <summary>The camera world-anchored widgets project with when they name none (set by whoever owns the cameras).</summary>
-    public static IWorldToScreen? WorldToScreen { get; set; }
+    public static IWorldToScreen? WorldToScreen
+    {
+        get => worldToScreen;
+        set
+        {
+            Attach();
+            worldToScreen = value;
+        }
+    }
 
     /// <summary>Raised at the end of each frame once every layout group has placed its children, before drawing.</summary>
-    public static event Action? LayoutCompleted;
+    public static event Action? LayoutCompleted
+    {
+        add
+        {
+            Attach();
+            layoutCompleted += value;
+        }
 
-    /// <summary>Runs the end-of-frame pass now (the frame loop runs it by itself): anchors, canvases, layout, draw list.</summary>
+        remove => layoutCompleted -= value;
+    }
+
+    /// <summary>Runs the end-of-frame pass now (the frame loop runs it by itself): canvases, anchors, layout, draw list.</summary>
     public static void Refresh()
     {
         Attach();
+        FitCanvases();
         for (var i = 0; i < Anchors.Count; i++)
         {
             Anchors[i].UpdatePosition();
         }
 
-        FitCanvases();
         LayoutRebuilder.RebuildAll();
-        LayoutCompleted?.Invoke();
+        layoutCompleted?.Invoke();
         UIDrawListBuilder.Build(SortedCanvases(), DrawList);
     }
 
@@ -83,8 +102,8 @@ public static class UISystem
         Canvases.Clear();
         Anchors.Clear();
         DrawList.Clear();
-        LayoutCompleted = null;
-        WorldToScreen = null;
+        layoutCompleted = null;
+        worldToScreen = null;
         LayoutRebuilder.Reset();
         EventSystem.Reset();
         Engine.FrameStarted += OnFrameStarted;

@@ -123,6 +123,17 @@ public sealed class SingletonTests
         Assert.Same(shown, Managers.GetService<PlainService>());
     }
 
+    [Fact]
+    public void The_scene_tests_read_the_active_scene_s_build_index()
+    {
+        Assert.True(Utils.InSplash);
+        Assert.False(Utils.InMenu);
+        SceneManager.LoadScene(1);
+        Assert.True(Utils.InMenu);
+        Assert.False(Utils.InSplash);
+        Assert.False(Utils.InGame);
+    }
+
     private sealed class Service : SimpleSingleton<Service>
     {
         public int DestroyBehaviourRuns { get; private set; }

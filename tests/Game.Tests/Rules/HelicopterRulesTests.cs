@@ -93,6 +93,24 @@ public sealed class HelicopterRulesTests
     }
 
     [Fact]
+    public void A_next_level_that_costs_no_experience_is_reached_at_once_rather_than_dividing_by_zero()
+    {
+        var player = Player();
+        var heli = Heli("heli4", "a");
+
+        Assert.Equal(1f, player.Read(() => heli.LevelProgress));
+    }
+
+    [Fact]
+    public void A_kind_of_one_level_is_always_full()
+    {
+        var player = Player();
+        var heli = Heli("heli3", "a", 0, 5);
+
+        Assert.Equal(1f, player.Read(() => heli.LevelProgress));
+    }
+
+    [Fact]
     public void The_repair_runs_until_its_end()
     {
         var player = Player();

@@ -105,4 +105,17 @@ public sealed class PlayerLevelAndVipTests
         Assert.True(player.Read(() => player.CheckBaseLevelRequirement(1, heli)));
         Assert.False(player.Read(() => player.CheckBaseLevelRequirement(2, heli)));
     }
+
+    [Fact]
+    public void A_level_whose_price_no_vault_holds_is_out_of_reach_and_asking_about_it_does_not_fail()
+    {
+        var player = Player();
+        player.buildings[0].level = 2;
+        var turret = Placed("turret001", BUILDING_TYPE.defensive, 0, "t1");
+        player.buildings.Add(turret);
+
+        Assert.Equal(4, Kinds.GetBuildingData("turret001").GetRequirements(1).vault);
+        Assert.False(player.Read(() => player.CheckBaseLevelRequirement(1, Kinds.GetBuildingData("turret001"))));
+        Assert.False(player.Read(() => turret.UpgradeAvailable));
+    }
 }

@@ -47,12 +47,18 @@ internal static class RulesFixture
             "600","20","0","35","1","0","500","60","5",
             "700","25","0","50","2","2","1500","600","10"
             """, """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 3, """),
+        Building("defensive", "turret001", """
+            "600","20","0","35","1","0","500","60","5",
+            "900","30","0","80","1","0","30000","600","10"
+            """, """ "attack_type": "Cannon", "special_attack": "Storm", "max_count": 1, """),
         Helicopter("heli1", order: 2, rarity: "common", tier: "red", hcCost: 0, abilities: """[{"type": "Fireball", "level": 3}]""",
             rows: "100,10,50,5,0,0,0,30, 150,15,70,6,1,200,500,40, 200,20,90,7,2,400,900,50"),
         Helicopter("heli2", order: 1, rarity: "rare", tier: "purple", hcCost: 0, abilities: "[]",
             rows: "120,12,60,5,0,0,0,30, 170,17,80,6,0,300,15000,40"),
         Helicopter("heli3", order: 3, rarity: "epic", tier: "blue", hcCost: 0, abilities: "[]",
             rows: "300,30,120,9,0,0,0,60"),
+        Helicopter("heli4", order: 4, rarity: "common", tier: "red", hcCost: 50, abilities: "[]",
+            rows: "100,10,50,5,0,0,0,30, 110,11,55,5,0,0,0,30"),
     ]);
 
     public static readonly TitleDataSet Tables = new()
