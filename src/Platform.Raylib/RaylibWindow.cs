@@ -12,12 +12,17 @@ public sealed class RaylibWindow : IDisposable
 
     public RaylibWindow(WindowSettings settings)
     {
+        if (!DisplayCheck.HasDisplay())
+        {
+            throw new WindowUnavailableException("there is no display to open the window on (try --headless)");
+        }
+
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib_cs.Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         if (!Raylib_cs.Raylib.IsWindowReady())
         {
-            throw new WindowUnavailableException("the window could not be opened (no display? try --headless)");
+            throw new WindowUnavailableException("the window could not be opened (is OpenGL 3.3 available?)");
         }
 
         Raylib_cs.Raylib.SetTargetFPS(settings.TargetFrameRate);

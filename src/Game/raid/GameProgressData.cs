@@ -28,7 +28,8 @@ public partial class GameProgressData
     /// <summary>Decor objects destroyed once the tutorial is past its fourth attack.</summary>
     public int secondaryDestroyed;
 
-    public float DamagePercent => (float)damageDone / totalBaseHealth;
+    /// <summary>The share of the opponent's base destroyed, 0 to 1; 0 for a base with nothing standing, as the settlement counts it.</summary>
+    public float DamagePercent => totalBaseHealth == 0 ? 0f : (float)damageDone / totalBaseHealth;
 
     public long TimeoutRemainingTime => selectHelicopterTimeout - PlayfabTime.Timestamp;
 }

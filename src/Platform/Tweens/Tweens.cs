@@ -14,24 +14,6 @@ public static class Tweens
     private static readonly List<Tween> Running = [];
     private static MainThreadContext? attachedTo;
 
-    /// <summary>The tweens playing on their own (not inside a sequence).</summary>
-    public static int ActiveCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var tween in Running)
-            {
-                if (tween.IsActive && tween.Parent is null)
-                {
-                    count++;
-                }
-            }
-
-            return count;
-        }
-    }
-
     public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Start(new ValueTween<float>(getter, setter, end, duration, static (a, b, t) => a + ((b - a) * t)));
 

@@ -14,6 +14,7 @@ namespace Skyraid.Platform.UI;
 public static class EventSystem
 {
     private static readonly PointerEventData Data = new();
+    private static readonly List<IDragHandler> DragHandlers = [];
     private static GameObject? pressTarget;
     private static GameObject? clickTarget;
     private static GameObject? dragTarget;
@@ -115,6 +116,7 @@ public static class EventSystem
         clickTarget = null;
         dragTarget = null;
         selected = null;
+        DragHandlers.Clear();
         pressed = false;
         eligibleForClick = false;
         Data.IsDragging = false;
@@ -157,6 +159,10 @@ public static class EventSystem
 
             Data.IsDragging = true;
             Send<IBeginDragHandler>(dragTarget, static (h, e) => h.OnBeginDrag(e));
+
+            // Found once per drag, so the frames of a long drag allocate nothing.
+            DragHandlers.Clear();
+            DragHandlers.AddRange(dragTarget!.GetComponents<IDragHandler>());
             if (pressTarget != dragTarget)
             {
                 Send<IPointerUpHandler>(pressTarget, static (h, e) => h.OnPointerUp(e));
@@ -166,7 +172,13 @@ public static class EventSystem
             }
         }
 
-        Send<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
+        foreach (var handler in DragHandlers)
+        {
+            if (IsLive(handler))
+            {
+                Run(handler, static (h, e) => h.OnDrag(e));
+            }
+        }
     }
 
     private static void Release(Vector2 position)
@@ -189,6 +201,7 @@ public static class EventSystem
         pressTarget = null;
         clickTarget = null;
         dragTarget = null;
+        DragHandlers.Clear();
         Data.IsDragging = false;
         Data.PointerPress = null;
         Data.PointerDrag = null;

@@ -74,7 +74,7 @@ public sealed class Label : Graphic, ILayoutSource
     internal override void Emit(UIDrawList list, in UIWalkState state)
     {
         var laid = Layout();
-        if (laid.Pieces.Count == 0)
+        if (laid.Segments.Count == 0)
         {
             return;
         }
@@ -87,29 +87,29 @@ public sealed class Label : Graphic, ILayoutSource
         var scaleY = MathF.Abs(scale.Y);
         var lineTop = rect.YMax - ((rect.Height - laid.Height) * Alignment.FromTop());
         var lines = laid.Lines;
-        var pieces = laid.Pieces;
+        var segments = laid.Segments;
         var p = 0;
         for (var line = 0; line < lines.Count; line++)
         {
             var lineLeft = rect.X + ((rect.Width - lines[line].Width) * Alignment.Horizontal());
-            for (; p < pieces.Count && pieces[p].Line == line; p++)
+            for (; p < segments.Count && segments[p].Line == line; p++)
             {
-                var piece = pieces[p];
-                var pieceHeight = measurer.LineHeight(piece.Size);
+                var segment = segments[p];
+                var segmentHeight = measurer.LineHeight(segment.Size);
 
                 // Smaller text on a line sits on the line's bottom, where the larger text's baseline roughly is.
-                var top = lineTop - (lines[line].Height - pieceHeight);
-                var world = Vector3.Transform(new Vector3(lineLeft + piece.X, top, 0f), matrix);
+                var top = lineTop - (lines[line].Height - segmentHeight);
+                var world = Vector3.Transform(new Vector3(lineLeft + segment.X, top, 0f), matrix);
                 var position = ToWindow(world);
                 list.Add(new UIDrawCommand
                 {
                     Kind = UIDrawKind.Text,
                     TopLeft = position,
-                    Bounds = new Rect(position.X, position.Y, piece.Width * scaleX, pieceHeight * scaleY),
-                    Color = PieceColor(piece, state),
-                    Text = piece.Text,
-                    FontSize = piece.Size * scaleY,
-                    Bold = piece.Bold,
+                    Bounds = new Rect(position.X, position.Y, segment.Width * scaleX, segmentHeight * scaleY),
+                    Color = SegmentColor(segment, state),
+                    Text = segment.Text,
+                    FontSize = segment.Size * scaleY,
+                    Bold = segment.Bold,
                     RadialFill = 1f,
                     HasClip = state.Clipped,
                     Clip = state.Clipped ? ClipToWindow(state.Clip) : default,
@@ -121,10 +121,10 @@ public sealed class Label : Graphic, ILayoutSource
     }
 
     /// <summary>A tag's colour replaces the label's red, green and blue; its alpha is multiplied by the label's, so fades reach coloured words too.</summary>
-    private Color PieceColor(TextPiece piece, in UIWalkState state)
+    private Color SegmentColor(TextSegment segment, in UIWalkState state)
     {
         var own = FinalColor(state);
-        if (piece.Color is not { } tagged)
+        if (segment.Color is not { } tagged)
         {
             return own;
         }

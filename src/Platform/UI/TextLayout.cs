@@ -6,7 +6,7 @@ namespace Skyraid.Platform.UI;
 /// </summary>
 internal sealed class TextLayout
 {
-    private readonly List<TextPiece> pieces = [];
+    private readonly List<TextSegment> segments = [];
     private readonly List<TextLine> lines = [];
     private readonly List<Span> spans = [];
     private IReadOnlyList<RichTextRun>? laidRuns;
@@ -16,7 +16,7 @@ internal sealed class TextLayout
     private float laidWidth;
     private ITextMeasurer? laidMeasurer;
 
-    public IReadOnlyList<TextPiece> Pieces => pieces;
+    public IReadOnlyList<TextSegment> Segments => segments;
 
     public IReadOnlyList<TextLine> Lines => lines;
 
@@ -86,7 +86,7 @@ internal sealed class TextLayout
         }
 
         EndLine(ref state, fontSize, measurer);
-        BuildPieces(runs, bold);
+        BuildSegments(runs, bold);
     }
 
     /// <summary>The width of the word starting there, through the following runs until a space or a line break.</summary>
@@ -148,13 +148,13 @@ internal sealed class TextLayout
         state = default;
     }
 
-    private void BuildPieces(IReadOnlyList<RichTextRun> runs, bool bold)
+    private void BuildSegments(IReadOnlyList<RichTextRun> runs, bool bold)
     {
-        pieces.Clear();
+        segments.Clear();
         foreach (var span in spans)
         {
             var run = runs[span.Run];
-            pieces.Add(new TextPiece(run.Text.Substring(span.Start, span.Length), span.Line, span.X, span.Width, span.Size, run.Bold || bold, run.Color));
+            segments.Add(new TextSegment(run.Text.Substring(span.Start, span.Length), span.Line, span.X, span.Width, span.Size, run.Bold || bold, run.Color));
         }
 
         var width = 0f;

@@ -1,4 +1,4 @@
 namespace Skyraid.Platform.UI;
 
 /// <summary>A laid-out stretch of one run on one line; X is from the line's left edge.</summary>
-internal readonly record struct TextPiece(string Text, int Line, float X, float Width, float Size, bool Bold, Color? Color);
+internal readonly record struct TextSegment(string Text, int Line, float X, float Width, float Size, bool Bold, Color? Color);
