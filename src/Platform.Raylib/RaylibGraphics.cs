@@ -2,7 +2,6 @@ using System.Numerics;
 using Raylib_cs;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.UI;
-using Color = Skyraid.Platform.Rendering.Color;
 using Mesh = Skyraid.Platform.Rendering.Mesh;
 
 namespace Skyraid.Platform.Raylib;

@@ -1,6 +1,4 @@
 using Skyraid.Platform.Raylib;
-using RenderingColor = Skyraid.Platform.Rendering.Color;
-using UIColor = Skyraid.Platform.UI.Color;
 
 namespace Skyraid.Tests.Platform.Raylib;
 
@@ -13,8 +11,7 @@ public sealed class RaylibColorsTests
     public void Channels_are_clamped_and_rounded_to_bytes(float r, float g, float b, float a, int er, int eg, int eb, int ea)
     {
         var expected = new Raylib_cs.Color((byte)er, (byte)eg, (byte)eb, (byte)ea);
-        AssertSame(expected, RaylibColors.ToRaylib(new RenderingColor(r, g, b, a)));
-        AssertSame(expected, RaylibColors.ToRaylib(new UIColor(r, g, b, a)));
+        AssertSame(expected, RaylibColors.ToRaylib(new Color(r, g, b, a)));
     }
 
     private static void AssertSame(Raylib_cs.Color expected, Raylib_cs.Color actual) =>

@@ -1,5 +1,4 @@
 using Skyraid.Platform.UI;
-using Color = Skyraid.Platform.Rendering.Color;
 
 namespace Korvane;
 

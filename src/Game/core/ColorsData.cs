@@ -1,4 +1,3 @@
-using Color = Skyraid.Platform.UI.Color;
 
 namespace Korvane;
 

@@ -1,7 +1,6 @@
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
-using Color = Skyraid.Platform.Rendering.Color;
 
 namespace Korvane;
 

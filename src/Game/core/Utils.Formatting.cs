@@ -1,6 +1,5 @@
 using System.Globalization;
 using Skyraid.Platform.Rendering;
-using Color = Skyraid.Platform.UI.Color;
 
 namespace Korvane;
 

@@ -24,7 +24,7 @@ public static class Tweens
         Start(new ValueTween<Vector3>(getter, setter, end, duration, static (a, b, t) => Vector3.Lerp(a, b, t)));
 
     public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Start(new ValueTween<Color>(getter, setter, end, duration, static (a, b, t) => Color.Lerp(a, b, t)));
+        Start(new ValueTween<Color>(getter, setter, end, duration, static (a, b, t) => Color.LerpUnclamped(a, b, t)));
 
     /// <summary>A turn along the shortest way from the rotation at the start to the end rotation.</summary>
     public static ValueTween<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>

@@ -1,10 +1,8 @@
 using Korvane;
-using Skyraid.Platform;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 using Skyraid.Tests.Game.Rules;
-using Color = Skyraid.Platform.UI.Color;
 
 namespace Skyraid.Tests.Game.Core;
 
@@ -71,11 +69,11 @@ public sealed class AssetAndRewardTests : IDisposable
     [Fact]
     public void A_level_colour_past_the_list_takes_the_last_one_and_no_colours_read_grey()
     {
-        var red = Skyraid.Platform.Rendering.Color.Red;
-        var record = new GameAssetData { color = [Skyraid.Platform.Rendering.Color.Blue, Skyraid.Platform.Rendering.Color.Green, red] };
+        var red = Skyraid.Platform.Color.Red;
+        var record = new GameAssetData { color = [Skyraid.Platform.Color.Blue, Skyraid.Platform.Color.Green, red] };
 
         Assert.Equal(red, record.GetColor(7));
-        Assert.Equal(Skyraid.Platform.Rendering.Color.Gray, new GameAssetData().GetColor(0));
+        Assert.Equal(Skyraid.Platform.Color.Gray, new GameAssetData().GetColor(0));
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using Korvane;
 using Skyraid.Platform.Rendering;
-using Color = Skyraid.Platform.UI.Color;
 
 namespace Skyraid.Tests.Game.Core;
 

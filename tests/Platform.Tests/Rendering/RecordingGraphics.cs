@@ -1,7 +1,6 @@
 using System.Numerics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.UI;
-using Color = Skyraid.Platform.Rendering.Color;
 
 namespace Skyraid.Tests.Platform.Rendering;
 

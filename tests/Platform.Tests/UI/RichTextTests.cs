@@ -74,7 +74,7 @@ public sealed class RichTextTests
         string.Join(
             "|",
             run.Text,
-            run.Color is { } color ? color.ToHex() : "-",
+            run.Color is { } color ? "#" + color.ToHex() : "-",
             run.Size is { } size ? size.ToString(CultureInfo.InvariantCulture) : "-",
             run.Bold ? "b" : string.Empty);
 }

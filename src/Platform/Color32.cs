@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyraid.Platform.Rendering;
+namespace Skyraid.Platform;
 
 /// <summary>A colour as four bytes, the form pixels and hexadecimal colour codes take.</summary>
 public readonly record struct Color32(byte R, byte G, byte B, byte A = 255)

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Skyraid.Platform.Rendering;
+namespace Skyraid.Platform;
 
 /// <summary>A colour with red, green, blue and alpha in [0, 1] (values outside are kept; they are clamped only when turned into bytes).</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
@@ -38,6 +38,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         t = Math.Clamp(t, 0f, 1f);
         return new Color(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
     }
+
+    /// <summary>The blend without the clamp, for easing curves that overshoot their end.</summary>
+    public static Color LerpUnclamped(Color a, Color b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
 
     /// <summary>Component-wise product: a tint applied to a colour.</summary>
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
