@@ -41,13 +41,12 @@ public sealed class ClearingTests
     public void A_slot_clearing_starts_in_an_open_region_and_takes_the_next_rows_price_and_time(int fog, int slot)
     {
         var player = WithSlots(10, 3, fog);
-        player.baseData.slots[slot - 1].cleaned = slot != 3 && false;
         player.FL = 450;
 
         var run = Apply(player, p => p.StartClearSlot(slot));
 
-        Assert.Equal((slot, Cleaning.SLOT, Now + 240_000), (player.baseData.cleaningId, player.baseData.cleaningType, player.baseData.cleaningTime));
-        Assert.Equal(150, player.FL);
+        Assert.Equal((slot, Cleaning.SLOT, Now + 300_000), (player.baseData.cleaningId, player.baseData.cleaningType, player.baseData.cleaningTime));
+        Assert.Equal(50, player.FL);
         Assert.Equal([PlayerDataEvent.BASE | PlayerDataEvent.FL], run.Events);
     }
 

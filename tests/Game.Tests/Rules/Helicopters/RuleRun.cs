@@ -33,6 +33,10 @@ internal sealed class RuleRun : IRuleEventTarget
         return refusal;
     }
 
+    /// <summary>Answers a query on the record outside any action.</summary>
+    public static T Read<T>(PlayerDataClient player, Func<T> query, Situation? situation = null) =>
+        new RuleRun().ContextFor(player, situation ?? new Situation()).Read(query);
+
     public void Publish(PlayerDataEvent events) => Events.Add(events);
 
     public void Reward(RewardData reward)
