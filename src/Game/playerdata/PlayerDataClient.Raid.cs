@@ -29,7 +29,9 @@ public partial class PlayerDataClient
         }
 
         var helicopter = FindHelicopter(helicopterId) ?? throw new DataException(DataException.Code.InvalidIds);
-        HelicopterKind(helicopter.id);
+
+        // A kind the catalog does not know has no fuel price or cooldown to fly by.
+        _ = HelicopterKind(helicopter.id);
         var now = Rules.Now;
         if (helicopter.recoveryTime > now)
         {
@@ -96,13 +98,6 @@ public partial class PlayerDataClient
             outcome.helicopterXpGained[id] = 0;
         }
 
-        var progress = new List<(string type, string target, float amount)>();
-        foreach (var target in tally.DestroyedTargets)
-        {
-            progress.Add((MISSION_TYPE.DESTROY, MISSION_TARGET_TYPE.ANY, 1));
-            progress.Add((MISSION_TYPE.DESTROY, target, 1));
-        }
-
         foreach (var helicopter in flown)
         {
             var flight = flights.GetValueOrDefault(helicopter.instanceId);
@@ -120,32 +115,11 @@ public partial class PlayerDataClient
             FL += fuelCredit;
             outcome.SC = cashCredit;
             outcome.FL = fuelCredit;
-            progress.Add((MISSION_TYPE.LOOT, RewardType.SC, cashCredit));
-            progress.Add((MISSION_TYPE.LOOT, RewardType.FL, fuelCredit));
-            progress.Add((MISSION_TYPE.DEFEAT, MISSION_TARGET_TYPE.ANY, 1));
-        }
-
-        foreach (var helicopter in flown)
-        {
-            if (lootEarned)
-            {
-                progress.Add((MISSION_TYPE.DEFEAT, helicopter.id, 1));
-            }
-
-            if (flights.TryGetValue(helicopter.instanceId, out var flight))
-            {
-                progress.Add((MISSION_TYPE.DAMAGE, helicopter.id, CountableDamage(flight.damage)));
-            }
-        }
-
-        foreach (var ability in raid.usedAbilities ?? [])
-        {
-            progress.Add((MISSION_TYPE.CAST, ability.ToString(), 1));
         }
 
         if (missionsCount)
         {
-            foreach (var (type, target, amount) in progress)
+            foreach (var (type, target, amount) in RaidMissionSteps(tally, flown, raid, lootEarned ? (cashCredit, fuelCredit) : null))
             {
                 missionsData.AddMissionProgress(type, target, amount);
             }
@@ -189,6 +163,50 @@ public partial class PlayerDataClient
         }
 
         matchData.dropSeed = generator.state;
+    }
+
+    /// <summary>
+    /// What the raid counts toward the missions, in order: each destroyed defence and mine, the loot credited and
+    /// the victory when the raid took the loot (<paramref name="loot"/>), each flown helicopter's victory and
+    /// damage, and each ability fired.
+    /// </summary>
+    private static List<(string type, string target, float amount)> RaidMissionSteps(
+        RaidTally tally, List<HelicopterData> flown, GameProgressData raid, (long cash, long fuel)? loot)
+    {
+        var steps = new List<(string type, string target, float amount)>();
+        foreach (var target in tally.DestroyedTargets)
+        {
+            steps.Add((MISSION_TYPE.DESTROY, MISSION_TARGET_TYPE.ANY, 1));
+            steps.Add((MISSION_TYPE.DESTROY, target, 1));
+        }
+
+        if (loot is var (cash, fuel))
+        {
+            steps.Add((MISSION_TYPE.LOOT, RewardType.SC, cash));
+            steps.Add((MISSION_TYPE.LOOT, RewardType.FL, fuel));
+            steps.Add((MISSION_TYPE.DEFEAT, MISSION_TARGET_TYPE.ANY, 1));
+        }
+
+        var flights = raid.usedHelis ?? [];
+        foreach (var helicopter in flown)
+        {
+            if (loot is not null)
+            {
+                steps.Add((MISSION_TYPE.DEFEAT, helicopter.id, 1));
+            }
+
+            if (flights.TryGetValue(helicopter.instanceId, out var flight))
+            {
+                steps.Add((MISSION_TYPE.DAMAGE, helicopter.id, CountableDamage(flight.damage)));
+            }
+        }
+
+        foreach (var ability in raid.usedAbilities ?? [])
+        {
+            steps.Add((MISSION_TYPE.CAST, ability.ToString(), 1));
+        }
+
+        return steps;
     }
 
     /// <summary>The opponent of a raid: one of those offered to the player.</summary>

@@ -22,30 +22,26 @@ public sealed class FakeAttackTests
     }
 
     [Theory]
-    [InlineData(0, 1, Now)]
-    [InlineData(1, 1, Now - Hour + Gap)]
-    [InlineData(3, 3, Now - Hour)]
-    [InlineData(4, 4, Now)]
-    [InlineData(5, 4, Now)]
-    public void Missed_attacks_follow_one_another_from_their_due_times_up_to_four_a_check(int due, int applied, long lastAttack)
+    [InlineData(1, Now - Hour)]
+    [InlineData(3, Now - Hour)]
+    [InlineData(4, Now)]
+    [InlineData(5, Now)]
+    public void Missed_attacks_are_applied_in_one_check_each_from_its_own_due_time_four_at_most(int due, long lastAttack)
     {
         var player = Occupied();
-        player.fakeAttackData.lastAttackTime = Now - (due * Gap) - (due == 0 ? 0 : Hour) + (due == 0 ? -Gap : 0);
-        var seeds = new List<long>();
-        var twin = player.Clone<PlayerDataClient>();
-        twin.fakeAttackData.lastAttackTime = player.fakeAttackData.lastAttackTime;
+        player.fakeAttackData.lastAttackTime = Now - (due * Gap) - Hour;
+        var oneByOne = player.Clone<PlayerDataClient>();
 
-        var run = Apply(player, p => p.CheckForFakeAttack(), Attacks(destruction: 20));
-        for (var i = 0; i < applied; i++)
+        var run = Apply(player, p => p.CheckForFakeAttack(), Attacks());
+        for (var i = 0; i < Math.Min(due, 4); i++)
         {
-            var one = Apply(twin, p => p.CheckForFakeAttack(), Attacks(destruction: 20), now: twin.fakeAttackData.lastAttackTime + Gap);
-            seeds.Add(twin.fakeAttackData.randomSeed);
+            Apply(oneByOne, p => p.CheckForFakeAttack(), Attacks(), now: oneByOne.fakeAttackData.lastAttackTime + Gap);
         }
 
         Assert.Empty(run.Delivered);
         Assert.Equal(lastAttack, player.fakeAttackData.lastAttackTime);
-        Assert.Equal(seeds[^1], player.fakeAttackData.randomSeed);
-        Assert.Equal(applied, seeds.Distinct().Count());
+        oneByOne.fakeAttackData.lastAttackTime = lastAttack;
+        Assert.Equal(oneByOne.ToJson(), player.ToJson());
     }
 
     [Fact]

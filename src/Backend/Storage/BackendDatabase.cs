@@ -1,0 +1,93 @@
+using Microsoft.Data.Sqlite;
+
+namespace Skyraid.Backend.Storage;
+
+/// <summary>
+/// The backend's one database file in the data folder. Every connection runs in write-ahead-log mode with full
+/// synchronisation, so a committed call survives a crash or a power cut; the schema is brought up to date when the
+/// database is opened. Writes go through <see cref="WriteAsync{T}"/>, one transaction each, one at a time in this process.
+/// </summary>
+public sealed class BackendDatabase
+{
+    public const string FileName = "backend.db";
+
+    // Writers in one process wait here in turn rather than in SQLite's busy loop, which backs off in sleeps.
+    private readonly SemaphoreSlim writeGate = new(1, 1);
+    private readonly string connectionString;
+
+    private BackendDatabase(string path)
+    {
+        Path = path;
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = 30,
+        }.ToString();
+    }
+
+    public string Path { get; }
+
+    /// <summary>Opens (and makes, when missing) the database of a data folder and brings its schema up to date.</summary>
+    public static BackendDatabase Open(string dataDirectory)
+    {
+        Directory.CreateDirectory(dataDirectory);
+        var database = new BackendDatabase(System.IO.Path.Combine(dataDirectory, FileName));
+        using var connection = database.OpenConnection();
+        using (var wal = connection.CreateCommand())
+        {
+            // The journal mode is kept in the file itself; the other settings belong to each connection.
+            wal.CommandText = "PRAGMA journal_mode=WAL;";
+            wal.ExecuteNonQuery();
+        }
+
+        Schema.Migrate(connection);
+        return database;
+    }
+
+    /// <summary>A new open connection for reads; each statement outside a transaction sees the last committed state.</summary>
+    public SqliteConnection OpenConnection()
+    {
+        var connection = new SqliteConnection(connectionString);
+        connection.Open();
+        using var settings = connection.CreateCommand();
+        settings.CommandText = "PRAGMA synchronous=FULL; PRAGMA foreign_keys=ON;";
+        settings.ExecuteNonQuery();
+        return connection;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> in one immediate transaction and commits it; an exception rolls everything back
+    /// and reaches the caller.
+    /// </summary>
+    public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work)
+    {
+        await writeGate.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            using var connection = OpenConnection();
+            using var transaction = connection.BeginTransaction(deferred: false);
+            var result = work(connection, transaction);
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            writeGate.Release();
+        }
+    }
+
+    public Task WriteAsync(Action<SqliteConnection, SqliteTransaction> work) => WriteAsync<bool>((connection, transaction) =>
+    {
+        work(connection, transaction);
+        return true;
+    });
+
+    /// <summary>Answers a query on a fresh connection.</summary>
+    public T Read<T>(Func<SqliteConnection, T> query)
+    {
+        using var connection = OpenConnection();
+        return query(connection);
+    }
+}

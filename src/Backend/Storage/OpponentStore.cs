@@ -1,0 +1,49 @@
+using Microsoft.Data.Sqlite;
+
+namespace Skyraid.Backend.Storage;
+
+/// <summary>
+/// What a player was shown for raiding: the opponents of the last "getEnemies" and the opponent of the raid
+/// entered, as they were then. Raids are judged against these, never against the opponents' current records.
+/// </summary>
+public static class OpponentStore
+{
+    public static string? Offered(SqliteConnection connection, SqliteTransaction? transaction, string account) =>
+        Sql.Scalar(connection, transaction, "SELECT opponents FROM offers WHERE account = $account", ("$account", account)) as string;
+
+    public static void SetOffered(SqliteConnection connection, SqliteTransaction transaction, string account, string opponents) =>
+        Sql.Execute(
+            connection,
+            transaction,
+            "INSERT INTO offers (account, opponents) VALUES ($account, $opponents) ON CONFLICT (account) DO UPDATE SET opponents = excluded.opponents",
+            ("$account", account),
+            ("$opponents", opponents));
+
+    /// <summary>The opponent of the raid in progress: its account id and its record as offered.</summary>
+    public static (string enemyId, string opponent)? Match(SqliteConnection connection, SqliteTransaction? transaction, string account) =>
+        Sql.Rows(
+            connection,
+            transaction,
+            "SELECT enemy_id, opponent FROM matches WHERE account = $account",
+            static row => (row.GetString(0), row.GetString(1)),
+            ("$account", account)).Select(static m => ((string, string)?)m).FirstOrDefault();
+
+    public static void SetMatch(SqliteConnection connection, SqliteTransaction transaction, string account, string enemyId, string opponent) =>
+        Sql.Execute(
+            connection,
+            transaction,
+            "INSERT INTO matches (account, enemy_id, opponent) VALUES ($account, $enemy, $opponent) ON CONFLICT (account) DO UPDATE SET enemy_id = excluded.enemy_id, opponent = excluded.opponent",
+            ("$account", account),
+            ("$enemy", enemyId),
+            ("$opponent", opponent));
+
+    public static void EndMatch(SqliteConnection connection, SqliteTransaction transaction, string account) =>
+        Sql.Execute(connection, transaction, "DELETE FROM matches WHERE account = $account", ("$account", account));
+
+    /// <summary>Forgets everything shown to an account (its profile was reset).</summary>
+    public static void Forget(SqliteConnection connection, SqliteTransaction transaction, string account)
+    {
+        EndMatch(connection, transaction, account);
+        Sql.Execute(connection, transaction, "DELETE FROM offers WHERE account = $account", ("$account", account));
+    }
+}

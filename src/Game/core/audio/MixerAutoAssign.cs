@@ -1,0 +1,18 @@
+using Skyraid.Platform.Audio;
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>Routes the audio source on its object to the effects group, so the effects mute covers it too.</summary>
+public sealed class MixerAutoAssign : Component
+{
+    public override void OnCreate()
+    {
+        var source = GetComponent<AudioSource>();
+        var manager = Managers.GetService<SoundFxManager>();
+        if (source is not null && manager is not null)
+        {
+            source.Output = manager.Mixer;
+        }
+    }
+}

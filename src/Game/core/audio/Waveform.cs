@@ -1,0 +1,10 @@
+namespace Korvane;
+
+/// <summary>The shapes the synthesiser's oscillators make, from the softest to the brightest.</summary>
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
