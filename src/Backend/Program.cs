@@ -1,4 +1,5 @@
 using Skyraid.Backend.Hosting;
+using Skyraid.Backend.Operator;
 
 namespace Skyraid.Backend;
 
@@ -11,6 +12,11 @@ public static class Program
             return LintContentCommand.Run(args.Length > 1 ? args[1] : null, Console.Out);
         }
 
+        if (args.Length > 0 && OperatorCommand.Verbs.Contains(args[0]))
+        {
+            return await OperatorCommand.RunAsync(args, Console.Out, Console.Error);
+        }
+
         BackendOptions options;
         try
         {
@@ -18,7 +24,7 @@ public static class Program
         }
         catch (BackendOptionsException e)
         {
-            await Console.Error.WriteLineAsync(e.Message + Environment.NewLine + BackendOptions.Usage);
+            await Console.Error.WriteLineAsync(e.Message + Environment.NewLine + BackendOptions.Usage + Environment.NewLine + OperatorCommand.Usage);
             return 2;
         }
 

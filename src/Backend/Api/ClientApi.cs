@@ -91,7 +91,7 @@ public sealed class ClientApi
 
         try
         {
-            return JsonNode.Parse(buffer.ToArray(), documentOptions: new JsonDocumentOptions { MaxDepth = 64 }) as JsonObject
+            return JsonNode.Parse(buffer.ToArray(), documentOptions: new JsonDocumentOptions { MaxDepth = 64, AllowDuplicateProperties = false }) as JsonObject
                 ?? throw new ApiException(ApiError.InvalidParams("the body must be a JSON object"));
         }
         catch (JsonException e)

@@ -1,17 +1,31 @@
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.AspNetCore.Http.Features;
+using Microsoft.Extensions.Logging.Console;
+using Skyraid.Backend.Accounts;
+using Skyraid.Backend.Api;
+using Skyraid.Backend.Events;
+using Skyraid.Backend.Functions;
+using Skyraid.Backend.Functions.Direct;
+using Skyraid.Backend.GameData;
+using Skyraid.Backend.Opponents;
 using Skyraid.Backend.Pages;
+using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Hosting;
 
-/// <summary>Builds the backend service: its listening address, its logging, its pages.</summary>
+/// <summary>Builds the backend service: its listening address, its logging, its database, its pages and its client API.</summary>
 public static class BackendHost
 {
-    public static WebApplication Build(BackendOptions options)
+    /// <summary>The log category of the one line each call writes.</summary>
+    public const string CallLog = "Skyraid.Backend.Calls";
+
+    /// <param name="clock">The backend's clock; the system's unless a test sets its own.</param>
+    /// <param name="codes">Where server auth codes are redeemed; by default, the codes this backend issued.</param>
+    public static WebApplication Build(BackendOptions options, TimeProvider? clock = null, IServerAuthCodes? codes = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        Directory.CreateDirectory(options.DataDirectory);
+        var database = BackendDatabase.Open(options.DataDirectory);
+        var data = ShippedData.Load(ContentFolder.Default);
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {
@@ -19,20 +33,31 @@ public static class BackendHost
             ContentRootPath = AppContext.BaseDirectory,
         });
         builder.WebHost.UseUrls(options.Urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = ClientApi.MaxBodyBytes);
 
         // Standard output belongs to the parent process, which reads the listening address as its first line.
         builder.Logging.ClearProviders();
-        builder.Logging.AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
+        builder.Logging.AddSimpleConsole(console =>
+        {
+            console.SingleLine = true;
+            console.TimestampFormat = "HH:mm:ss.fff ";
+        });
+        builder.Services.Configure<ConsoleLoggerOptions>(console => console.LogToStandardErrorThreshold = LogLevel.Trace);
         builder.Logging.SetMinimumLevel(LogLevel.Warning);
+        builder.Logging.AddFilter(CallLog, LogLevel.Information);
 
         builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(database);
         if (options.ExitWhenInputCloses)
         {
             builder.Services.AddHostedService<StopWhenInputCloses>();
         }
 
         var app = builder.Build();
-        StatusPages.Map(app);
+        var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(CallLog);
+        StatusPages.Map(app, database);
+        data.Bundles.Map(app);
+        ClientRequests(database, data, clock ?? TimeProvider.System, codes ?? new IssuedAuthCodes(), log).Map(app);
         return app;
     }
 
@@ -41,5 +66,38 @@ public static class BackendHost
     {
         var addresses = app.Services.GetRequiredService<IServer>().Features.GetRequiredFeature<IServerAddressesFeature>().Addresses;
         return new Uri(addresses.First());
+    }
+
+    /// <summary>The database a built backend keeps its state in.</summary>
+    public static BackendDatabase Database(WebApplication app) => app.Services.GetRequiredService<BackendDatabase>();
+
+    private static ClientApi ClientRequests(BackendDatabase database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, ILogger log)
+    {
+        var info = new CombinedInfo(database, data);
+        var runner = new FunctionRunner(database, data, new AccountLocks());
+        IServerFunction[] direct =
+        [
+            new GetAllUserData(),
+            new PullInfo(),
+            new GetEnemies(new OpponentFinder(new OpponentGenerator(data))),
+            new ChangePlayerName(),
+            new ResetProfile(),
+            new GetPlayerInfoSmall(),
+        ];
+        IClientRequest[] requests =
+        [
+            new IdentityLogin("LoginWithAndroidDeviceID", "AndroidDeviceId", AccountStore.AndroidDevice, database, info),
+            new IdentityLogin("LoginWithCustomID", "CustomId", AccountStore.CustomId, database, info),
+            new GoogleLogin(database, codes, info),
+            new IdentityLink("LinkAndroidDeviceID", "AndroidDeviceId", AccountStore.AndroidDevice, database),
+            new IdentityLink("LinkCustomID", "CustomId", AccountStore.CustomId, database),
+            new GoogleLink(database, codes),
+            new AccountIdsByGoogleIds(database),
+            new CatalogRequest(data),
+            new PlayerCombinedInfo(info),
+            new PlayerEventRequest(database),
+            new ExecuteCloudScript([.. direct, .. BaseActions.All(), .. HelicopterActions.All(), .. EconomyActions.All()], runner, log),
+        ];
+        return new ClientApi(requests, database, clock, log);
     }
 }

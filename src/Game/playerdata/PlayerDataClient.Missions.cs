@@ -34,8 +34,8 @@ public partial class PlayerDataClient
             }
         }
 
-        HC -= price;
         var candidates = new MissionCandidates(this, board.ftueMission == 1);
+        HC -= price;
         var generator = new Utils.RandomNumberGenerator(board.randomSeed);
         var filled = false;
         for (var slot = 0; slot < slotRows.Length; slot++)

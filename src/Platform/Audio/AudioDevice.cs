@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Skyraid.Platform.Audio;
 
 /// <summary>
@@ -9,6 +11,7 @@ public static class AudioDevice
     private static IAudioDevice current = new SilentAudioDevice();
 
     /// <summary>Setting null puts a fresh silent device in place.</summary>
+    [AllowNull]
     public static IAudioDevice Current
     {
         get => current;

@@ -1,8 +1,10 @@
+using System.Numerics;
+using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 
 namespace Korvane;
 
-/// <summary>What both pools do with the objects they hold: find the scene's holder object and park despawned ones under it.</summary>
+/// <summary>What both pools do with the objects they hold: find the scene's holder, park despawned objects under it, place spawned ones.</summary>
 public static class PoolParking
 {
     /// <summary>The name of the scene object under which despawned objects wait.</summary>
@@ -28,23 +30,43 @@ public static class PoolParking
     public static bool IsLive(Transform? parent) => parent is not null && parent.GameObject.Alive();
 
     /// <summary>
-    /// Puts a pooled object under the holder, keeping its world pose; answers whether it was showing, so it is put on
-    /// the stack of ready instances only once however often it is despawned.
+    /// Gives the object back to the first of <paramref name="pools"/> (in the order they were made) that made it:
+    /// it goes under the holder, keeping its world pose, and is hidden and put on that pool's stack, only once
+    /// however often it is despawned. An object no pool made is destroyed, and said in the log.
     /// </summary>
-    public static bool Park(GameObject gameObject, Transform? parent)
+    public static void Despawn(GameObject gameObject, IReadOnlyList<PoolMembers> pools, Transform? parent)
     {
-        gameObject.Transform.SetParent(IsLive(parent) ? parent : null);
-        if (!gameObject.ActiveSelf)
+        ArgumentNullException.ThrowIfNull(gameObject);
+        if (pools.Count == 0)
         {
-            return false;
+            Log.Info("Object '" + gameObject.Name + "' despawned before pools initialized so destroying it.");
+            GameObject.Destroy(gameObject);
+            return;
         }
 
-        gameObject.SetActive(false);
-        return true;
+        foreach (var pool in pools)
+        {
+            if (!pool.MemberIDs.Contains(gameObject.InstanceId))
+            {
+                continue;
+            }
+
+            gameObject.Transform.SetParent(IsLive(parent) ? parent : null);
+            if (gameObject.ActiveSelf)
+            {
+                gameObject.SetActive(false);
+                pool._inactive.Push(gameObject);
+            }
+
+            return;
+        }
+
+        Log.Info("Object '" + gameObject.Name + "' wasn't spawned from a pool. Destroying it instead.");
+        GameObject.Destroy(gameObject);
     }
 
-    /// <summary>Makes a spawned object a root of the active scene at the pose.</summary>
-    public static void Place(GameObject gameObject, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+    /// <summary>Makes a spawned object a root of its scene at the pose.</summary>
+    public static void Place(GameObject gameObject, Vector3 position, Quaternion rotation)
     {
         if (gameObject.Transform.Parent is not null)
         {

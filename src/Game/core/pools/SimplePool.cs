@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 
 namespace Korvane;
@@ -9,14 +8,14 @@ namespace Korvane;
 /// being made and destroyed per use: one pool per template, made on its first spawn and kept for the whole run.
 /// Main thread only.
 /// </summary>
-public static partial class SimplePool
+public static class SimplePool
 {
     public const int DEFAULT_POOL_SIZE = 3;
 
-    private static readonly Dictionary<Template, Pool> Pools = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<Template, PoolMembers> Pools = new(ReferenceEqualityComparer.Instance);
 
     // In the order they were made: a despawned object goes back to the first pool that knows it.
-    private static readonly List<Pool> PoolOrder = [];
+    private static readonly List<PoolMembers> PoolOrder = [];
 
     /// <summary>Where despawned objects wait: the scene object "ObjectPool".</summary>
     public static Transform? Parent { get; private set; }
@@ -38,7 +37,7 @@ public static partial class SimplePool
             return;
         }
 
-        var pool = new Pool(template, quantity);
+        var pool = new PoolMembers(quantity);
         Pools.Add(template, pool);
         PoolOrder.Add(pool);
     }
@@ -67,7 +66,13 @@ public static partial class SimplePool
     {
         ArgumentNullException.ThrowIfNull(template);
         Init(template);
-        var gameObject = Pools[template].Take(position, rotation);
+        var pool = Pools[template];
+        if (!pool.TryTake(out var gameObject))
+        {
+            gameObject = template.Instantiate(position, rotation);
+            pool.Adopt(gameObject);
+        }
+
         PoolParking.Place(gameObject, position, rotation);
         if (enable)
         {
@@ -96,34 +101,7 @@ public static partial class SimplePool
         ComponentOf<T>(Spawn(template, parent, localScale), template);
 
     /// <summary>Gives an instance back to the pool that made it; an object no pool made is destroyed instead.</summary>
-    public static void Despawn(GameObject gameObject)
-    {
-        ArgumentNullException.ThrowIfNull(gameObject);
-        if (PoolOrder.Count == 0)
-        {
-            Log.Info("Object '" + gameObject.Name + "' despawned before pools initialized so destroying it.");
-            GameObject.Destroy(gameObject);
-            return;
-        }
-
-        foreach (var pool in PoolOrder)
-        {
-            if (!pool.MemberIDs.Contains(gameObject.InstanceId))
-            {
-                continue;
-            }
-
-            if (PoolParking.Park(gameObject, Parent))
-            {
-                pool._inactive.Push(gameObject);
-            }
-
-            return;
-        }
-
-        Log.Info("Object '" + gameObject.Name + "' wasn't spawned from a pool. Destroying it instead.");
-        GameObject.Destroy(gameObject);
-    }
+    public static void Despawn(GameObject gameObject) => PoolParking.Despawn(gameObject, PoolOrder, Parent);
 
     /// <summary>Forgets every pool and the holder (a new run, a new test).</summary>
     public static void Clear()

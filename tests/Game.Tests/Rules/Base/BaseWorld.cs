@@ -43,9 +43,6 @@ internal static class BaseWorld
         return building;
     }
 
-    public static PlayerDataBase.BuildingData Building(this PlayerDataBase player, string instanceId) =>
-        player.buildings.Single(b => b.instanceId == instanceId);
-
     private static CatalogItem Item(string itemClass, string id, string customData) =>
         new() { ItemId = id, ItemClass = itemClass, DisplayName = id, CustomData = customData };
 }

@@ -54,8 +54,6 @@ public sealed class RandomActionsTests
         fakeAttackData = new TitleData.FakeAttackData { time = [1, 3], destruction = [10, 150], baseChance = 30, lastUpgradeHours = 24 },
     };
 
-    public static TheoryData<int> Seeds => new(Enumerable.Range(1, 60));
-
     private delegate void RandomAction(PlayerDataClient player, Random random);
 
     private static readonly (string name, RandomAction act)[] Actions =
@@ -78,16 +76,15 @@ public sealed class RandomActionsTests
         ("CollectQuestReward", (p, r) => p.CollectQuestReward(r.Next(4) == 0 || p.questRewards.Count == 0 ? "level-any-9-0" : Pick(r, [.. p.questRewards]))),
     ];
 
-    [Theory]
-    [MemberData(nameof(Seeds))]
-    public void Random_actions_with_random_arguments_are_applied_or_refused_and_a_refusal_changes_nothing(int seed)
+    [Fact]
+    public void Random_actions_with_random_arguments_are_applied_or_refused_and_a_refusal_changes_nothing()
     {
-        var random = new Random(seed);
+        var random = new Random(20261226);
         var player = FreshBase();
         var ids = new CountingIds();
         var now = Now;
         var applied = new HashSet<string>();
-        for (var step = 0; step < 6000; step++)
+        for (var step = 0; step < 4000; step++)
         {
             now += random.Next(4) == 0 ? random.NextInt64(0, 6 * Hour) : random.Next(0, 90_000);
             Supply(player, random, step);

@@ -92,7 +92,7 @@ public sealed class GetNewMissionsTests
     }
 
     [Fact]
-    public void The_documented_draw_picks_the_second_of_four_rows_and_amount_nine()
+    public void Seed_one_draws_the_second_of_four_rows_and_an_amount_of_nine()
     {
         var tables = Tables(
             Row(MISSION_TYPE.DEFEAT, MISSION_TARGET_TYPE.ANY, 1, 1),

@@ -1,0 +1,8 @@
+namespace Korvane;
+
+/// <summary>Which revision of the server functions runs a call.</summary>
+public enum CloudScriptRevisionOption
+{
+    Live,
+    Specific,
+}

@@ -1,0 +1,11 @@
+namespace Korvane;
+
+/// <summary>A login by a server auth code of the platform's sign-in.</summary>
+public sealed class LoginWithGoogleAccountRequest
+{
+    public string ServerAuthCode { get; set; } = "";
+
+    public bool CreateAccount { get; set; }
+
+    public GetPlayerCombinedInfoRequestParams? InfoRequestParameters { get; set; }
+}

@@ -1,0 +1,9 @@
+namespace Korvane;
+
+/// <summary>Which parts of the player profile a login asks for.</summary>
+public sealed class PlayerProfileViewConstraints
+{
+    public bool ShowTotalValueToDateInUsd { get; set; }
+
+    public bool ShowLocations { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Korvane;
+
+/// <summary>The device id linked to an account.</summary>
+public sealed class UserAndroidDeviceInfo
+{
+    public string AndroidDeviceId { get; set; } = "";
+}

@@ -1,0 +1,7 @@
+namespace Korvane;
+
+/// <summary>The platform identity linked to an account.</summary>
+public sealed class UserGoogleInfo
+{
+    public string GoogleId { get; set; } = "";
+}

@@ -1,0 +1,9 @@
+namespace Korvane.Json;
+
+/// <summary>The reply of "swapHelicopter" and "buyHelicopterSlot".</summary>
+public struct HelicopterSlotResponse
+{
+    public string? error;
+    public CurrencyResponse virtualCurrency;
+    public PlayerDataBase.HelicopterSlots? heliSlots;
+}

@@ -1,0 +1,10 @@
+namespace Korvane.Json;
+
+/// <summary>The reply of "collectQuestReward".</summary>
+public sealed class QuestResponse
+{
+    public string? error;
+    public CurrencyResponse virtualCurrency;
+    public List<string>? questRewards;
+    public PlayerDataBase.ConsumableData? consumables;
+}

@@ -1,0 +1,8 @@
+namespace Korvane.Json;
+
+/// <summary>The reply of "convertCurrency".</summary>
+public struct SimpleCurrencyResponse
+{
+    public string? error;
+    public CurrencyResponse virtualCurrency;
+}

@@ -1,0 +1,16 @@
+namespace Korvane;
+
+public static partial class PlayfabUtils
+{
+    /// <summary>A backend request that failed; callers decide by <c>error.Error</c>.</summary>
+    public sealed class PlayFabException : Exception
+    {
+        public readonly PlayFabError error;
+
+        public PlayFabException(PlayFabError error)
+            : base((error ?? throw new ArgumentNullException(nameof(error))).ErrorMessage)
+        {
+            this.error = error;
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Korvane;
+
+/// <summary>The sound of the interface.</summary>
+public static class UISounds
+{
+    /// <summary>The game's one click: every screen change, popup close, tab and most buttons.</summary>
+    public static void Click() => Managers.GetService<SoundFxManager>()?.PlaySfx(Sfx.UIPopupClose);
+}

@@ -1,0 +1,13 @@
+namespace Korvane;
+
+/// <summary>A button that opens its popup.</summary>
+public sealed class UIButtonOpenPopup : UIButton
+{
+    public PopupType popupType;
+
+    public override void OnClick()
+    {
+        UISounds.Click();
+        Managers.GetService<UIPopupManager>()?.ShowPopup(popupType);
+    }
+}

@@ -1,0 +1,13 @@
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>A light panel inside a screen; the popup manager and the back key do not know it.</summary>
+public class UIInternalPopup : Component
+{
+    public virtual void OnClickClose()
+    {
+        UISounds.Click();
+        GameObject.SetActive(false);
+    }
+}

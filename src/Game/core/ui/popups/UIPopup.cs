@@ -1,0 +1,47 @@
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
+
+namespace Korvane;
+
+/// <summary>
+/// A modal panel above the screens, registered with <see cref="UIPopupManager"/> under its <see cref="popupType"/>
+/// and drawn on a layer of its own (<see cref="Canvas"/>). While a popup is shown the base camera stays still.
+/// </summary>
+public class UIPopup : Component
+{
+    public PopupType popupType;
+
+    /// <summary>Runs once, at the next close through <see cref="OnClickClose"/>, and is then forgotten.</summary>
+    public Action? OnCloseCallback;
+
+    private Canvas? canvas;
+
+    /// <summary>The popup's own drawing layer; one is added when the popup was built without it.</summary>
+    public Canvas Canvas => canvas.Alive() ? canvas! : canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
+
+    public override void OnActivate() => SetBaseCameraCanMove(false);
+
+    // Not counted: when one of two shown popups closes, the camera moves again although the other is still up.
+    public override void OnDeactivate() => SetBaseCameraCanMove(true);
+
+    /// <summary>Whether the back key may close the popup.</summary>
+    public virtual bool CanClose() => true;
+
+    /// <summary>The popup's close action: the click, the popup hidden, then its close callback once.</summary>
+    public virtual void OnClickClose()
+    {
+        UISounds.Click();
+        GameObject.SetActive(false);
+
+        // Taken before it runs, so a callback that opens the popup again with a new callback keeps the new one.
+        var callback = OnCloseCallback;
+        OnCloseCallback = null;
+        callback?.Invoke();
+    }
+
+    private static void SetBaseCameraCanMove(bool canMove)
+    {
+        var camera = Managers.GetService<CameraManager>()?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
+        camera?.SetCanMove(canMove);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Korvane;
+
+/// <summary>A button that shows its screen as the main screen.</summary>
+public sealed class UIButtonOpenScreen : UIButton
+{
+    public ScreenType screenType = ScreenType.None;
+
+    public override void OnClick() => Managers.GetService<UIScreenManager>()?.ShowScreen(screenType);
+}
