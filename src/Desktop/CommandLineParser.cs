@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyraid.Desktop.Demo;
 
 namespace Skyraid.Desktop;
 
@@ -14,6 +15,7 @@ public static class CommandLineParser
           --headless            run with no window, drawing nothing
           --frames N            run N frames, then exit
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
+          --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
           --help                show this text
         """;
 
@@ -36,7 +38,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -68,6 +70,15 @@ public static class CommandLineParser
                 return true;
             case "--screenshot":
                 options = options with { ScreenshotPath = value };
+                return true;
+            case "--popup":
+                if (!PopupPreview.TryParse(value, out var popup))
+                {
+                    error = $"--popup needs one of {PopupPreview.Names}, not '{value}'";
+                    return false;
+                }
+
+                options = options with { Popup = popup };
                 return true;
             case "--backend":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))

@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     /// <summary>Where to save the last frame drawn, as a PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>A popup to show over the Base screen in place of the demo panel; null for none.</summary>
+    public Korvane.PopupType? Popup { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The user's local application-data folder with "skyraid" below it.</summary>

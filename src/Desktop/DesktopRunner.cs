@@ -54,7 +54,7 @@ public sealed class DesktopRunner(DesktopOptions options)
     private int RunHeadless()
     {
         var host = HeadlessHost.FollowingRealClock(HeadlessFrameRate);
-        DemoScene.Build();
+        BuildScene();
         host.RunFrames(options.Frames ?? int.MaxValue);
         Engine.Quit();
         return 0;
@@ -63,7 +63,7 @@ public sealed class DesktopRunner(DesktopOptions options)
     private int RunWindow()
     {
         using var host = new RaylibHost(new WindowSettings());
-        DemoScene.Build();
+        BuildScene();
         host.Run(options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && host.Graphics.LastScreenshotPath is null)
         {
@@ -72,6 +72,18 @@ public sealed class DesktopRunner(DesktopOptions options)
         }
 
         return 0;
+    }
+
+    private void BuildScene()
+    {
+        if (options.Popup is { } popup)
+        {
+            PopupPreview.Build(popup);
+        }
+        else
+        {
+            DemoScene.Build();
+        }
     }
 
     /// <summary>Ctrl+C quits the way closing the window does, on the main thread, so the backend is stopped too.</summary>

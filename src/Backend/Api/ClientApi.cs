@@ -49,6 +49,12 @@ public sealed class ClientApi
         }
         catch (ApiException e)
         {
+            if (e.Error.HttpStatus == StatusCodes.Status413PayloadTooLarge)
+            {
+                // The rest of the body is never read, so the connection cannot carry another request.
+                http.Response.Headers.Connection = "close";
+            }
+
             reply = ApiReply.Failure(e.Error);
             result = e.Error.ErrorCode.ToString(CultureInfo.InvariantCulture) + " " + e.Error.Error;
         }

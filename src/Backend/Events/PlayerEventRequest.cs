@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Skyraid.Backend.Api;
+using Skyraid.Backend.Functions;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Events;

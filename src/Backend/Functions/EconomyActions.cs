@@ -75,7 +75,7 @@ public static class EconomyActions
         },
     ];
 
-    private static MissionsResponse Missions(ActionRun run) => new()
+    private static object Missions(ActionRun run) => new MissionsResponse
     {
         virtualCurrency = run.Currencies,
         missionsData = run.Player.missionsData,

@@ -32,8 +32,6 @@ public sealed class ExecuteCloudScript : IClientRequest
 
     public bool NeedsSession => true;
 
-    public IReadOnlyCollection<string> FunctionNames => functions.Keys;
-
     public async Task<JsonNode?> HandleAsync(ClientCall call)
     {
         var name = RequestFields.Text(call.Body, "FunctionName");

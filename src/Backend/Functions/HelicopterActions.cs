@@ -66,7 +66,7 @@ public static class HelicopterActions
         questRewards = run.Player.questRewards,
     };
 
-    private static HelicopterSlotResponse Squad(ActionRun run) => new()
+    private static object Squad(ActionRun run) => new HelicopterSlotResponse
     {
         virtualCurrency = run.Currencies,
         heliSlots = run.Player.heliSlots,

@@ -17,10 +17,8 @@ public sealed class CatalogRequest(ShippedData data) : IClientRequest
         var version = RequestFields.OptionalText(call.Body, "CatalogVersion") ?? ContentFolder.CatalogVersion;
         return version == ContentFolder.CatalogVersion
             ? Task.FromResult<JsonNode?>(reply.DeepClone())
-            : throw new ApiException(ApiError.InvalidParams("no catalog version '" + ApiPrintable(version) + "'"));
+            : throw new ApiException(ApiError.InvalidParams("no catalog version '" + ClientApi.Printable(version) + "'"));
     }
-
-    private static string ApiPrintable(string version) => ClientApi.Printable(version);
 
     private static JsonObject Reply(ShippedData data) => new()
     {

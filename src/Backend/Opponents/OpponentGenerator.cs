@@ -14,6 +14,7 @@ public sealed class OpponentGenerator(ShippedData data)
 {
     public const string IdPrefix = "bot";
 
+    private const long MsPerHour = 3_600_000;
     private const int SlotsPerRegion = 5;
     private const int Regions = 5;
 
@@ -66,7 +67,7 @@ public sealed class OpponentGenerator(ShippedData data)
                 var building = Building(kind, (int)random.NextRange(Math.Max(highest - 1, 0), highest), NewId(random), now);
                 if (kind.type == BUILDING_TYPE.mine)
                 {
-                    building.lastClaimTime = now - random.NextRange(1, 8) * Milliseconds.PerHour;
+                    building.lastClaimTime = now - random.NextRange(1, 8) * MsPerHour;
                 }
 
                 placed.Add(building);

@@ -90,9 +90,6 @@ internal static class Schema
         """,
     ];
 
-    /// <summary>How many steps this build knows; a file that took more was written by a newer build.</summary>
-    public static int Version => steps.Length;
-
     public static void Migrate(SqliteConnection connection)
     {
         using var transaction = connection.BeginTransaction(deferred: false);

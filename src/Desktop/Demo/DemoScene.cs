@@ -14,7 +14,10 @@ public static class DemoScene
     private static readonly Color SeaBlue = new(0.09f, 0.47f, 0.56f);
     private static readonly Color Sky = new(0.55f, 0.78f, 0.93f);
 
-    public static void Build()
+    public static void Build() => DemoPanel.Build(BuildWorld());
+
+    /// <summary>The world alone, without the panel: the sea, the islands and the buildings; answers the rotor's spinner.</summary>
+    public static Spinner BuildWorld()
     {
         AddCamera();
         AddSea();
@@ -22,8 +25,7 @@ public static class DemoScene
         AddPart("Far island", MeshBuilder.Island(6f, 2.4f, 11, seed: 11, IslandColors.Default), new Vector3(24f, 0f, 40f));
         AddTrees();
         AddCottage();
-        var rotor = AddHangarWithHelicopter();
-        DemoPanel.Build(rotor);
+        return AddHangarWithHelicopter();
     }
 
     private static void AddCamera()

@@ -51,4 +51,7 @@ public sealed class PlayfabTimeClock
             cached = false;
         }
     }
+
+    /// <summary>Makes the next read work the time out afresh, even within the frame (the game came back from the background).</summary>
+    public void Invalidate() => cached = false;
 }

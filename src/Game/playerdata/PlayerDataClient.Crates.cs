@@ -25,48 +25,8 @@ public partial class PlayerDataClient
         var kind = kinds[id];
         var crate = cratesData.crates[id];
         var now = Rules.Now;
-        var counterOpening = false;
-        switch (mode)
-        {
-            case "single" or "multi":
-                if (HC < (mode == "multi" ? kind.multi_cost : kind.single_cost))
-                {
-                    throw new DataException(DataException.Code.InsufficientHC);
-                }
-
-                break;
-            case "owned":
-                if (crate.owned <= 0)
-                {
-                    throw new DataException(DataException.Code.InsufficientAmount);
-                }
-
-                break;
-            case "free_count":
-                if (crate.opened < OpenedForFreeCrate)
-                {
-                    throw new DataException(DataException.Code.InsufficientAmount);
-                }
-
-                counterOpening = true;
-                break;
-            case "free_time":
-                if (crate.freeOpenTime == 0 || crate.freeOpenTime > now)
-                {
-                    throw new DataException(DataException.Code.SlotNotReady);
-                }
-
-                // Only a crate whose record has a reset time limits its free openings per day.
-                if (crate.resetTime != 0 && crate.dayCount >= kind.daily_count)
-                {
-                    throw new DataException(DataException.Code.MaxCountReached);
-                }
-
-                break;
-            default:
-                throw new DataException(DataException.Code.InvalidType);
-        }
-
+        var counterOpening = RequireOpening(mode, kind, crate, now);
+        // A crate whose table cannot give every opening an item is refused before the opening is paid for.
         var draw = new CrateDraw(kind, counterOpening);
         if (!draw.CanDraw)
         {
@@ -100,6 +60,50 @@ public partial class PlayerDataClient
         }
 
         Rules.Sink.Publish(PlayerDataEvent.CRATES | PlayerDataEvent.CONSUMABLES | PlayerDataEvent.BP | PlayerDataEvent.HC);
+    }
+
+    /// <summary>Whether the crate may be opened in <paramref name="mode"/>; true for an opening by the counter.</summary>
+    private bool RequireOpening(string mode, TitleData.ArmoryData.Crate kind, CrateData.Crate crate, long now)
+    {
+        switch (mode)
+        {
+            case "single" or "multi":
+                if (HC < (mode == "multi" ? kind.multi_cost : kind.single_cost))
+                {
+                    throw new DataException(DataException.Code.InsufficientHC);
+                }
+
+                return false;
+            case "owned":
+                if (crate.owned <= 0)
+                {
+                    throw new DataException(DataException.Code.InsufficientAmount);
+                }
+
+                return false;
+            case "free_count":
+                if (crate.opened < OpenedForFreeCrate)
+                {
+                    throw new DataException(DataException.Code.InsufficientAmount);
+                }
+
+                return true;
+            case "free_time":
+                if (crate.freeOpenTime == 0 || crate.freeOpenTime > now)
+                {
+                    throw new DataException(DataException.Code.SlotNotReady);
+                }
+
+                // Only a crate whose record has a reset time limits its free openings per day.
+                if (crate.resetTime != 0 && crate.dayCount >= kind.daily_count)
+                {
+                    throw new DataException(DataException.Code.MaxCountReached);
+                }
+
+                return false;
+            default:
+                throw new DataException(DataException.Code.InvalidType);
+        }
     }
 
     /// <summary>Pays for an opening that has been admitted: gold, an owned crate, the counter or today's timed free opening.</summary>

@@ -51,19 +51,8 @@ public partial class PlayerDataClient
                 break;
             case "one":
                 taken = [job];
-                var remaining = job.time - now;
-                if (remaining > FreeForgeFinish)
-                {
-                    var item = ForgeItemOf(job);
-                    if (!job.IsForging)
-                    {
-                        throw new DataException(DataException.Code.NoJobInProgress);
-                    }
-
-                    price = PremiumPrice.Of(Math.Ceiling(remaining * (double)item.speed_up_cost / (item.time * (double)Milliseconds.PerHour)));
-                }
-
-                shift = Math.Max(remaining, 0);
+                price = FinishPrice(job, job.time - now);
+                shift = Math.Max(job.time - now, 0);
                 break;
             default:
                 if (now < job.time)
@@ -104,6 +93,26 @@ public partial class PlayerDataClient
         }
 
         Rules.Sink.Publish(PlayerDataEvent.FORGE | PlayerDataEvent.CONSUMABLES | PlayerDataEvent.HC);
+    }
+
+    /// <summary>
+    /// Gold to finish one job now: nothing in its last minute, else its share of the item's speed-up price, which
+    /// only the job being worked can be bought out for.
+    /// </summary>
+    private long FinishPrice(ForgeData.ForgeJob job, long remaining)
+    {
+        if (remaining <= FreeForgeFinish)
+        {
+            return 0;
+        }
+
+        var item = ForgeItemOf(job);
+        if (!job.IsForging)
+        {
+            throw new DataException(DataException.Code.NoJobInProgress);
+        }
+
+        return PremiumPrice.Of(Math.Ceiling(remaining * (double)item.speed_up_cost / (item.time * (double)Milliseconds.PerHour)));
     }
 
     /// <summary>Adds a place to the forge queue for the next price of the slot price list.</summary>

@@ -15,11 +15,6 @@ public sealed class GetEnemies(OpponentFinder finder) : IServerFunction
         var opponents = finder.For(call);
         var kept = OpponentRecords.Write(opponents);
         var account = call.Account.Id;
-        if (call.Stored is null)
-        {
-            call.SaveRecord(call.ServerNow);
-        }
-
         call.Write((connection, transaction) => OpponentStore.SetOffered(connection, transaction, account, kept));
         return ReplyJson.Write(new GetEnemiesResponse { enemies = opponents });
     }

@@ -95,7 +95,7 @@ public static class BackendClient
         var config = Settings;
         var body = JsonSerializer.SerializeToNode(request, Json) as JsonObject ?? throw new ArgumentNullException(nameof(request));
         body["TitleId"] = config.TitleId;
-        Start(
+        Start<LoginResult>(
             name,
             JsonSerializer.SerializeToUtf8Bytes(body, Json),
             ticket: null,

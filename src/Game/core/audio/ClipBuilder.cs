@@ -26,22 +26,22 @@ public sealed class ClipBuilder
     {
         var count = SampleCount(tone.Shape.Length(tone.Held));
         var start = SampleIndex(tone.At);
+        var glide = new Glide(tone.From, tone.To, tone.Held);
+        var level = tone.Shape.Walk(tone.Held, SampleRate);
         var filter = default(OnePoleFilter);
-        var phase = 0.0;
-        var ratio = tone.From > 0f ? tone.To / tone.From : 1f;
+        var share = OnePoleFilter.Share(tone.Cutoff, SampleRate);
+        var phase = 0f;
         for (var i = 0; i < count; i++)
         {
-            var time = (float)i / SampleRate;
-            var glide = tone.Held > 0f ? Math.Min(time / tone.Held, 1f) : 1f;
-            var hz = tone.From * MathF.Pow(ratio, glide);
-            phase = (phase + ((double)hz / SampleRate)) % 1.0;
-            var value = Oscillate(tone.Wave, (float)phase);
+            phase += glide.Next() / SampleRate;
+            phase -= MathF.Floor(phase);
+            var value = Oscillate(tone.Wave, phase);
             if (tone.Cutoff > 0f)
             {
-                value = filter.LowPass(value, tone.Cutoff, SampleRate);
+                value = filter.LowPass(value, share);
             }
 
-            Mix(start + i, value * tone.Volume * tone.Shape.LevelAt(time, tone.Held));
+            Mix(start + i, value * tone.Volume * level.Next());
         }
     }
 
@@ -50,20 +50,29 @@ public sealed class ClipBuilder
         var count = SampleCount(burst.Shape.Length(burst.Held));
         var start = SampleIndex(burst.At);
         var noise = new SynthNoise(burst.Seed);
+        var cutoff = new Glide(burst.CutoffFrom, burst.CutoffTo, burst.Held);
+        var level = burst.Shape.Walk(burst.Held, SampleRate);
         var lowPass = default(OnePoleFilter);
         var highPass = default(OnePoleFilter);
-        var ratio = burst.CutoffTo / burst.CutoffFrom;
+        var highShare = OnePoleFilter.Share(burst.HighPass, SampleRate);
+        var lowShare = 0f;
         for (var i = 0; i < count; i++)
         {
-            var time = (float)i / SampleRate;
-            var glide = burst.Held > 0f ? Math.Min(time / burst.Held, 1f) : 1f;
-            var value = lowPass.LowPass(noise.Next(), burst.CutoffFrom * MathF.Pow(ratio, glide), SampleRate);
-            if (burst.HighPass > 0f)
+            var hz = cutoff.Next();
+
+            // The ear hears no difference if the sweeping cut-off is worked out only every few samples.
+            if (i % 16 == 0)
             {
-                value = highPass.HighPass(value, burst.HighPass, SampleRate);
+                lowShare = OnePoleFilter.Share(hz, SampleRate);
             }
 
-            Mix(start + i, value * burst.Volume * burst.Shape.LevelAt(time, burst.Held));
+            var value = lowPass.LowPass(noise.Next(), lowShare);
+            if (burst.HighPass > 0f)
+            {
+                value = highPass.HighPass(value, highShare);
+            }
+
+            Mix(start + i, value * burst.Volume * level.Next());
         }
     }
 
@@ -111,7 +120,7 @@ public sealed class ClipBuilder
     {
         if (loops)
         {
-            samples[((index % samples.Length) + samples.Length) % samples.Length] += value;
+            samples[index >= 0 && index < samples.Length ? index : ((index % samples.Length) + samples.Length) % samples.Length] += value;
         }
         else if (index >= 0 && index < samples.Length)
         {

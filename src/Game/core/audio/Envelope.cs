@@ -3,7 +3,8 @@ namespace Korvane;
 /// <summary>
 /// The loudness of a note over time: a linear rise over <see cref="Attack"/>, an exponential fall toward
 /// <see cref="Sustain"/> (most of the way there after <see cref="Decay"/>) while the note is held, then a linear
-/// fade to silence over <see cref="Release"/>. Seconds throughout; the sustain is a level from 0 to 1.
+/// fade to silence over <see cref="Release"/>. A sound with no sustain is struck, not held: it rings through its
+/// whole decay however short the note. Seconds throughout; the sustain is a level from 0 to 1.
 /// </summary>
 public readonly record struct Envelope(float Attack, float Decay, float Sustain, float Release)
 {
@@ -14,33 +15,12 @@ public readonly record struct Envelope(float Attack, float Decay, float Sustain,
     public static Envelope Swell(float attack, float release) => new(attack, 0.2f, 0.8f, release);
 
     /// <summary>Seconds from the start to silence for a note held <paramref name="held"/> seconds.</summary>
-    public float Length(float held) => held + Release;
+    public float Length(float held) => ReleasedAt(held) + Release;
 
-    public float LevelAt(float time, float held)
-    {
-        if (time < 0f)
-        {
-            return 0f;
-        }
 
-        if (time < held)
-        {
-            return Held(time);
-        }
+    /// <summary>When the fade of a note held <paramref name="held"/> seconds begins.</summary>
+    public float ReleasedAt(float held) => Math.Max(held, Sustain > 0f ? Attack : Attack + Decay);
 
-        var released = time - held;
-        return released >= Release ? 0f : Held(held) * (1f - (released / Release));
-    }
-
-    private float Held(float time)
-    {
-        if (time < Attack)
-        {
-            return time / Attack;
-        }
-
-        // Five time constants over the decay leave under 1 % of the way to go.
-        var fall = Decay > 0f ? MathF.Exp(-5f * (time - Attack) / Decay) : 0f;
-        return Sustain + ((1f - Sustain) * fall);
-    }
+    /// <summary>Walks the loudness of a note held <paramref name="held"/> seconds sample by sample.</summary>
+    public EnvelopeCursor Walk(float held, int sampleRate) => new(this, held, sampleRate);
 }

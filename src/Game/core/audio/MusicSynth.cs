@@ -73,19 +73,13 @@ public static class MusicSynth
         _ => throw new ArgumentOutOfRangeException(nameof(track), track, "no music is made for this track"),
     };
 
-    private static Dictionary<TrackType, AudioClip> SynthesiseAll()
-    {
-        var clips = new Dictionary<TrackType, AudioClip>();
-        foreach (var track in Enum.GetValues<TrackType>())
-        {
-            if (track != TrackType.None)
-            {
-                clips.Add(track, Synthesise(Score(track)).Build(track.ToString(), Peak));
-            }
-        }
-
-        return clips;
-    }
+    // The loops are made side by side, one per core, so the start waits for the longest only.
+    private static Dictionary<TrackType, AudioClip> SynthesiseAll() =>
+        Enum.GetValues<TrackType>()
+            .Where(static t => t != TrackType.None)
+            .AsParallel()
+            .Select(static t => (Track: t, Clip: Synthesise(Score(t)).Build(t.ToString(), Peak)))
+            .ToDictionary(static m => m.Track, static m => m.Clip);
 
     private static ClipBuilder Synthesise(MusicLoop score)
     {

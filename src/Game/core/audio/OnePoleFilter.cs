@@ -8,12 +8,14 @@ public struct OnePoleFilter
 {
     private float output;
 
-    public float LowPass(float input, float cutoffHz, int sampleRate)
+    /// <summary>The share of the way each sample moves for a cut-off; worked out once per cut-off, as it costs an exponential.</summary>
+    public static float Share(float cutoffHz, int sampleRate) => 1f - MathF.Exp(-2f * MathF.PI * Math.Max(cutoffHz, 1f) / sampleRate);
+
+    public float LowPass(float input, float share)
     {
-        var share = 1f - MathF.Exp(-2f * MathF.PI * Math.Max(cutoffHz, 1f) / sampleRate);
         output += share * (input - output);
         return output;
     }
 
-    public float HighPass(float input, float cutoffHz, int sampleRate) => input - LowPass(input, cutoffHz, sampleRate);
+    public float HighPass(float input, float share) => input - LowPass(input, share);
 }

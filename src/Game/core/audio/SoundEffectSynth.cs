@@ -15,19 +15,12 @@ public static class SoundEffectSynth
     /// <summary>The clip of every effect but <see cref="Sfx.None"/>.</summary>
     public static IReadOnlyDictionary<Sfx, AudioClip> All => Clips.Value;
 
-    private static Dictionary<Sfx, AudioClip> SynthesiseAll()
-    {
-        var clips = new Dictionary<Sfx, AudioClip>();
-        foreach (var sfx in Enum.GetValues<Sfx>())
-        {
-            if (sfx != Sfx.None)
-            {
-                clips.Add(sfx, Synthesise(sfx).Build(sfx.ToString(), Peak));
-            }
-        }
-
-        return clips;
-    }
+    private static Dictionary<Sfx, AudioClip> SynthesiseAll() =>
+        Enum.GetValues<Sfx>()
+            .Where(static s => s != Sfx.None)
+            .AsParallel()
+            .Select(static s => (Sfx: s, Clip: Synthesise(s).Build(s.ToString(), Peak)))
+            .ToDictionary(static m => m.Sfx, static m => m.Clip);
 
     private static ClipBuilder Synthesise(Sfx sfx) => sfx switch
     {

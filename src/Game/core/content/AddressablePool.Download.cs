@@ -45,7 +45,10 @@ public static partial class AddressablePool
     public static IReadOnlyList<string> Labels { get; } =
         Enumerable.Range(0, Const.ADDRESSABLES_BUCKETS).Select(static i => "part" + i.ToString("00", CultureInfo.InvariantCulture)).ToArray();
 
-    /// <summary>Starts bringing the remote bundles into the cache, once per process; a call while it runs or after it ended does nothing.</summary>
+    /// <summary>
+    /// Starts bringing the remote bundles into the cache, once per process; a call while it runs or after it ended
+    /// does nothing. Once they are in, the store also serves the icons asked for by reference.
+    /// </summary>
     public static void Download()
     {
         if (downloaded || downloading)
@@ -57,7 +60,7 @@ public static partial class AddressablePool
         _ = DownloadAsync();
     }
 
-    /// <summary>Removes every cached version of the locations' bundles (and those they need) but the one the catalog names.</summary>
+    /// <summary>Removes every cached version of the locations' bundles (and those they need) but the one the manifest names.</summary>
     public static void ClearCache(IReadOnlyList<ContentBundle> locations)
     {
         var bundles = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -80,6 +83,7 @@ public static partial class AddressablePool
     /// <summary>Puts the download state back to its start (a new test); the pools are <see cref="Clear"/>'s.</summary>
     public static void ResetDownload()
     {
+        RemoteSprites.Loader = null!;
         downloading = false;
         downloaded = false;
         downloadHandler = null;
@@ -121,6 +125,7 @@ public static partial class AddressablePool
         downloadError = null;
         downloaded = true;
         downloading = false;
+        RemoteSprites.Loader = ContentStore.LoadSpriteAsync;
     }
 
     private static async Task Attempt()

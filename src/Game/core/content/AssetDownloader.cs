@@ -43,41 +43,31 @@ public static class AssetDownloader
     }
 
     /// <summary>
-    /// Starts a run for the videos the record's helicopters need (replacing the run before): the abilities of every
-    /// helicopter in owned order, then the three weapons, each video once. A helicopter the catalog does not hold
-    /// is an error that ends the handler.
+    /// Starts a run for the videos the record's helicopters need, replacing the run before. A helicopter the catalog
+    /// does not hold is an error that ends the handler.
     /// </summary>
     public static void DownloadVideos(PlayerDataBase record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        var addresses = VideoAddresses(record.helicopters.Select(static h => h.id));
+        var abilities = record.helicopters.SelectMany(static h => Catalog.GetHelicopterData(h.id).abilities.Select(static a => a.type));
+        var addresses = VideoAddresses(abilities.ToArray());
         cancelTokenSource?.Cancel();
         cancelTokenSource = new CancellationTokenSource();
         Download(addresses, cancelTokenSource.Token);
     }
 
-    /// <summary>The distinct video addresses of the helicopters' abilities and the three weapons, in order of first need.</summary>
-    public static IReadOnlyList<string> VideoAddresses(IEnumerable<string> helicopterIds)
-    {
-        var abilities = new List<HeliAbility>();
-        foreach (var id in helicopterIds)
-        {
-            foreach (var ability in Catalog.GetHelicopterData(id).abilities)
-            {
-                if (!abilities.Contains(ability.type))
-                {
-                    abilities.Add(ability.type);
-                }
-            }
-        }
-
-        abilities.AddRange([HeliAbility.FireballAttack, HeliAbility.FlamethrowerAttack, HeliAbility.LockonAttack]);
-        return abilities
+    /// <summary>
+    /// The video addresses of the helicopters' abilities (in owned order) and then of the three weapons, each once,
+    /// leaving out abilities that have no video.
+    /// </summary>
+    public static IReadOnlyList<string> VideoAddresses(IEnumerable<HeliAbility> helicopterAbilities) =>
+        helicopterAbilities
+            .Concat([HeliAbility.FireballAttack, HeliAbility.FlamethrowerAttack, HeliAbility.LockonAttack])
+            .Distinct()
             .Select(static a => Managers.Asset.GetAbility(a).videoUrl)
             .Where(static url => !string.IsNullOrEmpty(url))
             .Distinct(StringComparer.Ordinal)
             .ToArray();
-    }
 
     /// <summary>The run: fire and forget.</summary>
     public static void Download(IReadOnlyList<string> addresses, CancellationToken cancellationToken) =>

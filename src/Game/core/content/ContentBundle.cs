@@ -1,9 +1,9 @@
 namespace Korvane;
 
-/// <summary>One remote bundle as the content catalog lists it.</summary>
+/// <summary>One remote bundle as the content manifest lists it.</summary>
 public sealed class ContentBundle
 {
-    /// <summary>The bundle's name, also its file name on the host and its folder in the cache.</summary>
+    /// <summary>The bundle's name: its file name on the host, below "bundles/", and its folder in the cache.</summary>
     public string name = "";
 
     /// <summary>The version of its contents: the SHA-256 of the file, in hexadecimal.</summary>
@@ -12,10 +12,7 @@ public sealed class ContentBundle
     /// <summary>Bytes of the file.</summary>
     public long size;
 
-    /// <summary>The start-up groups it belongs to ("part00" to "part03").</summary>
-    public string[] labels = [];
-
-    /// <summary>Names of the bundles it needs, downloaded with it.</summary>
+    /// <summary>Names of the bundles it needs, downloaded with it; none for most.</summary>
     public string[] dependencies = [];
 
     public override string ToString() => name + "@" + hash;

@@ -1,4 +1,4 @@
 namespace Korvane;
 
-/// <summary>The content host's catalog or a bundle is not what the game can use.</summary>
+/// <summary>The content host's manifest or a bundle is not what the game can use.</summary>
 public sealed class ContentException(string message, Exception? innerException = null) : Exception(message, innerException);

@@ -1,23 +1,27 @@
-using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Security.Cryptography;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
+using Skyraid.Platform.UI;
 
 namespace Korvane;
 
 /// <summary>
-/// The remote content store: the content host's catalog of bundles, the labels that group them, and a cache in the
-/// data folder that keeps one version of each bundle (a folder per bundle, a file per version, named by its hash).
-/// A bundle enters the cache only whole and with the hash and size the catalog gives, so neither a broken transfer
-/// nor a wrong file is ever taken for a cached bundle.
+/// The remote content store: the content host's manifest of bundles by label, and a cache in the data folder that
+/// keeps one version of each bundle (a folder per bundle, a file per version, named by its hash). A bundle enters
+/// the cache only whole and with the hash and size the manifest gives, so neither a broken transfer nor a wrong file
+/// is ever taken for a cached bundle.
 /// </summary>
 public sealed partial class ContentStore
 {
-    public const string CatalogFile = "catalog.json";
+    /// <summary>Below the host's address: the manifest, and beside it every bundle by its name.</summary>
+    public const string BundleFolder = "bundles";
+
+    public const string ManifestFile = "manifest.json";
 
     private const string CheckSuffix = ".check";
 
@@ -25,7 +29,7 @@ public sealed partial class ContentStore
     private readonly HttpFetcher fetcher;
     private Dictionary<string, ContentBundle>? bundles;
 
-    /// <param name="remoteRoot">The host's release folder, as <see cref="ReleaseFolder"/> makes it.</param>
+    /// <param name="remoteRoot">The content host's address (the backend's).</param>
     /// <param name="cacheFolder">Where the bundles are kept: the "cache" folder of the data folder.</param>
     public ContentStore(string remoteRoot, string cacheFolder, HttpFetcher fetcher)
     {
@@ -39,12 +43,8 @@ public sealed partial class ContentStore
 
     public string CacheFolder { get; }
 
-    /// <summary>The catalog read by the last <see cref="InitializeAsync"/>; none before.</summary>
-    public ContentCatalog? Catalog { get; private set; }
-
-    /// <summary>The host's folder of this build's content: "/release/" and the backend version below its address.</summary>
-    public static string ReleaseFolder(Uri host) =>
-        host.ToString().TrimEnd('/') + "/release/" + Const.backendVersion.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The manifest read by the last <see cref="InitializeAsync"/>; none before.</summary>
+    public ContentManifest? Manifest { get; private set; }
 
     /// <summary>
     /// Makes the object registered under <paramref name="key"/> at the pose. It completes on a later turn of the
@@ -62,40 +62,47 @@ public sealed partial class ContentStore
         return template.Instantiate(position, rotation);
     }
 
-    /// <summary>Fetches and checks the host's catalog; until this succeeds, no bundle is known.</summary>
+    /// <summary>
+    /// The icon stored under <paramref name="key"/>: the game draws its pictures itself, so the store answers a plain
+    /// picture of a colour of the key's own, the same on every run, on a later turn of the main thread.
+    /// </summary>
+    public static async Task<Sprite> LoadSpriteAsync(string key)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        await Task.Yield();
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(key));
+        var color = Color.FromBytes((byte)(64 + (hash[0] % 160)), (byte)(64 + (hash[1] % 160)), (byte)(64 + (hash[2] % 160)));
+        return new Sprite(key, new Vector2(128f), color);
+    }
+
+    /// <summary>Fetches and checks the host's manifest; until this succeeds, no bundle is known.</summary>
     public async Task InitializeAsync(CancellationToken cancellationToken = default)
     {
-        var text = await fetcher.GetTextAsync(remoteRoot + "/" + CatalogFile, cancellationToken).ConfigureAwait(false);
-        ContentCatalog catalog;
+        var text = await fetcher.GetTextAsync(remoteRoot + "/" + BundleFolder + "/" + ManifestFile, cancellationToken).ConfigureAwait(false);
+        ContentManifest manifest;
         try
         {
-            catalog = JsonUtility.FromJson<ContentCatalog>(text);
+            manifest = JsonUtility.FromJson<ContentManifest>(text);
         }
         catch (JsonException e)
         {
-            throw new ContentException("the content catalog is no valid JSON: " + e.Message, e);
+            throw new ContentException("the content manifest is no valid JSON: " + e.Message, e);
         }
 
-        bundles = Checked(catalog);
-        Catalog = catalog;
+        bundles = Checked(manifest);
+        Manifest = manifest;
     }
 
-    /// <summary>The bundles of a label, in catalog order; a label that no bundle carries is an error, as a store's unknown key is.</summary>
-    public IReadOnlyList<ContentBundle> Locations(string label)
-    {
-        var found = RequireCatalog().bundles.Where(b => b.labels.Contains(label, StringComparer.Ordinal)).ToList();
-        if (found.Count == 0)
-        {
-            throw new ContentException("no bundle carries the label '" + label + "'");
-        }
+    /// <summary>The bundles of a label, in manifest order; a label the manifest does not list is an error, as a store's unknown key is.</summary>
+    public IReadOnlyList<ContentBundle> Locations(string label) =>
+        RequireManifest().labels.FirstOrDefault(l => l.label == label) is { } group
+            ? group.bundles.Select(b => bundles![b.name]).ToArray()
+            : throw new ContentException("the content manifest lists no label '" + label + "'");
 
-        return found;
-    }
-
-    /// <summary>The bundle of that name in the catalog.</summary>
+    /// <summary>The bundle of that name in the manifest.</summary>
     public ContentBundle Find(string name)
     {
-        RequireCatalog();
+        RequireManifest();
         return bundles!.TryGetValue(name, out var bundle) ? bundle : throw new ContentException("no bundle is named '" + name + "'");
     }
 
@@ -156,7 +163,7 @@ public sealed partial class ContentStore
         return download;
     }
 
-    // A bundle the catalog gives no size still has to be fetched, so it never makes the whole look cached.
+    // A bundle the manifest gives no size still has to be fetched, so it never makes the whole look cached.
     private static long DownloadWeight(ContentBundle bundle) => Math.Max(bundle.size, 1);
 
     private List<ContentBundle> Missing(IEnumerable<ContentBundle> locations) =>
@@ -178,7 +185,7 @@ public sealed partial class ContentStore
         var arrived = target + "." + Guid.NewGuid().ToString("N")[..8] + CheckSuffix;
         try
         {
-            await fetcher.DownloadFileAsync(remoteRoot + "/" + Uri.EscapeDataString(bundle.name), arrived, cancellationToken).ConfigureAwait(false);
+            await fetcher.DownloadFileAsync(remoteRoot + "/" + BundleFolder + "/" + Uri.EscapeDataString(bundle.name), arrived, cancellationToken).ConfigureAwait(false);
             await CheckAsync(bundle, arrived, cancellationToken).ConfigureAwait(false);
             File.Move(arrived, target, overwrite: true);
         }
@@ -203,38 +210,38 @@ public sealed partial class ContentStore
         }
     }
 
-    private ContentCatalog RequireCatalog() =>
-        Catalog ?? throw new InvalidOperationException("the content store is used before it was initialised");
+    private ContentManifest RequireManifest() =>
+        Manifest ?? throw new InvalidOperationException("the content store is used before it was initialised");
 
     /// <summary>
-    /// The catalog's bundles by name, once every entry is safe to use: its name becomes a folder in the cache and its
-    /// hash a file name, so neither may lead out of the cache; names are unique and every dependency is listed.
+    /// The manifest's bundles by name, once every entry is safe to use: its name becomes a folder in the cache and its
+    /// hash a file name, so neither may lead out of the cache; a bundle listed under two labels is the same file
+    /// under both, no label is listed twice, and every bundle a bundle needs is listed.
     /// </summary>
-    private static Dictionary<string, ContentBundle> Checked(ContentCatalog catalog)
+    private static Dictionary<string, ContentBundle> Checked(ContentManifest manifest)
     {
         var byName = new Dictionary<string, ContentBundle>(StringComparer.Ordinal);
-        foreach (var bundle in catalog.bundles)
+        var labels = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var group in manifest.labels ?? [])
         {
-            if (bundle is null || !SafeName().IsMatch(bundle.name ?? ""))
+            if (group?.label is null || !labels.Add(group.label))
             {
-                throw new ContentException("the content catalog names a bundle '" + bundle?.name + "' that is no plain file name");
+                throw new ContentException("the content manifest lists the label '" + group?.label + "' twice or without a name");
             }
 
-            if (!HexHash().IsMatch(bundle.hash ?? "") || bundle.size < 0)
+            foreach (var bundle in group.bundles ?? [])
             {
-                throw new ContentException("the bundle '" + bundle.name + "' has no valid hash or size in the content catalog");
-            }
+                Check(bundle);
+                if (byName.TryGetValue(bundle.name, out var listed) && (listed.hash != bundle.hash || listed.size != bundle.size))
+                {
+                    throw new ContentException("the content manifest lists two versions of the bundle '" + bundle.name + "'");
+                }
 
-            bundle.hash = bundle.hash!.ToLowerInvariant();
-            bundle.labels ??= [];
-            bundle.dependencies ??= [];
-            if (!byName.TryAdd(bundle.name!, bundle))
-            {
-                throw new ContentException("the content catalog lists the bundle '" + bundle.name + "' twice");
+                byName.TryAdd(bundle.name, bundle);
             }
         }
 
-        foreach (var bundle in catalog.bundles)
+        foreach (var bundle in byName.Values)
         {
             foreach (var dependency in bundle.dependencies)
             {
@@ -246,6 +253,22 @@ public sealed partial class ContentStore
         }
 
         return byName;
+    }
+
+    private static void Check(ContentBundle? bundle)
+    {
+        if (bundle is null || !SafeName().IsMatch(bundle.name ?? ""))
+        {
+            throw new ContentException("the content manifest names a bundle '" + bundle?.name + "' that is no plain file name");
+        }
+
+        if (!HexHash().IsMatch(bundle.hash ?? "") || bundle.size < 0)
+        {
+            throw new ContentException("the bundle '" + bundle.name + "' has no valid hash or size in the content manifest");
+        }
+
+        bundle.hash = bundle.hash!.ToLowerInvariant();
+        bundle.dependencies ??= [];
     }
 
     private static void TryDelete(string path)

@@ -121,7 +121,7 @@ public sealed class DailyRewardTests
 
     [Theory]
     [InlineData(0, 3)]
-    [InlineData(9, 0)]
+    [InlineData(21, 0)]
     [InlineData(-8, 0)]
     public void A_day_past_the_reward_table_is_refused(int day, int cycle)
     {

@@ -36,7 +36,7 @@ internal static class EconomyWorld
             items =
             [
                 new() { item_id = 1, item_type = "TB", time = 2, speed_up_cost = 20, forge_level = 1 },
-                new() { item_id = 2, item_type = "SB", time = 3, speed_up_cost = 30, forge_level = 1 },
+                new() { item_id = 1, item_type = "SB", time = 3, speed_up_cost = 30, forge_level = 1 },
                 new() { item_id = 0, item_type = "HP", time = 1, speed_up_cost = 10, forge_level = 2 },
                 new() { item_id = 17, item_type = "AB", time = 4, speed_up_cost = 40, forge_level = 1 },
                 new() { item_id = 5, item_type = "AB", time = 4, speed_up_cost = 40, forge_level = 1 },

@@ -24,7 +24,7 @@ public sealed class ForgePackTests
     [InlineData(1, 0, 39, InsufficientHC)]
     public void Refusals_come_in_order(int id, int forgeLevel, long gold, DataException.Code code)
     {
-        var player = Forge(forgeLevel);
+        var player = ForgeAt(forgeLevel);
         player.HC = gold;
 
         AssertRefused(code, Refuse(player, p => p.BuyForgePack(id)));
@@ -33,7 +33,7 @@ public sealed class ForgePackTests
     [Fact]
     public void A_pack_grants_each_line_and_announces_it()
     {
-        var player = Forge(0);
+        var player = ForgeAt(0);
 
         var run = Apply(player, p => p.BuyForgePack(1));
 
@@ -47,7 +47,7 @@ public sealed class ForgePackTests
     [Fact]
     public void Lines_a_forge_pack_does_not_grant_are_still_announced()
     {
-        var player = Forge(0);
+        var player = ForgeAt(0);
 
         var run = Apply(player, p => p.BuyForgePack(5));
 
@@ -60,7 +60,7 @@ public sealed class ForgePackTests
     [InlineData(3)]
     public void Abilities_are_drawn_one_per_unit_and_each_line_goes_on_from_the_seed_the_last_left(int pack)
     {
-        var player = Forge(0);
+        var player = ForgeAt(0);
         player.forgeData.randomSeed = 1;
 
         var run = Apply(player, p => p.BuyForgePack(pack));
@@ -74,7 +74,7 @@ public sealed class ForgePackTests
     [Fact]
     public void The_same_record_and_seed_draw_the_same_abilities()
     {
-        var first = Forge(2);
+        var first = ForgeAt(2);
         first.forgeData.randomSeed = 987654321;
         var second = first.Clone<PlayerDataClient>();
 
@@ -97,7 +97,7 @@ public sealed class ForgePackTests
                 packs = EconomyWorld.Tables.forgeData.packs,
             },
         };
-        var player = Forge(0);
+        var player = ForgeAt(0);
 
         AssertRefused(InvalidIds, Refuse(player, p => p.BuyForgePack(2), tables: tables));
     }

@@ -7,7 +7,7 @@ using static Skyraid.Tests.Game.Rules.RulesFixture;
 namespace Skyraid.Tests.Game.Rules.Forge;
 
 /// <summary>
-/// The level-1 forge makes time boost 1 in 2 hours, stat boost 2 in 3 hours and ability charges 17 and 5 in 4;
+/// The level-1 forge makes time boost 1 in 2 hours, stat boost 1 in 3 hours and ability charges 17 and 5 in 4;
 /// repair kits (1 hour) need forge level 2. Extra slots cost 50 and then 100 gold.
 /// </summary>
 public sealed class ForgeQueueTests
@@ -15,7 +15,7 @@ public sealed class ForgeQueueTests
     public static TheoryData<int, string?, int, int, DataException.Code> StartRefusals => new()
     {
         { 99, "TB", 1, 1, InvalidIds },
-        { 1, "SB", 1, 1, InvalidIds },
+        { 17, "TB", 1, 1, InvalidIds },
         { 1, null, 1, 1, InvalidIds },
         { 99, "TB", -2, 1, InvalidIds },
         { 0, "HP", 0, 1, InsufficientLevel },
@@ -30,7 +30,7 @@ public sealed class ForgeQueueTests
     [MemberData(nameof(StartRefusals))]
     public void Start_refusals_come_in_order(int id, string? type, int forgeLevel, int freeSlots, DataException.Code code)
     {
-        var player = Forge(forgeLevel, Job(2, "SB", Now + Hour));
+        var player = ForgeAt(forgeLevel, Job(1, "SB", Now + Hour));
         player.forgeData.slots = 1 + freeSlots;
 
         AssertRefused(code, Refuse(player, p => p.StartForgeItem(id, type!)));
@@ -42,7 +42,7 @@ public sealed class ForgeQueueTests
     [InlineData(1, 3)]
     public void A_job_starts_when_the_last_queued_one_ends_or_now_once_the_queue_ran_dry(int lastEndsInHours, int endsInHours)
     {
-        var player = Forge(0, Job(2, "SB", Now + (lastEndsInHours * Hour)));
+        var player = ForgeAt(0, Job(1, "SB", Now + (lastEndsInHours * Hour)));
         player.forgeData.slots = 2;
 
         var run = Apply(player, p => p.StartForgeItem(1, "TB"));
@@ -55,7 +55,7 @@ public sealed class ForgeQueueTests
     [Fact]
     public void The_first_job_of_an_empty_queue_ends_its_duration_from_now()
     {
-        var player = Forge(0);
+        var player = ForgeAt(0);
 
         Apply(player, p => p.StartForgeItem(17, "AB"));
 
@@ -69,7 +69,7 @@ public sealed class ForgeQueueTests
     public void Cancelling_moves_only_the_later_jobs_earlier_by_what_the_job_had_left_at_most_its_duration(int index)
     {
         // Three queued jobs of 2, 3 and 2 hours, the first with one hour left.
-        var player = Forge(0, Job(1, "TB", Now + Hour), Job(2, "SB", Now + (4 * Hour)), Job(1, "TB", Now + (6 * Hour)));
+        var player = ForgeAt(0, Job(1, "TB", Now + Hour), Job(1, "SB", Now + (4 * Hour)), Job(1, "TB", Now + (6 * Hour)));
         player.forgeData.slots = 3;
         long[] shifts = [Hour, 3 * Hour, 2 * Hour];
         var ends = player.forgeData.current.Select(j => j.time).ToList();
@@ -86,7 +86,7 @@ public sealed class ForgeQueueTests
     [Fact]
     public void Cancelling_a_finished_job_moves_nothing()
     {
-        var player = Forge(0, Job(1, "TB", Now - Hour), Job(2, "SB", Now + (3 * Hour)));
+        var player = ForgeAt(0, Job(1, "TB", Now - Hour), Job(1, "SB", Now + (3 * Hour)));
 
         Apply(player, p => p.CancelForgeItem(0));
 
@@ -98,7 +98,7 @@ public sealed class ForgeQueueTests
     [InlineData(1)]
     public void Cancelling_outside_the_queue_is_refused(int index)
     {
-        var player = Forge(0, Job(1, "TB", Now + Hour));
+        var player = ForgeAt(0, Job(1, "TB", Now + Hour));
 
         AssertRefused(InvalidIds, Refuse(player, p => p.CancelForgeItem(index)));
     }
@@ -106,7 +106,7 @@ public sealed class ForgeQueueTests
     [Fact]
     public void Cancelling_a_job_whose_item_the_forge_no_longer_makes_is_refused()
     {
-        var player = Forge(0, Job(9, "TB", Now + Hour));
+        var player = ForgeAt(0, Job(9, "TB", Now + Hour));
 
         AssertRefused(InvalidIds, Refuse(player, p => p.CancelForgeItem(0)));
     }
@@ -116,7 +116,7 @@ public sealed class ForgeQueueTests
     [InlineData(1, 100, 100)]
     public void A_slot_costs_the_next_price_of_the_list(int slots, long gold, long price)
     {
-        var player = Forge(0);
+        var player = ForgeAt(0);
         player.forgeData.slots = slots;
         player.HC = gold;
 
@@ -133,7 +133,7 @@ public sealed class ForgeQueueTests
     [InlineData(0, 49, InsufficientHC)]
     public void Slot_refusals(int slots, long gold, DataException.Code code)
     {
-        var player = Forge(0);
+        var player = ForgeAt(0);
         player.forgeData.slots = slots;
         player.HC = gold;
 
@@ -141,7 +141,7 @@ public sealed class ForgeQueueTests
     }
 
     /// <summary>A player whose forge building stands at <paramref name="level"/> (-1: under construction; below that: none), with these jobs queued.</summary>
-    internal static PlayerDataClient Forge(int level, params PlayerDataBase.ForgeData.ForgeJob[] jobs)
+    internal static PlayerDataClient ForgeAt(int level, params PlayerDataBase.ForgeData.ForgeJob[] jobs)
     {
         var player = EconomyWorld.Player();
         var forge = player.buildings.Find(b => b.id == "forge")!;

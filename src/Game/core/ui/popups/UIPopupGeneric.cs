@@ -32,13 +32,6 @@ public sealed class UIPopupGeneric : UIPopup
         AppClose = 5,
     }
 
-    /// <summary>Run once at the next close through <see cref="UIPopup.OnClickClose"/>, then forgotten; the same slot every popup has.</summary>
-    public Action? onCloseAction
-    {
-        get => OnCloseCallback;
-        set => OnCloseCallback = value;
-    }
-
     public override void OnCreate()
     {
         primaryButton?.OnClick.AddListener(OnClickPrimary);
@@ -50,7 +43,7 @@ public sealed class UIPopupGeneric : UIPopup
     {
         Fill(PopupType.Generic, title, description, "OK", secondary: null);
         cachedAction = null;
-        onCloseAction = null;
+        OnCloseCallback = null;
         return this;
     }
 
@@ -59,7 +52,7 @@ public sealed class UIPopupGeneric : UIPopup
     {
         Fill(PopupType.Generic, title, description, "NO", "YES");
         cachedAction = action;
-        onCloseAction = null;
+        OnCloseCallback = null;
         GameObject.SetActive(true);
         return this;
     }
@@ -93,13 +86,16 @@ public sealed class UIPopupGeneric : UIPopup
         }
 
         cachedAction = null;
-        onCloseAction = null;
+        OnCloseCallback = null;
         GameObject.SetActive(true);
         return this;
     }
 
-    /// <summary>The close action for the next close; the refusal handling sets it after setting the popup up.</summary>
-    public void SetCloseAction(Action action) => onCloseAction = action;
+    /// <summary>
+    /// The close callback for the next close through <see cref="UIPopup.OnClickClose"/>; the refusal handling sets it
+    /// after setting the popup up. A preset's buttons that lead on, and hiding every popup, neither run nor forget it.
+    /// </summary>
+    public void SetCloseAction(Action action) => OnCloseCallback = action;
 
     public void OnClickPrimary()
     {

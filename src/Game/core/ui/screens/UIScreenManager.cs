@@ -42,6 +42,7 @@ public sealed class UIScreenManager : Component
         }
 
         instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
         dic = new Dictionary<ScreenType, UIScreen>(screensList.Count);
         foreach (var screen in screensList)
         {

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Skyraid.Platform.Physics;
+using Skyraid.Platform.Rendering;
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>
+/// The base's content: a model template per building kind and level with its asset record, the debris, the free
+/// site marker, the construction, clearing and reveal effects, and the stations. Registered at start-up after the
+/// prefab manager's stand-ins, whose names the full templates here replace.
+/// </summary>
+public static class BaseContent
+{
+    /// <summary>The asset-record folder of the building kinds.</summary>
+    public const string BuildingsFolder = "Buildings";
+
+    public const string MissionsStation = "station_missions";
+    public const string DailyRewardStation = "station_daily_reward";
+
+    /// <summary>The raid's layer of buildings, which its rays and bullets hit.</summary>
+    public const int BuildingLayer = 17;
+
+    private static readonly Dictionary<string, Mesh> Models = new(StringComparer.Ordinal);
+
+    public static void Register()
+    {
+        foreach (var (id, accent) in BuildingLooks.Kinds)
+        {
+            var colors = BuildingLooks.LevelColors(accent);
+            var references = new string[BuildingLooks.ModelLevels];
+            for (var level = 0; level < references.Length; level++)
+            {
+                var (kind, at, color) = (id, level, colors[level]);
+                references[level] = BuildingLooks.Reference(id, level);
+                Templates.Register(references[level], root => Building(root, kind, at, color));
+            }
+
+            ResourceFolders.Add(BuildingsFolder, new GameAssetData { name = id, addresables = references, color = colors });
+        }
+
+        Templates.Register(PrefabTemplates.Clearables[0], root => Debris(root, EffectModels.Rocks()));
+        Templates.Register(PrefabTemplates.Clearables[1], root => Debris(root, EffectModels.FallenTrees()));
+        Templates.Register(PrefabTemplates.Clearables[2], root => Debris(root, EffectModels.Wreckage()));
+        Templates.Register(PrefabTemplates.SelectableMarker, FreeSite);
+        Templates.Register(PrefabTemplates.BuildEffect, BuildEffect);
+        Templates.Register(PrefabTemplates.ClearBaseObjectEffect, ClearEffect);
+        Templates.Register(PrefabTemplates.RevealEffect, RevealEffect);
+        Templates.Register(MissionsStation, root => Station(root, EffectModels.MissionBoard()));
+        Templates.Register(DailyRewardStation, root => Station(root, EffectModels.RewardChest()));
+    }
+
+    private static void Building(GameObject root, string id, int level, Color accent)
+    {
+        var reference = BuildingLooks.Reference(id, level);
+        if (!Models.TryGetValue(reference, out var mesh))
+        {
+            mesh = BuildingModels.Build(id, level, accent);
+            Models.Add(reference, mesh);
+        }
+
+        root.Layer = BuildingLayer;
+        var model = Part(root, "Model", mesh);
+        var wreck = Part(root, "Wreck", BuildingModels.Wreck(MathF.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z)));
+        wreck.SetActive(false);
+        Collider(root, mesh.Bounds);
+        root.AddComponent<Outline>();
+        var building = BuildingLooks.IsMain(id) ? root.AddComponent<BaseObject>() : root.AddComponent<UpgradableBaseObject>();
+        building.renderObjects = [model];
+        building.destroyedObject = wreck;
+        building.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.9f);
+        var (bar, fill) = BadgeWidgets.AddHealthBar(building.infoCanvas, root.Transform, mesh.Bounds.Max.Y + 0.5f);
+        building.healthCanvasObject = bar;
+        building.healthFill = fill;
+    }
+
+    private static void Debris(GameObject root, Mesh mesh)
+    {
+        var model = Part(root, "Model", mesh);
+        Collider(root, mesh.Bounds);
+        root.AddComponent<Outline>();
+        var debris = root.AddComponent<ClearableBaseObject>();
+        debris.renderObjects = [model];
+        debris.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.8f, "CLEAR");
+    }
+
+    private static void FreeSite(GameObject root)
+    {
+        var mesh = EffectModels.SiteMarker();
+        var model = Part(root, "Model", mesh);
+        Collider(root, new Bounds(new Vector3(0f, 0.2f, 0f), new Vector3(3.2f, 0.4f, 3.2f)));
+        root.AddComponent<Outline>();
+        root.AddComponent<SelectableBaseObject>().renderObjects = [model];
+    }
+
+    private static void Station(GameObject root, Mesh mesh)
+    {
+        var model = Part(root, "Model", mesh);
+        var wreck = Part(root, "Wreck", BuildingModels.Wreck(2f));
+        wreck.SetActive(false);
+        Collider(root, mesh.Bounds);
+        root.AddComponent<Outline>();
+        var station = root.AddComponent<StaticBaseObject>();
+        station.renderObjects = [model];
+        station.destroyed = wreck;
+        station.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.8f);
+    }
+
+    private static void BuildEffect(GameObject root)
+    {
+        Part(root, "Scaffold", EffectModels.Scaffold());
+        var crane = Part(root, "Crane", EffectModels.CraneJib());
+        crane.Transform.LocalPosition = new Vector3(2.1f, 0f, 1.9f);
+        crane.AddComponent<CraneSwing>();
+        root.AddComponent<BaseObjectEffect>().objectsToDisableOnIdle = crane;
+    }
+
+    /// <summary>The digger and its dust; set upright inside, as the effect is spawned turned over on its back.</summary>
+    private static void ClearEffect(GameObject root)
+    {
+        var upright = new GameObject("Upright", root.Transform);
+        upright.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        Part(upright, "Digger", EffectModels.Digger());
+        var dust = Part(upright, "Dust", EffectModels.Dust());
+        root.AddComponent<BaseObjectEffect>().objectsToDisableOnIdle = dust;
+    }
+
+    private static void RevealEffect(GameObject root)
+    {
+        Part(root, "Ring", EffectModels.RevealRing());
+        root.AddComponent<RevealEffectAnimation>();
+    }
+
+    private static GameObject Part(GameObject parent, string name, Mesh mesh)
+    {
+        var part = new GameObject(name, parent.Transform) { Layer = parent.Layer };
+        part.AddComponent<MeshRenderer>().Mesh = mesh;
+        return part;
+    }
+
+    private static void Collider(GameObject root, Bounds bounds)
+    {
+        var box = root.AddComponent<BoxCollider>();
+        box.Center = bounds.Center;
+        box.Size = bounds.Size;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Korvane;
+
+/// <summary>A mine of the base ("sc_mine" or "fl_mine"), which produces into the vault.</summary>
+public class FarmingUtilityObject : UpgradableBaseObject
+{
+}

@@ -1,0 +1,151 @@
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Splines;
+
+namespace Korvane;
+
+/// <summary>
+/// The hub of the base scene: it turns a player record into objects on the islands' slots (the player's own base,
+/// or an opponent's during a raid, with the same objects), routes taps on them, and keeps the raid-time state of
+/// an opponent's base. Its parts are split by concern over the files named PlayerBase.*.
+/// </summary>
+public sealed partial class PlayerBase : Component
+{
+    /// <summary>The change events after which the own base reloads in place.</summary>
+    public const PlayerDataEvent ReloadEvents = PlayerDataEvent.BASE | PlayerDataEvent.BUILDING;
+
+    /// <summary>The islands in scene order.</summary>
+    public Island[] islands = [];
+
+    /// <summary>The path a raiding helicopter flies along, past the islands from the last to the first.</summary>
+    public Spline? PlayerPath;
+
+    /// <summary>The fixed stations, on no slot.</summary>
+    public StaticBaseObject[] staticBaseObjects = [];
+
+    /// <summary>Scenery that moves on the own base and stands hidden during a raid.</summary>
+    public GameObject? movingObjects;
+
+    /// <summary>Every slot of the scene, in the order the scene search found them.</summary>
+    public List<BasePosition> basePositions = [];
+
+    /// <summary>When each damaged building's repair ends (server clock, ms), from the last repairs reported.</summary>
+    public Dictionary<string, long> repairTimes = [];
+
+    /// <summary>The source of the load now running; none when no load runs.</summary>
+    public CancellationTokenSource? cancellationToken;
+
+    /// <summary>One entry per building of a raided base, built by a raid load.</summary>
+    public BaseObjectState[] baseObjectState = [];
+
+    public UpgradableBaseObject[] AllUpgradableObjects = [];
+
+    /// <summary>A notice held back until the loading curtain is gone (the attacked-base screen).</summary>
+    public Action? onLoadEnd;
+
+    private readonly List<PlayerBaseObject> allBaseObjects = [];
+
+    public IReadOnlyList<Island> Islands => islands;
+
+    /// <summary>Every object spawned on a slot, in spawn order.</summary>
+    public IReadOnlyList<PlayerBaseObject> AllBaseObjects => allBaseObjects;
+
+    public bool IsLoadingBase => cancellationToken is not null;
+
+    public PlayerBaseObject? headQuaters => MainObject(Catalog.BaseBuildingType.headquarter);
+
+    public PlayerBaseObject? vault => MainObject(Catalog.BaseBuildingType.vault);
+
+    public PlayerBaseObject? assemblyPlant => MainObject(Catalog.BaseBuildingType.factory);
+
+    public PlayerBaseObject? manufacturingPlant => MainObject(Catalog.BaseBuildingType.shop);
+
+    /// <summary>The objects that move mode may swap: buildings and sites on ordinary slots, not main buildings nor debris.</summary>
+    public List<PlayerBaseObject> AllMovableObject => allBaseObjects
+        .Where(o => o.baseObjectType != eBaseObjectType.Clearable && o is not BaseObject && o.basePosition?.ForcedPlaceable == Catalog.BaseBuildingType.none)
+        .ToList();
+
+    public override void OnCreate()
+    {
+        basePositions = GameObject.FindObjectsByType<BasePosition>();
+        foreach (var station in staticBaseObjects)
+        {
+            station.onSelected += BaseObjectSelected;
+        }
+    }
+
+    /// <summary>A base that goes away stops following the record, so no reload runs on a dead scene.</summary>
+    public override void OnShutdown() => UnSubscribeToEvents();
+
+    public override void OnStart() => _ = StartOwnBase();
+
+    public void SubscribeToEvents() => PlayerDataChange.Subscribe(ReloadEvents, ReloadBuildings, false);
+
+    public void UnSubscribeToEvents() => PlayerDataChange.UnSubscribe(ReloadEvents, ReloadBuildings);
+
+    /// <summary>Brings the own base in line with the record after a change, in place; not awaited.</summary>
+    public void ReloadBuildings() => _ = LoadData(OwnBase.Client, false, true);
+
+    public void HideInfoCanvases(bool hidden)
+    {
+        foreach (var baseObject in allBaseObjects)
+        {
+            baseObject.HideInfoCanvas(hidden);
+        }
+
+        foreach (var island in islands)
+        {
+            island.FogOfWar?.HideInfoCanvas(hidden);
+        }
+
+        foreach (var station in staticBaseObjects)
+        {
+            station.HideInfoCanvas(hidden);
+        }
+    }
+
+    /// <summary>The own base was attacked (its main base too, when <paramref name="mainBaseDestroyed"/>): nothing stays selected and the view shakes.</summary>
+    public void DoBaseDestroyed(bool mainBaseDestroyed)
+    {
+        CancelSelection();
+        BaseCamera?.Rumble(0.1f);
+    }
+
+    /// <summary>A soft restart: the base lets go of the record and of every object, and any load stops.</summary>
+    public void OnRestart()
+    {
+        UnSubscribeToEvents();
+        while (allBaseObjects.Count > 0)
+        {
+            DespawnBuilding(allBaseObjects[0]);
+        }
+
+        cancellationToken?.Cancel();
+    }
+
+    private PlayerBaseCamera? BaseCamera => Managers.GetService<CameraManager>()?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
+
+    private PlayerBaseObject? MainObject(Catalog.BaseBuildingType type) =>
+        allBaseObjects.FirstOrDefault(o => o.basePosition?.ForcedPlaceable == type);
+
+    /// <summary>The start of the own base: load it, follow the record, point the camera at the headquarters.</summary>
+    private async Task StartOwnBase()
+    {
+        try
+        {
+            await LoadData(OwnBase.Client, false, false);
+            SubscribeToEvents();
+            if (headQuaters is { } headquarters)
+            {
+                BaseCamera?.SetFocusObject(headquarters.Transform, 0f, false);
+            }
+
+            onLoadEnd?.Invoke();
+            onLoadEnd = null;
+        }
+        catch (Exception error)
+        {
+            Log.Error("the own base did not start: " + error);
+        }
+    }
+}

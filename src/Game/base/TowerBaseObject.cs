@@ -1,0 +1,10 @@
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>A defence tower of the base.</summary>
+public class TowerBaseObject : UpgradableBaseObject
+{
+    /// <summary>The tower's range effect, when it has one.</summary>
+    public GameObject? radiusVfx;
+}

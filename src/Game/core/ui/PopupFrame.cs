@@ -1,0 +1,6 @@
+using Skyraid.Platform.UI;
+
+namespace Korvane;
+
+/// <summary>What a popup template's frame gives the code that fills it: the popup, its panel, the header's title, the area for its content and its close button.</summary>
+public sealed record PopupFrame(UIPopup Popup, RectTransform Panel, Label Header, RectTransform Content, Button? Close);

@@ -1,0 +1,25 @@
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>
+/// The full-screen blocker shown while the game waits for the backend: it swallows every press until it is hidden.
+/// Made on first use from its template, and kept across scene loads.
+/// </summary>
+public sealed class UINetworkWait : AutoSingleton<UINetworkWait>
+{
+    public static string pathToResources = UIContent.NetworkWaitTemplateName;
+    public static bool dontDestroy = true;
+
+    /// <summary>The blocker is shown.</summary>
+    public static bool IsShowing { get; private set; }
+
+    public override void OnCreate() => Toggle(false);
+
+    public override void OnActivate() => IsShowing = true;
+
+    public override void OnDeactivate() => IsShowing = false;
+
+    /// <summary>Shows or hides the blocker; asking for the state it is in changes nothing.</summary>
+    public void Toggle(bool show) => GameObject.Toggle(show);
+}

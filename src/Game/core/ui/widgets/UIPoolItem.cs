@@ -1,0 +1,8 @@
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>An item placed in advance below a <see cref="UIPoolBase"/>.</summary>
+public class UIPoolItem : Component
+{
+}

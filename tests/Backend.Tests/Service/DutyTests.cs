@@ -1,0 +1,129 @@
+using System.Text.Json.Nodes;
+using Korvane;
+using Skyraid.Backend.Storage;
+
+namespace Skyraid.Tests.Backend.Service;
+
+/// <summary>What the backend judges itself: the base layout upload and the credit of store purchases.</summary>
+public sealed class DutyTests : IAsyncLifetime
+{
+    private readonly ManualClock clock = new();
+    private RunningBackend backend = null!;
+    private ApiClient api = null!;
+
+    public async Task InitializeAsync()
+    {
+        backend = await RunningBackend.StartAsync(clock);
+        api = new ApiClient(backend.Client);
+    }
+
+    public async Task DisposeAsync() => await backend.DisposeAsync();
+
+    [Fact]
+    public async Task TheBaseUploadOnlyRearrangesOwnBuildingsIntoClearedSlots()
+    {
+        var (ticket, _) = await api.LoginAsync("architect");
+        await api.ResultAsync(ticket, "getAllUserData");
+        var bought = await api.ResultAsync(ticket, "buyBuilding", new JsonObject { ["itemId"] = "fl_mine", ["slot"] = 0 }, clock.NowMs);
+        Assert.Null(bought["error"]);
+        var mine = bought["building"]!["instanceId"]!.GetValue<string>();
+        var record = await api.ResultAsync(ticket, "getAllUserData");
+
+        // Moving the mine to the next cleared slot, while claiming the fog open and the cleaning done, moves only the mine.
+        var moved = Upload(record, slots => { slots[0]!["id"] = ""; slots[1]!["id"] = mine; });
+        moved["fogUnlocked"] = 4;
+        moved["slots"]![10]!["cleaned"] = true;
+        var reply = await api.ResultAsync(ticket, "updateBaseData", new JsonObject { ["baseData"] = moved }, clock.NowMs);
+
+        Assert.Null(reply["error"]);
+        var slots = reply["baseData"]!["slots"]!.AsArray();
+        Assert.Equal("", slots[0]!["id"]!.GetValue<string>());
+        Assert.Equal(mine, slots[1]!["id"]!.GetValue<string>());
+        Assert.Equal(0, reply["baseData"]!["fogUnlocked"]!.GetValue<int>());
+        Assert.False(slots[10]!["cleaned"]!.GetValue<bool>());
+    }
+
+    [Theory]
+    [InlineData("uncleared", nameof(DataException.Code.InvalidSlot))]
+    [InlineData("headquarter", nameof(DataException.Code.InvalidBuilding))]
+    [InlineData("twice", nameof(DataException.Code.InvalidBuilding))]
+    [InlineData("unknown", nameof(DataException.Code.InvalidBuilding))]
+    [InlineData("short", nameof(DataException.Code.InvalidSlot))]
+    public async Task ABaseUploadThatIsNoRearrangementIsRefused(string fault, string code)
+    {
+        var (ticket, _) = await api.LoginAsync("forger-" + fault);
+        await api.ResultAsync(ticket, "getAllUserData");
+        var mine = (await api.ResultAsync(ticket, "buyBuilding", new JsonObject { ["itemId"] = "fl_mine", ["slot"] = 0 }, clock.NowMs))["building"]!["instanceId"]!.GetValue<string>();
+        var record = await api.ResultAsync(ticket, "getAllUserData");
+        var upload = Upload(record, slots =>
+        {
+            switch (fault)
+            {
+                case "uncleared":
+                    slots[0]!["id"] = "";
+                    slots[10]!["id"] = mine;
+                    break;
+                case "headquarter":
+                    slots[1]!["id"] = QueuedActionTests.Id(record, "headquarter");
+                    break;
+                case "twice":
+                    slots[1]!["id"] = mine;
+                    break;
+                case "unknown":
+                    slots[1]!["id"] = "0123456789ABCDEF";
+                    break;
+                default:
+                    slots.RemoveAt(slots.Count - 1);
+                    break;
+            }
+        });
+
+        var reply = await api.ResultAsync(ticket, "updateBaseData", new JsonObject { ["baseData"] = upload }, clock.NowMs);
+
+        Assert.Equal(code, reply["error"]!.GetValue<string>());
+        Assert.Equal(record.ToJsonString(), (await api.ResultAsync(ticket, "getAllUserData")).ToJsonString());
+    }
+
+    [Fact]
+    public async Task APurchaseIsCreditedOnlyWhenTheStoreRecordedItAndOnlyOnce()
+    {
+        var (ticket, account) = await api.LoginAsync("buyer");
+        var before = await api.ResultAsync(ticket, "getAllUserData");
+        var unpaid = await api.ResultAsync(ticket, "consumePurchases", new JsonObject { ["itemId"] = "hcpack001" }, clock.NowMs);
+        Assert.Equal(nameof(DataException.Code.CantBePurchased), unpaid["error"]!.GetValue<string>());
+
+        await backend.Database.WriteAsync((connection, transaction) => PurchaseStore.Record(connection, transaction, account, "hcpack001", clock.NowMs));
+        var credited = await api.ResultAsync(ticket, "consumePurchases", new JsonObject { ["itemId"] = "hcpack001" }, clock.NowMs);
+        var again = await api.ResultAsync(ticket, "consumePurchases", new JsonObject { ["itemId"] = "hcpack001" }, clock.NowMs);
+
+        Assert.Null(credited["error"]);
+        var pack = LocalRules.Data.Catalog.purchases["hcpack001"].amount;
+        Assert.Equal(before["HC"]!.GetValue<long>() + pack, credited["virtualCurrency"]!["HC"]!.GetValue<int>());
+        Assert.Equal(nameof(DataException.Code.CantBePurchased), again["error"]!.GetValue<string>());
+        Assert.Equal(before["HC"]!.GetValue<long>() + pack, (await api.ResultAsync(ticket, "getAllUserData"))["HC"]!.GetValue<long>());
+    }
+
+    // The client copy's base record as "updateBaseData" uploads it: readable properties first, enums by name.
+    private static JsonObject Upload(JsonObject record, Action<JsonArray> change)
+    {
+        var stored = record["baseData"]!.AsObject();
+        var slots = stored["slots"]!.DeepClone().AsArray();
+        change(slots);
+        return new JsonObject
+        {
+            ["IsCleaningFog"] = false,
+            ["IsCleaningFogReady"] = false,
+            ["RemainingTime"] = -1,
+            ["SlotCleanCost"] = 0,
+            ["FogCleanCost"] = 0,
+            ["FogCleanTime"] = 0,
+            ["SlotCleanTime"] = 0,
+            ["slots"] = slots,
+            ["cleaningId"] = 0,
+            ["cleaningTime"] = 0,
+            ["cleaningType"] = "NONE",
+            ["fogUnlocked"] = stored["fogUnlocked"]!.GetValue<int>(),
+            ["baseDestroyed"] = false,
+        };
+    }
+}

@@ -1,0 +1,120 @@
+using Korvane;
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Hosting;
+using Skyraid.Tests.Game.Rules;
+
+namespace Skyraid.Tests.Game.BackendClient;
+
+/// <summary>
+/// The game on a headless host whose frames last 1/60 s of game and real time, its backend client pointed at a
+/// <see cref="FakeBackend"/>, and the log collected. Disposing it checks that the backend was asked exactly what
+/// the test expected and puts the process-wide hooks back.
+/// </summary>
+internal sealed class BackendWorld : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    private readonly List<string> log = [];
+
+    public BackendWorld(bool loggedIn = true, TimeSpan? timeout = null)
+    {
+        Host = HeadlessHost.WithFixedStep();
+        Log.Sink = (_, line) =>
+        {
+            lock (log)
+            {
+                log.Add(line);
+            }
+        };
+        Korvane.BackendClient.Configure(
+            new BackendSettings(new Uri("http://backend.test/"), "SKYRAID") { AppVersion = "9.9.9", Timeout = timeout ?? BackendSettings.DefaultTimeout },
+            Backend);
+        if (loggedIn)
+        {
+            Backend.ExpectLogin();
+            Run(PlayfabUtils.LoginWithAndroidDeviceID(new LoginWithAndroidDeviceIDRequest { AndroidDeviceId = "device-1", CreateAccount = true }));
+        }
+    }
+
+    public FakeBackend Backend { get; } = new();
+
+    public HeadlessHost Host { get; }
+
+    public IReadOnlyList<string> LogLines
+    {
+        get
+        {
+            lock (log)
+            {
+                return log.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Makes the rules' title data and catalog the game's, as a login and the catalog download would.</summary>
+    public static void LoadGameData()
+    {
+        TitleData.SetTitleData(RulesFixture.Tables);
+        Catalog.SetCatalog(RulesFixture.Kinds);
+    }
+
+    /// <summary>Runs frames until the task is done (at most a minute of game time) and answers its result.</summary>
+    public T Run<T>(Task<T> task)
+    {
+        Host.RunUntil(() => task.IsCompleted, 60 * FramesPerSecond);
+        Assert.True(task.IsCompleted, "the task did not end within a minute of frames");
+        return task.GetAwaiter().GetResult();
+    }
+
+    public void Run(Task task)
+    {
+        Host.RunUntil(() => task.IsCompleted, 60 * FramesPerSecond);
+        Assert.True(task.IsCompleted, "the task did not end within a minute of frames");
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs frames until the condition holds, at most a minute of game time.</summary>
+    public void RunUntil(Func<bool> done) => Assert.True(Host.RunUntil(done, 60 * FramesPerSecond), "the condition did not come within a minute of frames");
+
+    public void RunSeconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds * FramesPerSecond));
+
+    /// <summary>The failure the task ended with, after running frames until it ended.</summary>
+    public Exception Failure(Task task)
+    {
+        Host.RunUntil(() => task.IsCompleted, 60 * FramesPerSecond);
+        Assert.True(task.IsFaulted, "the task did not fail");
+        return task.Exception!.InnerException!;
+    }
+
+    /// <summary>
+    /// The failure the task ended with, running frames with short pauses so that a transfer's wall-clock time-out
+    /// can pass between them (at most ten seconds).
+    /// </summary>
+    public Exception FailureInRealTime(Task task)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!task.IsCompleted && DateTime.UtcNow < deadline)
+        {
+            Host.RunFrame();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(task.IsFaulted, "the task did not fail within ten seconds");
+        return task.Exception!.InnerException!;
+    }
+
+    public void Dispose()
+    {
+        if (PlayerProfileV2.server is { } server)
+        {
+            server.StopApiLoop();
+        }
+
+        PlayerProfileV2.loaded = false;
+        PlayerDataServer.IsConnected = static () => true;
+        PlayerDataChange.IsLoaded = static () => false;
+        RulesContext.SetFallback(null);
+        Log.Sink = null;
+        Backend.AssertAllAnswered();
+    }
+}

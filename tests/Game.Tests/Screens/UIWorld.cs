@@ -1,0 +1,92 @@
+using Korvane;
+using Skyraid.Platform;
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Hosting;
+using Skyraid.Platform.Input;
+using Skyraid.Platform.Rendering;
+using Skyraid.Platform.Scene;
+
+namespace Skyraid.Tests.Game.Screens;
+
+/// <summary>
+/// The game's interface on a headless host stepping 60 frames a second: every screen and popup of the build
+/// (extra templates registered first replace the default ones), a camera manager whose interface camera shows
+/// whether the world is drawn, a sound manager whose queue shows the clicks, and the engine's log collected.
+/// </summary>
+internal sealed class UIWorld : IDisposable
+{
+    private UIWorld()
+    {
+        Engine.Reset();
+        Host = HeadlessHost.WithFixedStep(input: Input);
+        UILinks.Reset();
+        ResourceFolders.Clear();
+        FTUEManager.CurrentStep = null;
+        Log.Sink = (_, line) => LogLines.Add(line);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    public List<string> LogLines { get; } = [];
+
+    public UIScreenManager Screens { get; private set; } = null!;
+
+    public UIPopupManager Popups { get; private set; } = null!;
+
+    public SoundFxManager Sound { get; private set; } = null!;
+
+    /// <summary>On exactly while the world is not drawn.</summary>
+    public Camera InterfaceCamera { get; private set; } = null!;
+
+    /// <summary>Builds the interface after <paramref name="registerFirst"/> registered its own templates.</summary>
+    public static UIWorld Start(Action? registerFirst = null)
+    {
+        var world = new UIWorld();
+        ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.UIPopupClose });
+        world.Sound = new GameObject("Sound").AddComponent<SoundFxManager>();
+        var cameras = new GameObject("Cameras").AddComponent<CameraManager>();
+        world.InterfaceCamera = new GameObject("Interface camera", cameras.Transform).AddComponent<Camera>();
+        cameras.uiCamera = world.InterfaceCamera;
+
+        registerFirst?.Invoke();
+        UIContent.Register();
+        var root = UIContent.CreateRoot();
+        world.Screens = root.GetComponent<UIScreenManager>()!;
+        world.Popups = root.GetComponent<UIPopupManager>()!;
+        world.Frame();
+        return world;
+    }
+
+    /// <summary>Runs one frame; the clicks asked for in it have been played by its end.</summary>
+    public void Frame() => Host.RunFrame();
+
+    public void Frames(int count) => Host.RunFrames(count);
+
+    /// <summary>Presses and releases the back key, and runs the frame that sees it.</summary>
+    public void Back()
+    {
+        Input.TapKey(Key.Escape);
+        Frame();
+    }
+
+    /// <summary>The clicks asked for since the last frame ended.</summary>
+    public int ClicksQueued => Sound.sfxQueue.Count(static s => s == Sfx.UIPopupClose);
+
+    public UIScreen Screen(ScreenType type) => Screens.GetScreen<UIScreen>(type)!;
+
+    public UIPopup Popup(PopupType type) => Popups.GetPopup<UIPopup>(type)!;
+
+    public bool IsShown(ScreenType type) => Screen(type).GameObject.ActiveSelf;
+
+    public bool IsShown(PopupType type) => Popups.IsShowing(type);
+
+    public void Dispose()
+    {
+        Log.Sink = null;
+        UILinks.Reset();
+        ResourceFolders.Clear();
+        FTUEManager.CurrentStep = null;
+    }
+}
