@@ -16,6 +16,7 @@ public static class CommandLineParser
           --frames N            run N frames, then exit
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
+          --base-fixture        show the new player's base from the shipped game data, with no backend
           --help                show this text
         """;
 
@@ -35,6 +36,12 @@ public static class CommandLineParser
             if (option == "--headless")
             {
                 options = options with { Headless = true };
+                continue;
+            }
+
+            if (option == "--base-fixture")
+            {
+                options = options with { BaseFixture = true };
                 continue;
             }
 

@@ -20,6 +20,9 @@ public sealed record DesktopOptions
     /// <summary>A popup to show over the Base screen in place of the demo panel; null for none.</summary>
     public Korvane.PopupType? Popup { get; init; }
 
+    /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the demo.</summary>
+    public bool BaseFixture { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The user's local application-data folder with "skyraid" below it.</summary>

@@ -1,3 +1,4 @@
+using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
 using Skyraid.Platform;
 using Skyraid.Platform.Diagnostics;
@@ -20,8 +21,7 @@ public sealed class DesktopRunner(DesktopOptions options)
     {
         Directory.CreateDirectory(options.DataDirectory);
         Settings.Configure(options.DataDirectory);
-        using var localBackend = StartBackend(out var backendAddress);
-        Log.Info("backend at " + backendAddress);
+        using var localBackend = options.BaseFixture ? null : StartBackend();
         Console.CancelKeyPress += QuitOnInterrupt;
         try
         {
@@ -34,11 +34,11 @@ public sealed class DesktopRunner(DesktopOptions options)
         }
     }
 
-    private LocalBackendProcess? StartBackend(out Uri address)
+    private LocalBackendProcess? StartBackend()
     {
         if (options.BackendUrl is not null)
         {
-            address = options.BackendUrl;
+            Log.Info("backend at " + options.BackendUrl);
             return null;
         }
 
@@ -47,7 +47,7 @@ public sealed class DesktopRunner(DesktopOptions options)
             .StartAsync(Path.Combine(options.DataDirectory, "backend"), LocalBackendProcess.DefaultStartTimeout)
             .GetAwaiter()
             .GetResult();
-        address = backend.BaseAddress;
+        Log.Info("backend at " + backend.BaseAddress);
         return backend;
     }
 
@@ -76,7 +76,11 @@ public sealed class DesktopRunner(DesktopOptions options)
 
     private void BuildScene()
     {
-        if (options.Popup is { } popup)
+        if (options.BaseFixture)
+        {
+            BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
+        }
+        else if (options.Popup is { } popup)
         {
             PopupPreview.Build(popup);
         }

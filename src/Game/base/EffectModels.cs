@@ -28,6 +28,7 @@ public static class EffectModels
     private static readonly Lazy<Mesh> digger = new(MakeDigger);
     private static readonly Lazy<Mesh> dust = new(MakeDust);
     private static readonly Lazy<Mesh> ring = new(MakeRing);
+    private static readonly Lazy<Mesh> boat = new(MakeBoat);
 
     public static Mesh Rocks() => rocks.Value;
 
@@ -50,6 +51,8 @@ public static class EffectModels
     public static Mesh Dust() => dust.Value;
 
     public static Mesh RevealRing() => ring.Value;
+
+    public static Mesh Boat() => boat.Value;
 
     private static Mesh MakeRocks()
     {
@@ -222,5 +225,20 @@ public static class EffectModels
         }
 
         return p.ToMesh("reveal ring");
+    }
+
+    /// <summary>A small sailing boat, its bow along +z.</summary>
+    private static Mesh MakeBoat()
+    {
+        var p = new ModelParts { Color = Color.FromBytes(150, 60, 40) };
+        p.Box(new Vector3(0f, 0.15f, 0f), new Vector3(1.1f, 0.5f, 3f));
+        p.Prism(new Vector3(0f, 0.15f, 1.85f), new Vector3(1.1f, 0.5f, 0.7f));
+        p.Color = Paint;
+        p.Box(new Vector3(0f, 0.5f, -0.6f), new Vector3(0.8f, 0.4f, 0.9f));
+        p.Color = Plank;
+        p.Box(new Vector3(0f, 1.6f, 0.3f), new Vector3(0.08f, 2.6f, 0.08f));
+        p.Color = Color.FromBytes(250, 246, 232);
+        p.Box(new Vector3(0f, 1.7f, 0.75f), new Vector3(0.04f, 2f, 0.9f));
+        return p.ToMesh("boat");
     }
 }

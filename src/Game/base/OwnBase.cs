@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Korvane;
 
 /// <summary>
@@ -8,14 +10,13 @@ public static class OwnBase
 {
     private static IOwnBaseSource? source;
 
-    /// <summary>Set by whoever owns the record (the action facade, a fixture) before the base scene starts.</summary>
+    /// <summary>The action facade, unless something else (a fixture, a test) was set; null puts the facade back.</summary>
+    [AllowNull]
     public static IOwnBaseSource Source
     {
-        get => source ?? throw new InvalidOperationException("The own base's record source is not set.");
+        get => source ?? PlayerProfileOwnBase.Instance;
         set => source = value;
     }
-
-    public static bool HasSource => source is not null;
 
     public static PlayerDataBase Client => Source.Client;
 }

@@ -10,7 +10,7 @@ namespace Skyraid.Platform.Rendering;
 public sealed class Outline : Component
 {
     /// <summary>World units of bar per unit of width.</summary>
-    public const float ThicknessPerWidth = 0.035f;
+    public const float ThicknessPerWidth = 0.045f;
 
     private readonly List<MeshRenderer> bars = [];
     private readonly HashSet<MeshRenderer> own = [];

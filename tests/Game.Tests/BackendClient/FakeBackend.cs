@@ -92,8 +92,26 @@ public sealed class FakeBackend : HttpMessageHandler
             return new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("nobody expected this request") };
         }
 
-        var answer = await expected.Dequeue().Answer(call).WaitAsync(cancellationToken);
-        return answer;
+        // A held answer is handed on by whoever completes it, at that moment: the test's thread, between frames,
+        // so the game sees it at the next frame as it would see a reply come in. The client's time-out still ends the wait.
+        var pending = expected.Dequeue().Answer(call);
+        var answer = new TaskCompletionSource<HttpResponseMessage>();
+        using var timeout = cancellationToken.Register(() => answer.TrySetCanceled(cancellationToken));
+        _ = pending.ContinueWith(
+            done =>
+            {
+                if (done.IsFaulted)
+                {
+                    answer.TrySetException(done.Exception!.InnerExceptions);
+                    return;
+                }
+
+                answer.TrySetResult(done.Result);
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        return await answer.Task;
     }
 
     private static HttpResponseMessage Reply(HttpStatusCode status, JsonObject body) =>

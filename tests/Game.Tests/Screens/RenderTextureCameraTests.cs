@@ -11,7 +11,6 @@ namespace Skyraid.Tests.Game.Screens;
 [Collection("Engine")]
 public sealed class RenderTextureCameraTests : IDisposable
 {
-    private static readonly Vector3 PreviewPlace = new(5000f, 0f, 5000f);
     private readonly HeadlessHost host;
     private readonly RenderTextureCamera preview;
 
@@ -28,15 +27,8 @@ public sealed class RenderTextureCameraTests : IDisposable
         Templates.Register("vault.small", root => Box(root, 2f));
         Templates.Register("vault.big", root => Box(root, 8f));
 
-        var rig = new GameObject("Preview");
-        rig.Transform.Position = PreviewPlace;
-        rig.SetActive(false);
-        preview = rig.AddComponent<RenderTextureCamera>();
-        preview.cam = new GameObject("Camera", rig.Transform).AddComponent<Camera>();
-        preview.cam.FieldOfView = 30f;
-        preview.pivot = new GameObject("Pivot", rig.Transform).Transform;
-        preview.pivot.LocalPosition = Vector3.Zero;
-        rig.SetActive(true);
+        RenderTextureCameraTemplate.Register();
+        preview = RenderTextureCameraTemplate.Create().GetComponent<RenderTextureCamera>()!;
     }
 
     public void Dispose()
@@ -79,8 +71,12 @@ public sealed class RenderTextureCameraTests : IDisposable
         Assert.True(preview.cam!.Enabled);
         var (centre, distance) = preview.cachedDistances["heli_hawk"];
         var camera = preview.cam.Transform;
-        Assert.Equal(centre - (camera.Forward * distance), camera.Position);
-        Assert.True(distance > 0f);
+        Assert.True(Vector3.Distance(centre - (camera.Forward * distance), camera.Position) < 1e-3f);
+
+        // The 4-unit box at half size, measured turned by 20.9 degrees about x, framed by the sine of half of 30 degrees.
+        var turn = 20.9f * MathF.PI / 180f;
+        var halfHeight = MathF.Cos(turn) + MathF.Sin(turn);
+        Assert.Equal(halfHeight / MathF.Sin(15f * MathF.PI / 180f), distance, 3);
     }
 
     [Fact]
@@ -168,7 +164,7 @@ public sealed class RenderTextureCameraTests : IDisposable
     [Fact]
     public void A_second_preview_camera_removes_itself()
     {
-        var second = new GameObject("Second preview").AddComponent<RenderTextureCamera>();
+        var second = RenderTextureCameraTemplate.Create().GetComponent<RenderTextureCamera>()!;
         host.RunFrame();
 
         Assert.True(second.GameObject.IsDestroyed);

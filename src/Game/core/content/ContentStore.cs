@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Text;
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Skyraid.Platform.Net;

@@ -5,7 +5,8 @@ namespace Korvane;
 
 /// <summary>
 /// The interface of the build: the templates of every screen and popup (a subsystem's own, else an empty one),
-/// the tooltip bubble, the network wait, and the root that holds the screen and popup managers with all of them.
+/// the tooltip bubble, the network wait, the preview camera of the screens, and the root that holds the screen and
+/// popup managers with all of them.
 /// Registered once at start-up, after the subsystems registered their own screens and popups.
 /// </summary>
 public static class UIContent
@@ -30,6 +31,7 @@ public static class UIContent
         PlaceholderTemplates.Register();
         NetworkWaitTemplate.Register();
         TooltipTemplate.Register();
+        RenderTextureCameraTemplate.Register();
         Templates.Register(RootTemplateName, BuildRoot);
     }
 

@@ -4,5 +4,5 @@ namespace Korvane;
 public static class UISounds
 {
     /// <summary>The game's one click: every screen change, popup close, tab and most buttons.</summary>
-    public static void Click() => Managers.GetService<SoundFxManager>()?.PlaySfx(Sfx.UIPopupClose);
+    public static void Click() => SoundFxManager.Instance?.PlaySfx(Sfx.UIPopupClose);
 }

@@ -8,6 +8,6 @@ public sealed class UIButtonOpenPopup : UIButton
     public override void OnClick()
     {
         UISounds.Click();
-        Managers.GetService<UIPopupManager>()?.ShowPopup(popupType);
+        UIPopupManager.Instance?.ShowPopup(popupType);
     }
 }

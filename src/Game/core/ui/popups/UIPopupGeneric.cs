@@ -197,13 +197,13 @@ public sealed class UIPopupGeneric : UIPopup
             Managers.GetService<CameraManager>()?.GetCamera<PlayerBaseCamera>(GameCameraType.Base)?.SetFocusObject(vault.Transform, 1f, keepFocus: false);
         }
 
-        Managers.GetService<UIPopupManager>()?.HideAllPopups();
+        UIPopupManager.Instance?.HideAllPopups();
     }
 
     private void ManageSelectedMine()
     {
         var selected = Managers.GetService<PlayerBase>()?.CurrentlySelectedObject as UpgradableBaseObject;
-        Managers.GetService<UIScreenManager>()?.ShowScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, hideAllScreens: true)?.Initialize(selected);
+        UIScreenManager.Instance?.ShowScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, hideAllScreens: true)?.Initialize(selected);
         Deactivate();
     }
 }

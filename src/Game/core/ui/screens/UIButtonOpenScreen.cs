@@ -5,5 +5,5 @@ public sealed class UIButtonOpenScreen : UIButton
 {
     public ScreenType screenType = ScreenType.None;
 
-    public override void OnClick() => Managers.GetService<UIScreenManager>()?.ShowScreen(screenType);
+    public override void OnClick() => UIScreenManager.Instance?.ShowScreen(screenType);
 }

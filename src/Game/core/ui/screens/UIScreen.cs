@@ -23,6 +23,6 @@ public class UIScreen : Component
     public virtual void OnCloseScreen()
     {
         UISounds.Click();
-        Managers.GetService<UIScreenManager>()?.HideScreen(screenType);
+        UIScreenManager.Instance?.HideScreen(screenType);
     }
 }

@@ -145,7 +145,7 @@ public sealed class UIScreenManager : Component
 
     /// <summary>Offers the value packs once the player is back on the base.</summary>
     public void ShowValueOffersDelayed() =>
-        WaitForScreenAndExecute(ScreenType.Base, () => Managers.GetService<UIPopupManager>()?.ShowPopup(PopupType.PopupValuePacks));
+        WaitForScreenAndExecute(ScreenType.Base, () => UIPopupManager.Instance?.ShowPopup(PopupType.PopupValuePacks));
 
     /// <summary>
     /// The back key, at most once a frame: ignored while a reward animation, the network wait or a blocking
@@ -159,7 +159,7 @@ public sealed class UIScreenManager : Component
             return;
         }
 
-        var popups = Managers.GetService<UIPopupManager>();
+        var popups = UIPopupManager.Instance;
         if (popups is not null && popups.TryCloseSomething())
         {
             return;

@@ -130,6 +130,8 @@ public sealed class UIPopupMini : Component
         {
             if (anchor is { } point)
             {
+                // Placing the rectangles above first lands a bubble shown before the first layout pass where asked.
+                bubble.GetWorldCorners(_worldCorners);
                 bubble.Transform.Position = new Vector3(point + shift, bubble.Transform.Position.Z);
             }
             else

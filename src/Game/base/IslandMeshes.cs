@@ -1,0 +1,160 @@
+using System.Numerics;
+using Skyraid.Platform.Rendering;
+
+namespace Korvane;
+
+/// <summary>
+/// The islands' ground and the fog over them: a rocky foot under the sea, a sand shore and a flat grass top on
+/// which the slots lie as paved pads, with trees and rocks round the rim; the fog is a heap of cloud over the
+/// whole island. The same seed makes the same island.
+/// </summary>
+public static class IslandMeshes
+{
+    private static readonly Color Rock = Color.FromBytes(110, 104, 98);
+    private static readonly Color Sand = Color.FromBytes(232, 212, 150);
+    private static readonly Color Grass = Color.FromBytes(98, 168, 78);
+    private static readonly Color Pad = Color.FromBytes(190, 186, 176);
+    private static readonly Color PadEdge = Color.FromBytes(150, 146, 138);
+    private static readonly Color Trunk = Color.FromBytes(112, 78, 48);
+    private static readonly Color Leaves = Color.FromBytes(52, 120, 60);
+    private static readonly Color Cloud = Color.FromBytes(232, 236, 242);
+    private static readonly Color CloudShade = Color.FromBytes(206, 212, 222);
+
+    /// <summary>The island's ground around its centre, with a pad under each slot (offsets from the centre, and each pad's radius).</summary>
+    public static Mesh Ground(float radius, int seed, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads)
+    {
+        var random = new Random(seed);
+        var builder = new MeshBuilder();
+        const int sides = 22;
+        var rings = new (float Radius, float Height, Color Color)[]
+        {
+            (1.12f, -1.6f, Rock),
+            (1.04f, -0.2f, Rock),
+            (1f, 0.15f, Sand),
+            (0.93f, 0.55f, Sand),
+            (0.88f, IslandLayout.GroundHeight, Grass),
+        };
+        var points = new Vector3[rings.Length, sides];
+        for (var i = 0; i < sides; i++)
+        {
+            var jitter = 0.94f + (0.1f * random.NextSingle());
+            var angle = i * MathF.Tau / sides;
+            var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+            for (var r = 0; r < rings.Length; r++)
+            {
+                points[r, i] = (direction * radius * rings[r].Radius * jitter) + new Vector3(0f, rings[r].Height, 0f);
+            }
+        }
+
+        for (var r = 0; r + 1 < rings.Length; r++)
+        {
+            builder.Color = rings[r + 1].Color;
+            for (var i = 0; i < sides; i++)
+            {
+                var next = (i + 1) % sides;
+                Quad(builder, points[r, i], points[r, next], points[r + 1, next], points[r + 1, i]);
+            }
+        }
+
+        builder.Color = Grass;
+        var top = new Vector3(0f, IslandLayout.GroundHeight, 0f);
+        for (var i = 0; i < sides; i++)
+        {
+            UpTriangle(builder, top, points[rings.Length - 1, i], points[rings.Length - 1, (i + 1) % sides]);
+        }
+
+        foreach (var (offset, padRadius) in pads)
+        {
+            builder.Color = PadEdge;
+            builder.AddCylinder(new Vector3(offset.X, IslandLayout.GroundHeight + 0.03f, offset.Y), padRadius + 0.15f, 0.06f, 14);
+            builder.Color = Pad;
+            builder.AddCylinder(new Vector3(offset.X, IslandLayout.GroundHeight + 0.06f, offset.Y), padRadius, 0.08f, 14);
+        }
+
+        AddRimScenery(builder, radius, random, pads);
+        return builder.ToMesh("island");
+    }
+
+    /// <summary>A heap of cloud over an island of that radius, low at the rim and tall in the middle.</summary>
+    public static Mesh Fog(float radius, int seed)
+    {
+        var random = new Random(seed);
+        var parts = new ModelParts { Color = CloudShade };
+        parts.Blob(new Vector3(0f, 1.5f, 0f), new Vector3(radius * 2.5f, 4f, radius * 2.5f), 2);
+        var puffs = 9 + (int)radius;
+        for (var i = 0; i < puffs; i++)
+        {
+            var angle = (i * MathF.Tau / puffs) + (random.NextSingle() * 0.4f);
+            var distance = radius * (0.45f + (0.55f * random.NextSingle()));
+            var size = radius * (0.55f + (0.35f * random.NextSingle()));
+            parts.Color = i % 2 == 0 ? Cloud : CloudShade;
+            parts.Blob(new Vector3(MathF.Cos(angle) * distance, 2.5f + (random.NextSingle() * 3f), MathF.Sin(angle) * distance), new Vector3(size, size * 0.7f, size), 1);
+        }
+
+        parts.Color = Cloud;
+        parts.Blob(new Vector3(0f, 5f, 0f), new Vector3(radius * 1.3f, radius * 0.75f, radius * 1.3f), 2);
+        return parts.ToMesh("fog");
+    }
+
+    /// <summary>Trees and boulders round the rim, kept clear of every pad.</summary>
+    private static void AddRimScenery(MeshBuilder builder, float radius, Random random, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads)
+    {
+        var count = (int)(radius * 1.1f);
+        for (var i = 0; i < count; i++)
+        {
+            var angle = (i * MathF.Tau / count) + (random.NextSingle() * 0.2f);
+            var distance = radius * (0.7f + (0.12f * random.NextSingle()));
+            var spot = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
+            if (pads.Any(p => Vector2.Distance(p.Offset, spot) < p.PadRadius + 1.2f))
+            {
+                continue;
+            }
+
+            var ground = new Vector3(spot.X, IslandLayout.GroundHeight, spot.Y);
+            if (i % 3 == 2)
+            {
+                builder.Color = Rock;
+                builder.AddSphere(ground + new Vector3(0f, 0.2f, 0f), 0.5f + (0.3f * random.NextSingle()), 0);
+                continue;
+            }
+
+            var height = 1.4f + random.NextSingle();
+            builder.Color = Trunk;
+            builder.AddCylinder(ground + new Vector3(0f, 0.35f, 0f), 0.14f, 0.7f, 6);
+            builder.Color = Leaves;
+            builder.AddCone(ground + new Vector3(0f, 0.7f + (height / 2f), 0f), 0.7f, height, 7);
+        }
+    }
+
+    /// <summary>A band face between two rings; each half is turned to face outwards and up.</summary>
+    private static void Quad(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        UpOut(builder, a, b, c);
+        UpOut(builder, a, c, d);
+    }
+
+    private static void UpOut(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        var middle = (a + b + c) / 3f;
+        var outward = new Vector3(middle.X, 0f, middle.Z);
+        if (Vector3.Dot(normal, outward) < 0f)
+        {
+            builder.AddTriangle(a, c, b);
+            return;
+        }
+
+        builder.AddTriangle(a, b, c);
+    }
+
+    private static void UpTriangle(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c)
+    {
+        if (Vector3.Cross(b - a, c - a).Y < 0f)
+        {
+            builder.AddTriangle(a, c, b);
+            return;
+        }
+
+        builder.AddTriangle(a, b, c);
+    }
+}

@@ -1,0 +1,53 @@
+using Korvane;
+
+namespace Skyraid.Tests.Game.Base;
+
+/// <summary>
+/// A small catalog with every main building, a fuel mine and one defence, each of three levels (a minute, then an
+/// hour, then two to build), and title data with the clearing prices.
+/// </summary>
+internal static class BaseGameData
+{
+    public static readonly CatalogSet Kinds = CatalogLoader.Load(
+    [
+        Building("main", "headquarter", """ "2000","1","0","60", "2500","1","3000","60", "3000","1","8000","3600" """),
+        Building("main", "vault", """
+            "1000","1","0","0","0","60","10","5000","6000","100","100",
+            "1200","1","0","0","4000","60","20","10000","12000","200","200",
+            "1500","1","0","0","9000","3600","30","20000","24000","300","300"
+            """),
+        Building("main", "builder", """ "500","1","0","red:0","60","5", "600","1","2000","red:0","60","15", "700","1","4000","red:0","3600","25" """),
+        Building("main", "shop", """ "800","1","0","60","5", "900","1","5000","60","10", "1000","1","9000","3600","15" """),
+        Building("main", "factory", """ "800","1","0","60","5", "900","1","5000","60","10", "1000","1","9000","3600","15" """),
+        Building("main", "forge", """ "700","1","0","60", "800","1","3000","60", "900","1","6000","3600" """),
+        Building("mine", "fl_mine", """
+            "400","1","0","100","60","5","7","100",
+            "450","1","0","200","60","10","20","500",
+            "500","1","0","300","3600","15","30","900"
+            """, """ "attack_type": "Heal", """),
+        Building("defensive", "turret000", """
+            "600","20","0","35","1","0","500","60","5",
+            "700","25","0","50","1","0","1500","60","10",
+            "800","30","0","65","1","0","2500","3600","15"
+            """, """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 3, """),
+    ]);
+
+    public static readonly TitleDataSet Tables = new()
+    {
+        levelData = new TitleData.LevelData { levelTable = [new() { xp_requirement = 0, xp_max_battle = 50, max_farming = 1 }] },
+        areaData = new TitleData.AreaData
+        {
+            slots = Enumerable.Range(0, 26).Select(i => new TitleData.AreaData.Upgrade { clean_time = 60, fl_cost = 10 * i }).ToArray(),
+            fog = Enumerable.Range(0, 5).Select(i => new TitleData.AreaData.Upgrade { clean_time = 600, fl_cost = 100 * i }).ToArray(),
+        },
+        vipData = new TitleData.VipData { farming = 1f, missions = 1f, heli_xp = 1f, daily_rewards = 1f, builder_limit = 1 },
+    };
+
+    private static CatalogItem Building(string itemClass, string id, string rows, string extra = "") => new()
+    {
+        ItemId = id,
+        ItemClass = itemClass,
+        DisplayName = id,
+        CustomData = "{" + extra + "\"upgrades\": [" + rows + "]}",
+    };
+}

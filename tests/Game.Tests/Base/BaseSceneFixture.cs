@@ -1,0 +1,148 @@
+using System.Numerics;
+using Korvane;
+using Skyraid.Platform.Hosting;
+using Skyraid.Platform.Input;
+using Skyraid.Platform.Scene;
+
+namespace Skyraid.Tests.Game.Base;
+
+/// <summary>
+/// The base scene on a headless host at 60 frames a second, showing a record as the own base: the game data and
+/// clock set, the content registered, the scene built and its first load run. Undoes its process-wide settings
+/// when disposed.
+/// </summary>
+internal sealed class BaseSceneFixture : IDisposable
+{
+    public const long Now = 1_700_000_000_000;
+
+    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
+
+    private BaseSceneFixture(PlayerDataClient record)
+    {
+        Record = record;
+        Host = HeadlessHost.WithFixedStep();
+        ResourceFolders.Clear();
+        AddressablePool.Clear();
+        SimplePool.Clear();
+        Catalog.SetCatalog(BaseGameData.Kinds);
+        TitleData.SetTitleData(BaseGameData.Tables);
+        PlayfabTime.Timestamp = Now;
+        RulesContext.SetFallback(() => new RulesContext
+        {
+            Player = Record,
+            Now = PlayfabTime.Timestamp,
+            TitleData = BaseGameData.Tables,
+            Catalog = BaseGameData.Kinds,
+        });
+        PlayerDataChange.IsLoaded = static () => true;
+        Own = new TestOwnBase(record);
+        OwnBase.Source = Own;
+        PrefabTemplates.Register();
+        BaseContent.Register();
+        Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+        Templates.Register(MusicManager.pathToResources, static root => root.AddComponent<MusicManager>());
+        Base = BaseScene.Build();
+        Cameras = GameObject.FindFirstObjectByType<CameraManager>()!;
+    }
+
+    public PlayerDataClient Record { get; }
+
+    public HeadlessHost Host { get; }
+
+    public PlayerBase Base { get; }
+
+    public CameraManager Cameras { get; }
+
+    public TestOwnBase Own { get; }
+
+    public ScriptedInput Input => (ScriptedInput)Host.InputSource;
+
+    public PlayerBaseCamera BaseCamera => Cameras.GetCamera<PlayerBaseCamera>(GameCameraType.Base)!;
+
+    /// <summary>The scene built on the record, its first load done and the camera on the headquarters.</summary>
+    public static BaseSceneFixture Start(PlayerDataClient record)
+    {
+        var fixture = new BaseSceneFixture(record);
+        fixture.Host.RunFrame();
+        fixture.SettleLoad();
+        fixture.Host.RunFrames(3);
+        return fixture;
+    }
+
+    /// <summary>As <see cref="Start"/>, with an attack's repairs waiting for the first load.</summary>
+    public static BaseSceneFixture StartWithRepairs(PlayerDataClient record, Dictionary<string, long> repairs)
+    {
+        var fixture = new BaseSceneFixture(record);
+        fixture.Own.Repairs = repairs;
+        fixture.Host.RunFrame();
+        fixture.SettleLoad();
+        fixture.Host.RunFrames(3);
+        return fixture;
+    }
+
+    /// <summary>Runs frames until no load runs; fails the test when one never ends.</summary>
+    public void SettleLoad()
+    {
+        Assert.True(Host.RunUntil(() => !Base.IsLoadingBase, 600), "the base load did not end");
+    }
+
+    /// <summary>Runs the task to its end on the frames and gives its result.</summary>
+    public T Finish<T>(Task<T> task)
+    {
+        Assert.True(Host.RunUntil(() => task.IsCompleted, 600), "the task did not end");
+        return task.Result;
+    }
+
+    /// <summary>Runs frames for that many seconds of game time.</summary>
+    public void Wait(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60f));
+
+    public BasePosition Slot(int index) => Base.basePositions.Single(p => p.Index == index && p.ForcedPlaceable == Catalog.BaseBuildingType.none);
+
+    public BasePosition MainSlot(Catalog.BaseBuildingType type) => Base.basePositions.Single(p => p.ForcedPlaceable == type);
+
+    /// <summary>Presses the pointer at a screen point, moves it by <paramref name="travel"/> and lets go on the next frame.</summary>
+    public void Tap(Vector2 screenPoint, Vector2 travel = default)
+    {
+        Input.MovePointer(screenPoint);
+        Input.PressPointer();
+        Host.RunFrame();
+        Input.MovePointer(screenPoint + travel);
+        Input.ReleasePointer();
+        Host.RunFrame();
+    }
+
+    /// <summary>Where a world point shows on the screen through the camera in use.</summary>
+    public Vector2 ScreenPoint(Vector3 world)
+    {
+        var screen = CameraManager.Current!.WorldToScreenPoint(world);
+        return new Vector2(screen.X, screen.Y);
+    }
+
+    public void Dispose()
+    {
+        RulesContext.SetFallback(null);
+        OwnBase.Source = null;
+        PlayerDataChange.IsLoaded = loadedBefore;
+        Base.UnSubscribeToEvents();
+        AddressablePool.Clear();
+        SimplePool.Clear();
+        ResourceFolders.Clear();
+    }
+
+    /// <summary>The record as the own base, with repairs a test can set.</summary>
+    internal sealed class TestOwnBase(PlayerDataBase record) : IOwnBaseSource
+    {
+        public PlayerDataBase Client { get; } = record;
+
+        public Dictionary<string, long>? Repairs { get; set; }
+
+        public bool RepairBuildings(out Dictionary<string, long> repairTimes, out bool mainBaseDestroyed)
+        {
+            repairTimes = Repairs ?? [];
+            mainBaseDestroyed = false;
+            var repaired = Repairs is not null;
+            Repairs = null;
+            return repaired;
+        }
+    }
+}
