@@ -15,12 +15,16 @@ public sealed class FrameLoop
 
     private string? screenshotPath;
 
-    /// <summary>Hands the graphics' font metrics to the UI, so texts are laid out as they will be drawn.</summary>
+    /// <summary>
+    /// Hands the graphics' font metrics to the UI, so texts are laid out as they will be drawn, and the host's sound
+    /// device to every audio source.
+    /// </summary>
     public FrameLoop(IGraphics graphics, IAudioDevice audio)
     {
         Graphics = graphics;
         Audio = audio;
         UISystem.TextMeasurer = graphics.TextMeasurer;
+        AudioDevice.Current = audio;
     }
 
     public IGraphics Graphics { get; }

@@ -7,20 +7,10 @@ namespace Skyraid.Tests.Game.BackendClient;
 [Collection("Engine")]
 public sealed class ActionQueueTests : IDisposable
 {
-    private readonly BackendWorld world;
-    private readonly PlayerDataServer server;
     private readonly List<bool> ended = [];
+    private BackendWorld world = null!;
+    private PlayerDataServer server = null!;
     private int reloads;
-
-    public ActionQueueTests()
-    {
-        Skyraid.Platform.Engine.Reset();
-        world = new BackendWorld();
-        server = RulesFixture.Player().Clone<PlayerDataServer>();
-        server.SC = 7;
-        server.OnQueueEnded += ended.Add;
-        server.OnCloudScriptError += () => reloads++;
-    }
 
     /// <summary>The server functions called since the login, in order.</summary>
     private IEnumerable<string?> Sent => world.Backend.Functions.Skip(1);
@@ -28,6 +18,8 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void Calls_go_out_one_at_a_time_in_order_each_after_the_reply_before_it_was_merged()
     {
+        Skyraid.Platform.Engine.Reset();
+        Begin();
         var cashWhenSent = new List<long>();
         world.Backend.ExpectFunction("collectMineCurrency", _ => Answer(Replies.Mine(100)));
         world.Backend.ExpectFunction("collectMineCurrency", _ => Answer(Replies.Mine(250)));
@@ -68,6 +60,8 @@ public sealed class ActionQueueTests : IDisposable
     public void A_failed_call_drops_itself_and_every_call_behind_it_and_only_faults_and_refusals_ask_for_a_reload(
         string what, Func<string, HttpResponseMessage> answer, int reloadsAsked)
     {
+        Skyraid.Platform.Engine.Reset();
+        Begin();
         world.Backend.ExpectFunction("collectMineCurrency", Replies.Mine(100));
         world.Backend.ExpectFunction("startClearSlot", _ => answer("startClearSlot"));
         var baseBefore = server.baseData;
@@ -90,6 +84,8 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void From_five_queued_calls_on_every_further_one_asks_to_block_input_and_none_before()
     {
+        Skyraid.Platform.Engine.Reset();
+        Begin();
         var limits = 0;
         server.OnQueueLimitReached += () => limits++;
 
@@ -107,6 +103,8 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void Offline_calls_wait_with_the_time_they_were_queued_at_and_go_out_in_order_once_connected()
     {
+        Skyraid.Platform.Engine.Reset();
+        Begin();
         var connected = false;
         PlayerDataServer.IsConnected = () => connected;
         PlayfabTime.Timestamp = 1_700_000_000_000;
@@ -132,6 +130,8 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void A_stop_while_a_call_is_in_flight_still_merges_its_reply_but_sends_nothing_behind_it_and_ends_no_queue()
     {
+        Skyraid.Platform.Engine.Reset();
+        Begin();
         var reply = new TaskCompletionSource<HttpResponseMessage>();
         world.Backend.ExpectHeldFunction("collectMineCurrency", reply.Task);
         server.CollectMineCurrency("m1");
@@ -142,6 +142,7 @@ public sealed class ActionQueueTests : IDisposable
 
         server.StopApiLoop();
         reply.SetResult(FakeBackend.FunctionResult("collectMineCurrency", Replies.Mine(100)));
+        world.RunUntil(() => server.SC == 100);
         world.RunSeconds(0.5);
 
         Assert.Equal((100L, 0), (server.SC, server.QueuedCalls));
@@ -153,6 +154,8 @@ public sealed class ActionQueueTests : IDisposable
     [Fact]
     public void Waiting_for_the_queue_ends_at_once_when_it_is_empty_and_otherwise_only_after_its_last_call()
     {
+        Skyraid.Platform.Engine.Reset();
+        Begin();
         Assert.True(server.WaitForQueue().IsCompletedSuccessfully);
         var reply = new TaskCompletionSource<HttpResponseMessage>();
         world.Backend.ExpectHeldFunction("checkForFakeAttack", reply.Task);
@@ -169,7 +172,7 @@ public sealed class ActionQueueTests : IDisposable
             buildings = [],
             fakeAttackData = new PlayerDataBase.FakeAttackData { lastAttackTime = 42 },
         })));
-        world.RunSeconds(0.1);
+        world.RunUntil(() => drained.IsCompleted);
         Assert.True(drained.IsCompletedSuccessfully);
         Assert.Equal(42, server.fakeAttackData.lastAttackTime);
     }
@@ -178,5 +181,15 @@ public sealed class ActionQueueTests : IDisposable
     {
         server.StopApiLoop();
         world.Dispose();
+    }
+
+    /// <summary>A logged-in game and a server copy holding 7 cash whose queue events are counted.</summary>
+    private void Begin()
+    {
+        world = new BackendWorld();
+        server = RulesFixture.Player().Clone<PlayerDataServer>();
+        server.SC = 7;
+        server.OnQueueEnded += ended.Add;
+        server.OnCloudScriptError += () => reloads++;
     }
 }

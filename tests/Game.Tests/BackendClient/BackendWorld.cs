@@ -51,11 +51,50 @@ internal sealed class BackendWorld : IDisposable
         }
     }
 
+    public UIPopupManager Popups { get; private set; } = null!;
+
+    public UIScreenManager Screens { get; private set; } = null!;
+
     /// <summary>Makes the rules' title data and catalog the game's, as a login and the catalog download would.</summary>
     public static void LoadGameData()
     {
         TitleData.SetTitleData(RulesFixture.Tables);
         Catalog.SetCatalog(RulesFixture.Kinds);
+    }
+
+    /// <summary>
+    /// A player of the rules' small game whose periodic checks have nothing to do (no attack, offer reset or
+    /// mission slot due), with cash and fuel to spend, at the rules' now.
+    /// </summary>
+    public static PlayerDataServer QuietPlayer()
+    {
+        var player = RulesFixture.Player();
+        player.time = RulesFixture.Now;
+        player.SC = 1000;
+        player.FL = 1000;
+        player.HC = 50;
+        player.fakeAttackData.lastAttackTime = RulesFixture.Now + (365 * 24 * RulesFixture.Hour);
+        player.offersData.dailyResetTime = player.offersData.weeklyResetTime = RulesFixture.Now + (365 * 24 * RulesFixture.Hour);
+        player.missionsData.current = [new() { cooldownTime = 0, target_amount = 5 }, new() { cooldownTime = 0, target_amount = 5 }];
+        return player.Clone<PlayerDataServer>();
+    }
+
+    /// <summary>Builds every screen and popup of the build, the network wait among them.</summary>
+    public void ShowInterface()
+    {
+        UIContent.Register();
+        var root = UIContent.CreateRoot();
+        Screens = root.GetComponent<UIScreenManager>()!;
+        Popups = root.GetComponent<UIPopupManager>()!;
+        Host.RunFrame();
+    }
+
+    /// <summary>The game with its interface and game data, and <paramref name="record"/> loaded as after a login.</summary>
+    public void Install(PlayerDataServer record)
+    {
+        LoadGameData();
+        ShowInterface();
+        PlayerProfileV2.SetData(record, reloading: false);
     }
 
     /// <summary>Runs frames until the task is done (at most a minute of game time) and answers its result.</summary>
@@ -73,8 +112,21 @@ internal sealed class BackendWorld : IDisposable
         task.GetAwaiter().GetResult();
     }
 
-    /// <summary>Runs frames until the condition holds, at most a minute of game time.</summary>
-    public void RunUntil(Func<bool> done) => Assert.True(Host.RunUntil(done, 60 * FramesPerSecond), "the condition did not come within a minute of frames");
+    /// <summary>
+    /// Runs frames until the condition holds, pausing briefly between them: a reply the test released comes back
+    /// through the transfer's own threads, in real time (at most ten seconds).
+    /// </summary>
+    public void RunUntil(Func<bool> done)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!done() && DateTime.UtcNow < deadline)
+        {
+            Host.RunFrame();
+            Thread.Sleep(1);
+        }
+
+        Assert.True(done(), "the condition did not come within ten seconds");
+    }
 
     public void RunSeconds(double seconds) => Host.RunFrames((int)Math.Ceiling(seconds * FramesPerSecond));
 

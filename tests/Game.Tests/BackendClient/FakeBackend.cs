@@ -92,8 +92,7 @@ public sealed class FakeBackend : HttpMessageHandler
             return new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("nobody expected this request") };
         }
 
-        // A held answer is handed on by whoever completes it, at that moment: the test's thread, between frames,
-        // so the game sees it at the next frame as it would see a reply come in. The client's time-out still ends the wait.
+        // A held answer goes out when the test completes it; the client's time-out still ends the wait.
         var pending = expected.Dequeue().Answer(call);
         var answer = new TaskCompletionSource<HttpResponseMessage>();
         using var timeout = cancellationToken.Register(() => answer.TrySetCanceled(cancellationToken));

@@ -8,15 +8,8 @@ using Skyraid.Tests.Game.Rules;
 namespace Skyraid.Tests.Game.BackendClient;
 
 [Collection("Engine")]
-public sealed class GatewayTests : IDisposable
+public sealed class GatewayTests
 {
-    private readonly BackendWorld world;
-
-    public GatewayTests()
-    {
-        Skyraid.Platform.Engine.Reset();
-        world = new BackendWorld();
-    }
 
     public static TheoryData<string, OrderedDictionary<string, object?>?, OrderedDictionary<string, object?>?, string> Envelopes() => new()
     {
@@ -40,6 +33,8 @@ public sealed class GatewayTests : IDisposable
     public void Every_call_carries_the_envelope_in_the_callers_own_dictionary_and_key_order(
         string function, OrderedDictionary<string, object?>? parameters, OrderedDictionary<string, object?>? analytics, string sent)
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         world.Backend.ExpectFunction(function, "{}");
 
         world.Run(PlayfabUtils.ExecuteCloudscript<SimpleCurrencyResponse>(function, parameters, analytics, track: true));
@@ -57,6 +52,8 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void The_revision_is_the_live_one_until_the_title_data_names_one()
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         world.Backend.ExpectFunction("getEnemies", "{}");
         world.Backend.ExpectFunction("getEnemies", "{}");
 
@@ -74,6 +71,8 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void A_base_record_goes_up_as_its_properties_at_that_moment_then_its_fields_with_enumerations_by_name()
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         world.Backend.ExpectFunction("updateBaseData", "{}");
         var player = RulesFixture.Player();
         player.baseData.cleaningType = PlayerDataBase.BaseData.CleaningType.FOG;
@@ -109,6 +108,8 @@ public sealed class GatewayTests : IDisposable
     public void Failures_of_a_server_function_carry_the_backend_code_and_a_lost_session_asks_for_a_restart_first(
         string what, Func<string, HttpResponseMessage> answer, PlayFabErrorCode code, string message, bool restart)
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         var refused = new List<PlayFabErrorCode>();
         void Refused(PlayFabErrorCode c) => refused.Add(c);
         PlayfabUtils.OnSessionRefused += Refused;
@@ -130,6 +131,8 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void A_lost_session_in_the_splash_scene_fails_the_call_without_a_restart()
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         SceneManager.Register(0, "Splash", static _ => { });
         SceneManager.LoadScene(0);
         var refused = 0;
@@ -155,6 +158,8 @@ public sealed class GatewayTests : IDisposable
     [InlineData("""{"playfabTime": "soon"}""")]
     public void A_reply_that_returned_nothing_or_does_not_decode_is_a_failure_of_its_own_kind(string result)
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         world.Backend.ExpectFunction("pullInfo", result);
 
         var failure = world.Failure(PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", null, null, true));
@@ -165,6 +170,8 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void A_reply_decodes_by_field_name_ignoring_keys_the_record_lacks()
     {
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld();
         world.Backend.ExpectFunction("pullInfo", """{"playfabTime": 1700000000999, "attacked": true, "weather": "rain"}""");
 
         var info = world.Run(PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", null, null, true));
@@ -175,26 +182,28 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void A_request_that_needs_a_login_made_before_one_fails_at_once_with_the_clients_own_refusal()
     {
-        using var fresh = new BackendWorld(loggedIn: false);
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld(loggedIn: false);
 
-        var failure = fresh.Failure(PlayfabUtils.GetCatalogItems(new GetCatalogItemsRequest { CatalogVersion = "All_3" }));
+        var failure = world.Failure(PlayfabUtils.GetCatalogItems(new GetCatalogItemsRequest { CatalogVersion = "All_3" }));
 
         Assert.IsType<InvalidOperationException>(failure);
-        Assert.Empty(fresh.Backend.Received);
+        Assert.Empty(world.Backend.Received);
     }
 
     [Fact]
     public void A_backend_that_cannot_be_reached_did_nothing_and_one_that_stops_answering_may_have_so_the_two_fail_apart()
     {
-        using var impatient = new BackendWorld(timeout: TimeSpan.FromMilliseconds(50));
-        impatient.Backend.ExpectBrokenFunction("pullInfo", new HttpRequestException(HttpRequestError.ConnectionError, "connection refused"));
-        impatient.Backend.ExpectHeldFunction("pullInfo", new TaskCompletionSource<HttpResponseMessage>().Task);
-        impatient.Backend.ExpectFunction("pullInfo", static _ => new HttpResponseMessage(HttpStatusCode.BadGateway) { Content = new StringContent("<html>proxy</html>") });
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld(timeout: TimeSpan.FromMilliseconds(50));
+        world.Backend.ExpectBrokenFunction("pullInfo", new HttpRequestException(HttpRequestError.ConnectionError, "connection refused"));
+        world.Backend.ExpectHeldFunction("pullInfo", new TaskCompletionSource<HttpResponseMessage>().Task);
+        world.Backend.ExpectFunction("pullInfo", static _ => new HttpResponseMessage(HttpStatusCode.BadGateway) { Content = new StringContent("<html>proxy</html>") });
 
         var codes = new List<PlayFabErrorCode>();
         for (var i = 0; i < 3; i++)
         {
-            var failure = impatient.FailureInRealTime(PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", null, null, true));
+            var failure = world.FailureInRealTime(PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", null, null, true));
             codes.Add(Assert.IsType<PlayfabUtils.PlayFabException>(failure).error.Error);
         }
 
@@ -204,28 +213,27 @@ public sealed class GatewayTests : IDisposable
     [Fact]
     public void The_session_ticket_goes_only_in_the_header_and_never_into_a_body_a_log_line_or_an_error()
     {
-        using var impatient = new BackendWorld(timeout: TimeSpan.FromMilliseconds(50));
-        impatient.Backend.ExpectFunction("startBuildingUpgrade", static _ => FakeBackend.Error(1110, "InternalServerError", "the backend failed"));
-        impatient.Backend.ExpectHeldFunction("pullInfo", new TaskCompletionSource<HttpResponseMessage>().Task);
-        impatient.Backend.ExpectFunction("getAllUserData", static f => FakeBackend.ScriptError(f.Function!, "JavascriptException"));
+        Skyraid.Platform.Engine.Reset();
+        using var world = new BackendWorld(timeout: TimeSpan.FromMilliseconds(50));
+        world.Backend.ExpectFunction("startBuildingUpgrade", static _ => FakeBackend.Error(1110, "InternalServerError", "the backend failed"));
+        world.Backend.ExpectHeldFunction("pullInfo", new TaskCompletionSource<HttpResponseMessage>().Task);
+        world.Backend.ExpectFunction("getAllUserData", static f => FakeBackend.ScriptError(f.Function!, "JavascriptException"));
         var server = RulesFixture.Player().Clone<PlayerDataServer>();
         server.StartBuildingUpgrade("b1");
         server.ApiLoop();
         var failures = new List<Exception>
         {
-            impatient.FailureInRealTime(PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", null, null, true)),
-            impatient.FailureInRealTime(PlayfabUtils.ExecuteCloudscript<PlayerDataServer>("getAllUserData", null, null, true)),
+            world.FailureInRealTime(PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", null, null, true)),
+            world.FailureInRealTime(PlayfabUtils.ExecuteCloudscript<PlayerDataServer>("getAllUserData", null, null, true)),
         };
-        impatient.RunSeconds(0.1);
+        world.RunSeconds(0.1);
 
-        var login = impatient.Backend.Received[0];
+        var login = world.Backend.Received[0];
         Assert.Null(login.Ticket);
-        Assert.All(impatient.Backend.Received.Skip(1), static c => Assert.Equal(FakeBackend.Ticket, c.Ticket));
-        Assert.DoesNotContain(impatient.Backend.Received, static c => c.BodyText.Contains(FakeBackend.Ticket, StringComparison.Ordinal));
-        Assert.Contains(impatient.LogLines, static l => l.Contains("the backend failed", StringComparison.Ordinal));
-        Assert.DoesNotContain(impatient.LogLines, static l => l.Contains(FakeBackend.Ticket, StringComparison.Ordinal));
+        Assert.All(world.Backend.Received.Skip(1), static c => Assert.Equal(FakeBackend.Ticket, c.Ticket));
+        Assert.DoesNotContain(world.Backend.Received, static c => c.BodyText.Contains(FakeBackend.Ticket, StringComparison.Ordinal));
+        Assert.Contains(world.LogLines, static l => l.Contains("the backend failed", StringComparison.Ordinal));
+        Assert.DoesNotContain(world.LogLines, static l => l.Contains(FakeBackend.Ticket, StringComparison.Ordinal));
         Assert.DoesNotContain(failures, static e => e.ToString().Contains(FakeBackend.Ticket, StringComparison.Ordinal));
     }
-
-    public void Dispose() => world.Dispose();
 }
