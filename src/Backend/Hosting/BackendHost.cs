@@ -8,6 +8,7 @@ using Skyraid.Backend.Events;
 using Skyraid.Backend.Functions;
 using Skyraid.Backend.Functions.Direct;
 using Skyraid.Backend.GameData;
+using Skyraid.Backend.Identity;
 using Skyraid.Backend.Opponents;
 using Skyraid.Backend.Pages;
 using Skyraid.Backend.Storage;
@@ -58,7 +59,9 @@ public static class BackendHost
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(CallLog);
         StatusPages.Map(app, database);
         data.Bundles.Map(app);
-        ClientRequests(database, data, clock ?? TimeProvider.System, codes ?? new IssuedAuthCodes(), log).Map(app);
+        var time = clock ?? TimeProvider.System;
+        IdentityProvider.Open(database, options.DataDirectory, time).Map(app);
+        ClientRequests(database, data, time, codes ?? new IssuedAuthCodes(), log).Map(app);
         return app;
     }
 

@@ -18,6 +18,14 @@ internal static class Replies
         return json.ToJsonString();
     }
 
+    /// <summary>A copy sharing nothing with <paramref name="record"/>, as a reply decodes it.</summary>
+    public static T Copy<T>(T record)
+        where T : class => JsonUtility.FromJson<T>(JsonUtility.ToJson(record));
+
+    /// <summary>The four balances of a record, as a reply carries them.</summary>
+    public static CurrencyResponse Balances(PlayerDataBase record) =>
+        new() { HC = (int)record.HC, SC = (int)record.SC, FL = (int)record.FL, BP = (int)record.BP };
+
     public static CurrencyResponse Cash(int sc) => new() { SC = sc, FL = 500, HC = 30, BP = 2 };
 
     public static string Mine(int sc, string instanceId = "m1", long lastClaimTime = 1) => Of(new BuildingResponse

@@ -1,0 +1,534 @@
+using System.Collections;
+using System.Globalization;
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Net;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Serialization;
+using Skyraid.Platform.Timing;
+
+namespace Korvane;
+
+/// <summary>
+/// The connection watchdog, a service of the splash scene that lives for the whole run. It polls the version page
+/// at the start of every loop and the status page every 10 s while connected (backing off while not), and its
+/// <see cref="connected"/> is the game's one answer to whether the backend may be called. It owns the full-screen
+/// overlays of a new version, maintenance, no connection, a ban, an account found elsewhere and a failed load; it
+/// freezes game time while the connection is lost; and it performs the soft restart, which drops everything loaded
+/// and runs the start-up road again from the splash scene. Main thread only.
+/// </summary>
+public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
+{
+    /// <summary>The failed-check count at which the watchdog restarts the game: more than five failures.</summary>
+    public const int maxAttempt = 6;
+
+    public const string StatusPage = "status.html";
+    public const string VersionPage = "version2.html";
+
+    /// <summary>Real seconds between two status checks while connected.</summary>
+    public const float ConnectedPollSeconds = 10f;
+
+    /// <summary>Real seconds in the background after which a return restarts the game: 6 hours.</summary>
+    public const double TimeOutSeconds = 21600;
+
+    /// <summary>The game may call the backend: the last status check answered "ok".</summary>
+    public static bool connected;
+
+    /// <summary>Real time (seconds since the loop started) of the last move to the background; also set at creation.</summary>
+    public static double pauseTime;
+
+    /// <summary>The application is in the background.</summary>
+    public static bool paused;
+
+    /// <summary>The web host of the status and version pages, ending in "/"; set by the host before the splash scene loads.</summary>
+    public static string webHost = "";
+
+    /// <summary>Fetches the pages; set by the host before the splash scene loads.</summary>
+    public static HttpFetcher? fetcher;
+
+    /// <summary>The overlay drawn above every screen; it holds <see cref="screens"/>.</summary>
+    public GameObject? overlayCanvas;
+
+    /// <summary>The overlay screens, indexed by <see cref="CSSreen"/>.</summary>
+    public GameObject[] screens = [];
+
+    /// <summary>When set, the version page is not fetched, and a new version or maintenance does not end the loop.</summary>
+    public bool versionCheckOverride;
+
+    /// <summary>
+    /// The classes whose live object the soft restart destroys. The session and the catalog load only when their
+    /// objects are made, so both must be here for a restart to log in and load again; never the watchdog itself.
+    /// </summary>
+    public string[] classesToRemove = [nameof(MyProfile), nameof(CatalogDownload)];
+
+    /// <summary>Failed checks since the last "ok".</summary>
+    public int attempt;
+
+    /// <summary>A new version or maintenance was reported: the loop ends, for the rest of the run.</summary>
+    public bool newVersionExist;
+
+    /// <summary>The index into <see cref="hosts"/> of the host in use.</summary>
+    public int currentHost;
+
+    /// <summary>The base addresses of the status host, each ending in "/".</summary>
+    public string[] hosts = [webHost];
+
+    /// <summary>A freezing overlay is up: no other overlay replaces it, and only a forced hide hides it.</summary>
+    public bool freeze;
+
+    /// <summary>The account of the platform identity, shown by the account-exists overlay.</summary>
+    public Json.PlayerInfoSmall? otherAccountInfo;
+
+    // Only for the cache-busting query; nothing random that matters comes from here.
+    private readonly Random random = new();
+
+    private bool started;
+    private bool listening;
+
+    /// <summary>Bumped by every start of the loop, so a loop replaced while it ran ends at its next step.</summary>
+    private int loopRun;
+
+    /// <summary>Run by <see cref="Restart"/>; each subscriber adds itself (the action queue's stop, the screens, the base).</summary>
+    public static event Action onRestart = static () => { };
+
+    /// <summary>True only until the return from more than 6 hours in the background has been handled.</summary>
+    public static bool TimeOut => paused && GameTime.RealtimeSinceStartup - pauseTime > TimeOutSeconds;
+
+    /// <summary>The overlay screen on show; none while the overlay is hidden.</summary>
+    public CSSreen? Showing
+    {
+        get
+        {
+            if (overlayCanvas is null || !overlayCanvas.ActiveSelf)
+            {
+                return null;
+            }
+
+            var shown = Array.FindIndex(screens, static s => s.ActiveSelf);
+            return shown < 0 ? null : (CSSreen)shown;
+        }
+    }
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+
+        // A duplicate brought by a reload of the splash scene is gone by now; it still marks the start.
+        pauseTime = GameTime.RealtimeSinceStartup;
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        listening = true;
+        PlayerDataServer.IsConnected = static () => connected;
+        AddressablePool.isConnected = static () => connected;
+        PlayfabUtils.OnSessionRefused += RestartOnRefusedSession;
+        CatalogDownload.OnFailed += ShowLoadFailed;
+        onRestart += StopActionQueue;
+    }
+
+    public override void OnStart()
+    {
+        StartMainLoop();
+        started = true;
+    }
+
+    public override void OnAppPause(bool goingToBackground)
+    {
+        if (!started)
+        {
+            return;
+        }
+
+        if (goingToBackground)
+        {
+            pauseTime = GameTime.RealtimeSinceStartup;
+            paused = true;
+            return;
+        }
+
+        if (TimeOut)
+        {
+            paused = false;
+            Restart();
+            return;
+        }
+
+        // Every return asks for the version page again.
+        paused = false;
+        StartMainLoop();
+    }
+
+    /// <summary>
+    /// Shows an overlay screen, unless a freezing one is up. NewVersion, UnderMaintenance, OtherLogin, AccountExist,
+    /// Banned and LoadFailed freeze the overlay, as does <paramref name="forceFreeze"/>.
+    /// </summary>
+    public static void ShowScreen(CSSreen screen, bool forceFreeze) => Instance?.Show(screen, forceFreeze);
+
+    /// <summary>Hides the overlay unless it is frozen (or <paramref name="force"/> is set); the freeze itself stands.</summary>
+    public static void HideAll(bool force) => Instance?.Hide(force);
+
+    /// <summary>The login flows hand their error messages here; the player cannot act on them, so they are dropped.</summary>
+    public static void ShowDebugPopup(string text)
+    {
+    }
+
+    /// <summary>
+    /// True when the game must be updated: a build above this one's stops the game on the NewVersion overlay and ends
+    /// all polling for the run.
+    /// </summary>
+    public static bool CheckNewVersion(BackendVersion v)
+    {
+        ArgumentNullException.ThrowIfNull(v);
+        if (v.android <= Const.forceUpdateVersion)
+        {
+            return false;
+        }
+
+        Instance?.StopForNewVersion();
+        return true;
+    }
+
+    /// <summary>Shows the account the player's platform identity belongs to, once the player's own record is loaded.</summary>
+    public static async Task ShowOtherAccount(Json.PlayerInfoSmall info)
+    {
+        if (Instance is not { freeze: false } watchdog)
+        {
+            return;
+        }
+
+        watchdog.otherAccountInfo = info;
+        while (!PlayerProfileV2.loaded)
+        {
+            await RealTimeWait.Milliseconds(100);
+            if (Engine.QuitRequested)
+            {
+                return;
+            }
+        }
+
+        ShowScreen(CSSreen.AccountExist, false);
+    }
+
+    /// <summary>
+    /// The soft restart: drops the session, the record and the game data, destroys the services that load them,
+    /// tells every subscriber, reloads the splash scene and starts the watchdog's loop anew. Maintenance and a new
+    /// version are not left by it; an overlay on show stays until the next "ok".
+    /// </summary>
+    public static void Restart() => Instance?.RestartGame();
+
+    /// <summary>Opens the game's page in the platform's store.</summary>
+    public static void OnClickStore() => SystemBrowser.Open(Const.RateLinkAndroid);
+
+    /// <summary>Quits the game.</summary>
+    public static void OnClickNoSpace() => Engine.Quit();
+
+    /// <summary>Plays on here: the whole start-up road again, the overlay hidden.</summary>
+    public static void OnClickOtherLogin()
+    {
+        Restart();
+        HideAll(true);
+    }
+
+    /// <summary>The address of a page with a query of twenty random digits, so no cache answers for the host.</summary>
+    public string RandomizeUrl(string url) =>
+        url + "?r=" + Digits(random.Next(0, int.MaxValue)) + Digits(random.Next(0, int.MaxValue));
+
+    protected override void DestroyBehaviour()
+    {
+        if (!listening)
+        {
+            return;
+        }
+
+        PlayfabUtils.OnSessionRefused -= RestartOnRefusedSession;
+        CatalogDownload.OnFailed -= ShowLoadFailed;
+        onRestart -= StopActionQueue;
+    }
+
+    /// <summary>Real seconds to wait after a failed check: half a second more per failure, from 1 s up to 30 s.</summary>
+    private static float BackOff(int failures) => Math.Clamp((failures + 1) * 0.5f, 0.5f, 30f);
+
+    private static string Digits(int value) => value.ToString("0000000000", CultureInfo.InvariantCulture);
+
+    private static void RestartOnRefusedSession(PlayFabErrorCode code) => Restart();
+
+    private static void ShowLoadFailed() => ShowScreen(CSSreen.LoadFailed, false);
+
+    private static void StopActionQueue()
+    {
+        if (PlayerProfileV2.server is { } server)
+        {
+            server.StopApiLoop();
+        }
+    }
+
+    private static bool Freezes(CSSreen screen) =>
+        screen is CSSreen.NewVersion or CSSreen.UnderMaintenance or CSSreen.OtherLogin or CSSreen.AccountExist or CSSreen.Banned or CSSreen.LoadFailed;
+
+    private void StartMainLoop()
+    {
+        loopRun++;
+        StopAllRoutines();
+        StartRoutine(MainLoop(loopRun));
+    }
+
+    private IEnumerator MainLoop(int run)
+    {
+        if (!versionCheckOverride)
+        {
+            yield return CheckVersion();
+        }
+
+        while (run == loopRun)
+        {
+            if (newVersionExist && !versionCheckOverride)
+            {
+                yield break;
+            }
+
+            if (attempt >= maxAttempt && !Utils.InSplash)
+            {
+                // The restart starts a loop of its own.
+                RestartGame();
+                yield break;
+            }
+
+            yield return Check();
+            if (run != loopRun)
+            {
+                yield break;
+            }
+
+            if (connected)
+            {
+                if (GameTime.TimeScale < 1f)
+                {
+                    GameTime.TimeScale = 1f;
+                }
+
+                yield return new WaitForRealSeconds(ConnectedPollSeconds);
+            }
+            else
+            {
+                // Game time stands still while the backend cannot confirm anything; the waits here count real time.
+                GameTime.TimeScale = 0f;
+                yield return new WaitForRealSeconds(BackOff(attempt));
+            }
+        }
+    }
+
+    private IEnumerator CheckVersion()
+    {
+        while (true)
+        {
+            var page = Fetch(VersionPage);
+            yield return new WaitUntil(() => page.IsCompleted);
+            if (page.Result is { } body)
+            {
+                CheckNewVersion(ReadVersion(body));
+                yield break;
+            }
+
+            if (!NextHost())
+            {
+                // Not asked again before the loop's next start.
+                Failed();
+                yield break;
+            }
+        }
+    }
+
+    private IEnumerator Check()
+    {
+        while (true)
+        {
+            var page = Fetch(StatusPage);
+            yield return new WaitUntil(() => page.IsCompleted);
+            if (page.Result is { } body)
+            {
+                OnStatus(body);
+                yield break;
+            }
+
+            if (!NextHost())
+            {
+                Failed();
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>The whole body, compared exactly: "ok" is up, "um" is maintenance, anything else a failed check on the same host.</summary>
+    private void OnStatus(string body)
+    {
+        switch (body)
+        {
+            case "ok":
+                connected = true;
+                if (attempt >= maxAttempt)
+                {
+                    RestartGame();
+                }
+
+                attempt = 0;
+                if (overlayCanvas is { ActiveSelf: true })
+                {
+                    Hide(false);
+                }
+
+                break;
+            case "um":
+                Show(CSSreen.UnderMaintenance, false);
+                connected = false;
+
+                // Nothing clears it for the rest of the run: the loop ends after its next wait.
+                newVersionExist = true;
+                break;
+            default:
+                Show(CSSreen.NotConnected, false);
+                connected = false;
+                attempt++;
+                break;
+        }
+    }
+
+    /// <summary>Every host failed: the check counts as failed and the next one starts at the first host.</summary>
+    private void Failed()
+    {
+        Show(CSSreen.NotConnected, false);
+        attempt++;
+        connected = false;
+        currentHost = 0;
+    }
+
+    /// <summary>Moves on to the next host; false when the one that failed was the last.</summary>
+    private bool NextHost()
+    {
+        if (currentHost >= hosts.Length - 1)
+        {
+            return false;
+        }
+
+        currentHost++;
+        return true;
+    }
+
+    /// <summary>The page's body, or none on any failure of the transfer (the host unreachable, an error status, a time-out) or with no host set up.</summary>
+    private async Task<string?> Fetch(string page)
+    {
+        if (fetcher is null || currentHost >= hosts.Length)
+        {
+            return null;
+        }
+
+        try
+        {
+            return await fetcher.GetTextAsync(RandomizeUrl(hosts[currentHost] + page));
+        }
+        catch (Exception e) when (e is HttpFetchException or ObjectDisposedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The version page's builds; a body that does not read as JSON names no new version.</summary>
+    private static BackendVersion ReadVersion(string body)
+    {
+        try
+        {
+            return JsonUtility.FromJson<BackendVersion>(body) ?? new BackendVersion();
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return new BackendVersion();
+        }
+    }
+
+    private void StopForNewVersion()
+    {
+        Show(CSSreen.NewVersion, false);
+        connected = false;
+        newVersionExist = true;
+
+        // Nothing polls any more; only the store and quit buttons remain.
+        loopRun++;
+        StopAllRoutines();
+    }
+
+    private void Show(CSSreen screen, bool forceFreeze)
+    {
+        if (freeze || overlayCanvas is null)
+        {
+            return;
+        }
+
+        if (Showing != screen)
+        {
+            Log.Info("connection overlay: " + screen);
+        }
+
+        overlayCanvas.Toggle(true);
+        if (Freezes(screen) || forceFreeze)
+        {
+            freeze = true;
+        }
+
+        for (var i = 0; i < screens.Length; i++)
+        {
+            screens[i].Toggle(i == (int)screen);
+        }
+    }
+
+    private void Hide(bool force)
+    {
+        if ((!freeze || force) && overlayCanvas is { ActiveSelf: true })
+        {
+            overlayCanvas.SetActive(false);
+        }
+    }
+
+    private void RestartGame()
+    {
+        Log.Info("soft restart");
+        freeze = false;
+        connected = false;
+        MyProfile.restarting = true;
+        PlayerProfileV2.loaded = false;
+        Catalog.loaded = false;
+        TitleData.loaded = false;
+        DestroyListedServices();
+        try
+        {
+            onRestart();
+        }
+        catch (Exception e)
+        {
+            // The subscribers after the failing one are skipped; the restart goes on.
+            Log.Error("a subscriber of the soft restart failed: " + e);
+        }
+
+        SceneManager.LoadScene(0);
+        attempt = 0;
+        StartMainLoop();
+    }
+
+    /// <summary>Destroys, in list order, one live object of each listed class; a name of no class, or of a class with no live object, is skipped.</summary>
+    private void DestroyListedServices()
+    {
+        foreach (var name in classesToRemove)
+        {
+            var type = Array.Find(typeof(ConnectionStatus).Assembly.GetTypes(), t => t.Name == name && typeof(Component).IsAssignableFrom(t));
+            if (type is null || type == typeof(ConnectionStatus))
+            {
+                continue;
+            }
+
+            var live = GameObject.FindObjectsByType<Component>().Find(c => c.GetType() == type && c.IsAlive);
+            if (live is not null)
+            {
+                GameObject.DestroyImmediate(live.GameObject);
+            }
+        }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Korvane;
+
+public static partial class PlayerProfileV2
+{
+    /// <summary>Credits the store purchase of catalog item <paramref name="itemId"/> once the platform store completed it.</summary>
+    public static void ProcessPurchase(string itemId)
+    {
+        Apply(c => c.ProcessPurchase(itemId));
+        server.ProcessPurchase(itemId);
+    }
+}

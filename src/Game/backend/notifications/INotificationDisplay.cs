@@ -1,0 +1,7 @@
+namespace Korvane;
+
+/// <summary>Shows one notification on the desktop now.</summary>
+public interface INotificationDisplay
+{
+    void Show(string title, string body);
+}

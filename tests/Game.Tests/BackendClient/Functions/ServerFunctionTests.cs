@@ -1,0 +1,198 @@
+using System.Text.Json.Nodes;
+using Korvane;
+
+namespace Skyraid.Tests.Game.BackendClient.Functions;
+
+[Collection("Engine")]
+public sealed class ServerFunctionTests : IDisposable
+{
+    private static readonly string[] Envelope = ["client_time", "sessionTicket", "version", "analytics", "app_version"];
+
+    private readonly BackendWorld world;
+    private readonly PlayerDataServer server;
+    private readonly List<bool> ended = [];
+    private int reloads;
+
+    public ServerFunctionTests()
+    {
+        Skyraid.Platform.Engine.Reset();
+        world = new BackendWorld();
+        server = EveryPart.Start();
+        server.OnQueueEnded += ended.Add;
+        server.OnCloudScriptError += () => reloads++;
+    }
+
+    /// <summary>
+    /// Each queued function: how it is queued, its own parameters as sent (in order, before the envelope), the
+    /// parts of the reply it merges, and whether it adds an item. "matchOver" has tests of its own below.
+    /// </summary>
+    public static TheoryData<string, Action<PlayerDataServer>, string, string[], bool> Functions() => new()
+    {
+        { "upgradeHelicopter", static s => s.UpgradeHelicopter("h-1", out _), """{"instanceId":"h-1"}""", ["currencies", "helicopter", "questRewards"], false },
+        { "buildHelicopter", static s => s.BuildHelicopter("heli2"), """{"itemId":"heli2"}""", ["blueprintsData"], false },
+        {
+            "deliverHelicopter", static s => s.DeliverHelicopter(true), """{"force":true}""",
+            ["blueprintsData", "heliSlots", "helicopter", "currencies", "questRewards"], true
+        },
+        {
+            "breedHelicopter", static s => s.BreedHelicopter(["heli1", "heli2"], true, out _), """{"itemIds":["heli1","heli2"],"forceProgress":true}""",
+            ["blueprintsData", "currencies"], false
+        },
+        { "ftueBreed", static s => s.FtueBreed(), "{}", ["blueprintsData", "currencies", "ftueStep"], false },
+        { "buyHelicopter", static s => s.BuyHelicopter("heli4"), """{"itemId":"heli4"}""", ["heliSlots", "helicopter", "currencies", "questRewards"], false },
+        { "repairHelicopter", static s => s.RepairHelicopter("h-1"), """{"instanceId":"h-1"}""", ["consumables", "helicopter"], false },
+        { "swapHelicopter", static s => s.SwapHelicopter("h-1", "h-9"), """{"currentId":"h-1","targetId":"h-9"}""", ["heliSlots"], false },
+        { "buyHelicopterSlot", static s => s.BuyHelicopterSlot(), "{}", ["heliSlots", "currencies"], false },
+        {
+            "equipHelicopterItem", static s => s.EquipHelicopterItem("h-1", "AB", 3, true), """{"type":"AB","instanceId":"h-1","id":3,"equip":true}""",
+            ["helicopter"], false
+        },
+        {
+            "enterMatch", static s => s.EnterMatch("enemy-9", "h-1", false, out _), """{"enemyId":"enemy-9","helicopterId":"h-1","first":false}""",
+            ["helicopter", "currencies", "matchData", "consumables"], false
+        },
+        { "convertCurrency", static s => s.ConvertCurrency("BP", 200), """{"currency":"BP","amount":200}""", ["currencies"], false },
+        { "collectMissionReward", static s => s.CollectMissionReward(), "{}", ["missionsData", "currencies"], false },
+        { "removeMission", static s => s.RemoveMission(1), """{"slot":1}""", ["missionsData"], false },
+        { "upgradeMissions", static s => s.UpgradeMissions(), "{}", ["missionsData", "blueprintsData"], false },
+        { "collectQuestReward", static s => s.CollectQuestReward("q1"), """{"rewardId":"q1"}""", ["currencies", "questRewards", "consumables"], false },
+        {
+            "useTimeBoost", static s => s.UseTimeBoost([2, 0], "building", "b-new", out _), """{"boosts":[2,0],"type":"building","instanceId":"b-new"}""",
+            ["building", "blueprintsData", "consumables", "baseData", "forgeData"], false
+        },
+        { "buyConsumable", static s => s.BuyConsumable("TB", 1, 2), """{"type":"TB","id":1,"boostId":2}""", ["currencies", "consumables"], false },
+        { "consumeBoost", static s => s.ConsumeBoost("SCP", 500), """{"type":"SCP","id":500}""", ["consumables", "currencies"], false },
+        { "collectDailyReward", static s => s.CollectDailyReward(), "{}", ["currencies", "consumables", "dailyRewards"], false },
+        { "startForgeItem", static s => s.StartForgeItem(2, "SB"), """{"type":"SB","id":2}""", ["forgeData"], false },
+        { "deliverForgeItem", static s => s.DeliverForgeItem("one", 1), """{"forceType":"one","index":1}""", ["currencies", "forgeData", "consumables"], false },
+        { "buyForgeSlot", static s => s.BuyForgeSlot(), "{}", ["currencies", "forgeData"], false },
+        { "cancelForgeItem", static s => s.CancelForgeItem(0), """{"index":0}""", ["forgeData"], false },
+        { "buyForgePack", static s => s.BuyForgePack(3), """{"id":3}""", ["currencies", "consumables", "forgeData"], false },
+        { "buyArmoryCrate", static s => s.BuyArmoryCrate(1, "multi"), """{"id":1,"mode":"multi"}""", ["currencies", "consumables", "cratesData"], false },
+        {
+            "consumePurchases", static s => s.ProcessPurchase("vip7"), """{"itemId":"vip7"}""",
+            ["vipTime", "consumables", "cratesData", "offersData", "currencies"], false
+        },
+        { "nextFtueStep", static s => s.NextFtueStep(), "{}", ["ftueStep", "fakeAttackData"], false },
+    };
+
+    /// <summary>Every function but "nextFtueStep" with each whole record it merges, left out of the reply.</summary>
+    public static TheoryData<string, Action<PlayerDataServer>, string> MissingParts()
+    {
+        var cases = new TheoryData<string, Action<PlayerDataServer>, string>();
+        foreach (var row in Functions())
+        {
+            var (function, queue, merged) = ((string)row[0], (Action<PlayerDataServer>)row[1], (string[])row[3]);
+            if (function == "nextFtueStep")
+            {
+                continue;
+            }
+
+            foreach (var part in merged.Intersect(EveryPart.WholeRecords))
+            {
+                cases.Add(function, queue, part);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Functions))]
+    public void A_queued_function_sends_its_name_and_parameters_and_merges_exactly_its_parts(
+        string function, Action<PlayerDataServer> queue, string parameters, string[] merged, bool itemAdded)
+    {
+        world.Backend.ExpectFunction(function, EveryPart.Reply());
+        var before = server.Clone<PlayerDataServer>();
+
+        Send(queue);
+
+        var sent = world.Backend.Received[^1].ParameterObject;
+        var keys = sent.Select(static p => p.Key).ToArray();
+        Assert.Equal(Envelope, keys[^Envelope.Length..]);
+        Assert.Equal(parameters, new JsonObject(sent.Take(keys.Length - Envelope.Length).Select(static p => KeyValuePair.Create(p.Key, p.Value?.DeepClone()))).ToJsonString());
+        Assert.Equal(EveryPart.Expected(before, merged).ToJson(), server.ToJson());
+        Assert.Equal([itemAdded], ended);
+        Assert.Equal(0, reloads);
+    }
+
+    [Theory]
+    [MemberData(nameof(Functions))]
+    public void A_refusal_in_the_reply_merges_nothing_and_asks_for_a_reload_except_for_the_tutorial_step(
+        string function, Action<PlayerDataServer> queue, string parameters, string[] merged, bool itemAdded)
+    {
+        _ = (parameters, itemAdded);
+        world.Backend.ExpectFunction(function, EveryPart.Reply(error: "InvalidIds"));
+        var before = server.Clone<PlayerDataServer>();
+
+        Send(queue);
+
+        // The tutorial step has no error check: the backend answers a refused step with the record's own.
+        var stepMerged = function == "nextFtueStep";
+        Assert.Equal((stepMerged ? EveryPart.Expected(before, merged) : before).ToJson(), server.ToJson());
+        Assert.Equal(stepMerged ? 0 : 1, reloads);
+    }
+
+    [Theory]
+    [MemberData(nameof(MissingParts))]
+    public void A_reply_without_a_record_the_function_takes_over_is_a_failed_call_that_merges_nothing(
+        string function, Action<PlayerDataServer> queue, string missing)
+    {
+        world.Backend.ExpectFunction(function, EveryPart.Reply(null, missing));
+        var before = server.ToJson();
+
+        Send(queue);
+
+        Assert.Equal(before, server.ToJson());
+        Assert.Equal(0, reloads);
+        Assert.Contains(world.LogLines, l => l.Contains(missing, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_tutorial_step_takes_the_simulated_attacks_only_once_their_clock_runs(long lastAttackTime, bool taken)
+    {
+        var reply = JsonNode.Parse(EveryPart.Reply())!.AsObject();
+        reply["fakeAttackData"]!["lastAttackTime"] = lastAttackTime;
+        world.Backend.ExpectFunction("nextFtueStep", reply.ToJsonString());
+        var before = server.fakeAttackData;
+
+        Send(static s => s.NextFtueStep());
+
+        Assert.Equal(FTUE_STEP.SecondBreed, server.ftueStep);
+        Assert.Equal((taken ? lastAttackTime : 17, !taken), (server.fakeAttackData.lastAttackTime, ReferenceEquals(before, server.fakeAttackData)));
+    }
+
+    [Fact]
+    public void Copied_arguments_go_up_as_they_were_queued()
+    {
+        world.Backend.ExpectFunction("breedHelicopter", EveryPart.Reply());
+        world.Backend.ExpectFunction("useTimeBoost", EveryPart.Reply());
+        string[] parents = ["heli1", "heli2"];
+        List<int> boosts = [1];
+        server.BreedHelicopter(parents, false, out _);
+        server.UseTimeBoost(boosts, "forge", "", out _);
+        parents[0] = "heli9";
+        boosts.Add(4);
+
+        server.ApiLoop();
+        world.RunUntil(() => ended.Count == 1);
+
+        Assert.Equal("""["heli1","heli2"]""", world.Backend.Received[^2].ParameterObject["itemIds"]!.ToJsonString());
+        Assert.Equal("[1]", world.Backend.Received[^1].ParameterObject["boosts"]!.ToJsonString());
+    }
+
+    public void Dispose()
+    {
+        server.StopApiLoop();
+        world.Dispose();
+    }
+
+    private void Send(Action<PlayerDataServer> queue)
+    {
+        queue(server);
+        server.ApiLoop();
+        world.RunUntil(() => ended.Count == 1);
+    }
+}
