@@ -46,13 +46,27 @@ public sealed class LocalBackendProcess : IDisposable
         StartAsync(DefaultBackendAssembly, dataDirectory, timeout, cancellationToken);
 
     /// <summary>
+    /// Starts the shipped backend with its data in <paramref name="dataDirectory"/> on loopback port
+    /// <paramref name="port"/>, so a backend started again after a stop answers at the address the game already uses.
+    /// </summary>
+    public static Task<LocalBackendProcess> StartAsync(string dataDirectory, int port, TimeSpan timeout, CancellationToken cancellationToken = default) =>
+        StartAsync(DefaultBackendAssembly, dataDirectory, port, timeout, cancellationToken);
+
+    /// <summary>
     /// Runs "dotnet <paramref name="backendAssembly"/>", reads the address from its first line of output and waits until
     /// its status page answers "ok". A backend that exits, says something else, or is not ready within
     /// <paramref name="timeout"/> is stopped and reported as a <see cref="LocalBackendException"/>.
     /// </summary>
-    public static async Task<LocalBackendProcess> StartAsync(string backendAssembly, string dataDirectory, TimeSpan timeout, CancellationToken cancellationToken = default)
+    public static Task<LocalBackendProcess> StartAsync(string backendAssembly, string dataDirectory, TimeSpan timeout, CancellationToken cancellationToken = default) =>
+        StartAsync(backendAssembly, dataDirectory, 0, timeout, cancellationToken);
+
+    /// <inheritdoc cref="StartAsync(string, string, TimeSpan, CancellationToken)"/>
+    /// <param name="port">The loopback port to listen on; 0 for a free one.</param>
+    public static async Task<LocalBackendProcess> StartAsync(string backendAssembly, string dataDirectory, int port, TimeSpan timeout, CancellationToken cancellationToken = default)
     {
         ArgumentException.ThrowIfNullOrEmpty(backendAssembly);
+        ArgumentOutOfRangeException.ThrowIfNegative(port);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(port, 65535);
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
         var assemblyPath = Path.GetFullPath(backendAssembly);
         if (!File.Exists(assemblyPath))
@@ -60,7 +74,7 @@ public sealed class LocalBackendProcess : IDisposable
             throw new LocalBackendException("the backend is not at '" + assemblyPath + "'");
         }
 
-        var backend = new LocalBackendProcess(Launch(assemblyPath, Path.GetFullPath(dataDirectory)));
+        var backend = new LocalBackendProcess(Launch(assemblyPath, Path.GetFullPath(dataDirectory), port));
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         deadline.CancelAfter(timeout);
         try
@@ -112,7 +126,7 @@ public sealed class LocalBackendProcess : IDisposable
         process.Dispose();
     }
 
-    private static Process Launch(string assemblyPath, string dataDirectory)
+    private static Process Launch(string assemblyPath, string dataDirectory, int port)
     {
         var start = new ProcessStartInfo(DotnetHost.Location)
         {
@@ -121,7 +135,7 @@ public sealed class LocalBackendProcess : IDisposable
             RedirectStandardInput = true,
             WorkingDirectory = Path.GetDirectoryName(assemblyPath)!,
         };
-        foreach (var argument in new[] { assemblyPath, "--urls", "http://127.0.0.1:0", "--data-dir", dataDirectory, "--exit-when-stdin-closes" })
+        foreach (var argument in new[] { assemblyPath, "--urls", "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDirectory, "--exit-when-stdin-closes" })
         {
             start.ArgumentList.Add(argument);
         }

@@ -5,18 +5,15 @@ using Skyraid.Platform.Scene;
 namespace Skyraid.Desktop.Demo;
 
 /// <summary>
-/// The scene shown until the game's own scenes exist: a rolling sea, two low-poly islands, a hangar block with a
-/// helicopter on its roof whose rotor turns, a cottage and trees, a camera on them, and a UI panel with a text, a
-/// button and a toggle.
+/// The world the popup preview shows its popup over: a rolling sea, two low-poly islands, a hangar block with a
+/// helicopter on its roof whose rotor turns, a cottage and trees, and a camera on them.
 /// </summary>
 public static class DemoScene
 {
     private static readonly Color SeaBlue = new(0.09f, 0.47f, 0.56f);
     private static readonly Color Sky = new(0.55f, 0.78f, 0.93f);
 
-    public static void Build() => DemoPanel.Build(BuildWorld());
-
-    /// <summary>The world alone, without the panel: the sea, the islands and the buildings; answers the rotor's spinner.</summary>
+    /// <summary>The sea, the islands and the buildings; answers the rotor's spinner.</summary>
     public static Spinner BuildWorld()
     {
         AddCamera();

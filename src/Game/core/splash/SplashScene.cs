@@ -22,7 +22,7 @@ public static class SplashScene
     {
         AddScenery();
         AddLoader();
-        UIContent.CreateRoot();
+        AddInterface();
 
         // Each service on an object of its own, so the soft restart can destroy one without the others.
         var watchdog = new GameObject(nameof(ConnectionStatus));
@@ -30,6 +30,20 @@ public static class SplashScene
         watchdog.AddComponent(new ConnectionStatus { overlayCanvas = canvas, screens = screens });
         new GameObject(nameof(MyProfile)).AddComponent<MyProfile>();
         new GameObject(nameof(CatalogDownload)).AddComponent<CatalogDownload>();
+    }
+
+    /// <summary>The screens and popups, kept across loads; a soft restart hides every screen and stops its waits.</summary>
+    private static void AddInterface()
+    {
+        var root = UIContent.CreateRoot();
+        if (root.IsAlive && root.GetComponent<UIScreenManager>() is { } screens)
+        {
+            root.AddComponent(new ConnectionStatus.RestartListener(() =>
+            {
+                screens.HideAllScreens();
+                screens.StopWaits();
+            }));
+        }
     }
 
     private static void AddScenery()

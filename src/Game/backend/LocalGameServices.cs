@@ -1,0 +1,213 @@
+using System.Net;
+using System.Net.Http.Headers;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Skyraid.Platform.Diagnostics;
+
+namespace Korvane;
+
+/// <summary>
+/// The platform's game services on a desktop, backed by the identity provider of the local backend. The player
+/// signs in by choosing a name (a new name is a new identity, a known one signs in to it on any device); the
+/// provider's credential is kept in the data folder, readable by its owner only, so later sign-ins are silent until
+/// the player signs out. The ID token lasts an hour: an expired one counts as signed out, and the next sign-in
+/// renews it silently with the kept credential. Main thread only.
+/// </summary>
+public sealed class LocalGameServices : IGameServices, IDisposable
+{
+    public const string CredentialFileName = "game-services.credential";
+
+    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
+
+    private readonly HttpClient http;
+    private readonly string credentialPath;
+    private readonly ISignInPrompt prompt;
+    private readonly TimeProvider clock;
+    private string? credential;
+    private string idToken = "";
+    private DateTimeOffset tokenExpires;
+
+    /// <param name="provider">The identity provider's address: the local backend's.</param>
+    /// <param name="handler">Replaces the network (a test's stand-in); the services own it from here on.</param>
+    public LocalGameServices(Uri provider, string dataFolder, ISignInPrompt prompt, TimeProvider? clock = null, HttpMessageHandler? handler = null)
+    {
+        ArgumentNullException.ThrowIfNull(provider);
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        ArgumentNullException.ThrowIfNull(prompt);
+        // Relative paths resolve below the last "/", so an address without one would lose its last part.
+        var root = provider.AbsoluteUri.EndsWith('/') ? provider : new Uri(provider.AbsoluteUri + "/");
+        http = new HttpClient(handler ?? new SocketsHttpHandler(), disposeHandler: true) { BaseAddress = root, Timeout = RequestTimeout };
+        credentialPath = Path.Combine(Path.GetFullPath(dataFolder), CredentialFileName);
+        this.prompt = prompt;
+        this.clock = clock ?? TimeProvider.System;
+    }
+
+    public bool IsAuthenticated => credential is not null && idToken.Length > 0 && clock.GetUtcNow() < tokenExpires;
+
+    public async Task<bool> Authenticate()
+    {
+        if (ReadCredential() is { } kept)
+        {
+            var (status, session) = await Post("idp/session", kept, null);
+            if (status == HttpStatusCode.OK && Take(kept, session))
+            {
+                return true;
+            }
+
+            if (status != HttpStatusCode.Unauthorized)
+            {
+                // The provider cannot be reached: the kept sign-in stays for the next time.
+                return false;
+            }
+
+            DeleteCredential();
+        }
+
+        var name = await prompt.AskForName();
+        if (string.IsNullOrWhiteSpace(name))
+        {
+            return false;
+        }
+
+        var (signedIn, reply) = await Post("idp/signin", null, new JsonObject { ["name"] = name });
+        if (signedIn != HttpStatusCode.OK || reply?["credential"] is not JsonValue value || !value.TryGetValue(out string? made) || !Take(made, reply))
+        {
+            return false;
+        }
+
+        WriteCredential(made);
+        return true;
+    }
+
+    public string GetIdToken() => IsAuthenticated ? idToken : "";
+
+    public async Task<string> GetAnotherServerAuthCode(bool reAuthenticate)
+    {
+        if (!IsAuthenticated && (!reAuthenticate || !await Authenticate()))
+        {
+            return "";
+        }
+
+        var (status, reply) = await Post("idp/authcode", credential, null);
+        if (status == HttpStatusCode.Unauthorized)
+        {
+            Forget();
+        }
+
+        return status == HttpStatusCode.OK && reply?["server_auth_code"] is JsonValue code && code.TryGetValue(out string? text) ? text : "";
+    }
+
+    public void SignOut()
+    {
+        if (credential is { } signedIn)
+        {
+            // The provider forgets the credential too; if it cannot be told, the deleted file forgets it here.
+            _ = Post("idp/signout", signedIn, null);
+        }
+
+        Forget();
+        DeleteCredential();
+    }
+
+    public void Dispose() => http.Dispose();
+
+    private bool Take(string signedIn, JsonObject? reply)
+    {
+        if (reply?["id_token"] is not JsonValue token || !token.TryGetValue(out string? text) || text.Length == 0)
+        {
+            return false;
+        }
+
+        var lifetime = reply["expires_in"] is JsonValue seconds && seconds.TryGetValue(out long value) ? value : 0;
+        credential = signedIn;
+        idToken = text;
+        tokenExpires = clock.GetUtcNow().AddSeconds(lifetime);
+        return true;
+    }
+
+    private void Forget()
+    {
+        credential = null;
+        idToken = "";
+        tokenExpires = default;
+    }
+
+    /// <summary>The status and JSON body of a request to the provider; no status when it could not be reached.</summary>
+    private async Task<(HttpStatusCode? Status, JsonObject? Body)> Post(string path, string? bearer, JsonObject? body)
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new StringContent((body ?? []).ToJsonString(), Encoding.UTF8, "application/json"),
+        };
+        if (bearer is not null)
+        {
+            message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", bearer);
+        }
+
+        try
+        {
+            using var response = await http.SendAsync(message);
+            var text = await response.Content.ReadAsStringAsync();
+            return (response.StatusCode, text.Length == 0 ? null : JsonNode.Parse(text) as JsonObject);
+        }
+        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or JsonException or IOException)
+        {
+            Log.Warning("the sign-in provider did not answer: " + e.Message);
+            return (null, null);
+        }
+    }
+
+    private string? ReadCredential()
+    {
+        try
+        {
+            var text = File.Exists(credentialPath) ? File.ReadAllText(credentialPath).Trim() : "";
+            return text.Length > 0 ? text : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the kept sign-in cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Written whole beside its place and moved in, readable by the owner only: it signs the player in without asking.</summary>
+    private void WriteCredential(string text)
+    {
+        var temporary = credentialPath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(credentialPath)!);
+            File.Delete(temporary);
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows())
+            {
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+
+            using (var writer = new StreamWriter(temporary, Encoding.ASCII, options))
+            {
+                writer.Write(text);
+            }
+
+            File.Move(temporary, credentialPath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the sign-in cannot be kept for the next start: " + e.Message);
+        }
+    }
+
+    private void DeleteCredential()
+    {
+        try
+        {
+            File.Delete(credentialPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the kept sign-in cannot be removed: " + e.Message);
+        }
+    }
+}

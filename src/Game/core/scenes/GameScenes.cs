@@ -1,0 +1,40 @@
+using Skyraid.Platform.Scene;
+
+namespace Korvane;
+
+/// <summary>
+/// The scenes of the build and the content they are made of: the splash scene (index 0), which connects, logs in
+/// and loads, and the base scene (index 1, "BaseScene"), where the base is shown and the raids run. Registered
+/// once at start-up, before the splash scene loads.
+/// </summary>
+public static class GameScenes
+{
+    public const int SplashIndex = 0;
+    public const int BaseIndex = 1;
+
+    /// <summary>Registers the sounds, the effects, the base's models, the screens and popups, and the two scenes.</summary>
+    public static void Register()
+    {
+        AudioContent.Register();
+        PrefabTemplates.Register();
+        BaseContent.Register();
+        if (!Templates.Contains(AssetManager.pathToResources))
+        {
+            // The asset records are filled from the folders the content above registered.
+            Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+        }
+
+        BaseScreenTemplate.Register();
+        UIContent.Register();
+        SceneManager.Register(SplashIndex, SplashScene.Name, static _ => SplashScene.Build());
+        SceneManager.Register(BaseIndex, BaseScene.Name, static _ => BuildBase());
+    }
+
+    /// <summary>The base from the client copy, following the soft restart, with the Base screen over it.</summary>
+    private static void BuildBase()
+    {
+        var playerBase = BaseScene.Build();
+        playerBase.GameObject.AddComponent(new ConnectionStatus.RestartListener(playerBase.OnRestart));
+        UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
+    }
+}

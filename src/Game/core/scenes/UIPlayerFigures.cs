@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
+
+namespace Korvane;
+
+/// <summary>
+/// The player's figures over the base: the name and level on the left, the four currencies on the right, read from
+/// the facade's client copy and shown again after every change event that touches them, while visible.
+/// </summary>
+public sealed class UIPlayerFigures : Component
+{
+    /// <summary>The change events after which the figures are read again.</summary>
+    public const PlayerDataEvent Events = PlayerDataEvent.SC | PlayerDataEvent.FL | PlayerDataEvent.HC | PlayerDataEvent.BP
+        | PlayerDataEvent.PROFILE | PlayerDataEvent.LEVEL;
+
+    public const float BarHeight = 64f;
+    public const float CurrencyWidth = 176f;
+
+    /// <summary>The currencies in the order they stand, left to right.</summary>
+    public static readonly string[] Currencies = [RewardType.SC, RewardType.FL, RewardType.HC, RewardType.BP];
+
+    public Label? playerName;
+    public Label? level;
+
+    /// <summary>One amount per entry of <see cref="Currencies"/>.</summary>
+    public Label[] amounts = [];
+
+    /// <summary>The name, or the player's id when no name has been chosen yet.</summary>
+    public static string NameOf(PlayerDataBase record, string playerId) =>
+        string.IsNullOrWhiteSpace(record.name) ? "USER ID: " + playerId : record.name;
+
+    public static long AmountOf(PlayerDataBase record, string currency) => currency switch
+    {
+        RewardType.SC => record.SC,
+        RewardType.FL => record.FL,
+        RewardType.HC => record.HC,
+        RewardType.BP => record.BP,
+        _ => throw new ArgumentException("no currency has the code '" + currency + "'", nameof(currency)),
+    };
+
+    /// <summary>Makes the figures' bar along the top of <paramref name="parent"/>.</summary>
+    public static UIPlayerFigures Build(Transform parent)
+    {
+        var bar = UITheme.Widget(parent, "Player figures", Vector2.Zero).AlongTop(BarHeight, UITheme.SpacingMedium, UITheme.SpacingMedium);
+        var figures = bar.GameObject.AddComponent<UIPlayerFigures>();
+
+        var player = UITheme.Widget(bar.Transform, "Player", new Vector2(420f, BarHeight)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
+        UITheme.Fill(player, UITheme.ChipColor);
+        var badge = UITheme.Widget(player.Transform, "Level", new Vector2(BarHeight - 12f)).Anchor(new Vector2(0f, 0.5f), new Vector2(6f, 0f));
+        UITheme.Fill(badge, UITheme.Accent);
+        figures.level = UITheme.Text(UITheme.Stretched(badge.Transform, "Number"), string.Empty, UITheme.BodySize, UITheme.HeaderText, Alignment.MiddleCenter);
+        figures.level.Bold = true;
+        figures.level.Wrap = false;
+        figures.playerName = UITheme.Text(
+            UITheme.Stretched(player.Transform, "Name").Inset(BarHeight + UITheme.SpacingSmall, UITheme.SpacingMedium, 0f, 0f),
+            string.Empty,
+            UITheme.BodySize,
+            UITheme.LightText,
+            Alignment.MiddleLeft);
+        figures.playerName.Bold = true;
+        figures.playerName.Wrap = false;
+
+        figures.amounts = new Label[Currencies.Length];
+        for (var i = 0; i < Currencies.Length; i++)
+        {
+            var right = (Currencies.Length - 1 - i) * (CurrencyWidth + UITheme.SpacingSmall);
+            var chip = UITheme.Widget(bar.Transform, Currencies[i], new Vector2(CurrencyWidth, BarHeight)).Anchor(new Vector2(1f, 0.5f), new Vector2(-right, 0f));
+            UITheme.Fill(chip, UITheme.ChipColor);
+            UITheme.CurrencyIcon(chip.Transform, Currencies[i], BarHeight - 8f).Anchor(new Vector2(0f, 0.5f), new Vector2(4f, 0f));
+            var amount = UITheme.Text(
+                UITheme.Stretched(chip.Transform, "Amount").Inset(BarHeight, UITheme.SpacingMedium, 0f, 0f),
+                string.Empty,
+                UITheme.BodySize,
+                UITheme.LightText,
+                Alignment.MiddleRight);
+            amount.Bold = true;
+            amount.Wrap = false;
+            figures.amounts[i] = amount;
+        }
+
+        return figures;
+    }
+
+    public override void OnActivate() => PlayerDataChange.Subscribe(Events, Refresh, invokeImmediate: true);
+
+    public override void OnDeactivate() => PlayerDataChange.UnSubscribe(Events, Refresh);
+
+    /// <summary>Reads the figures from the client copy; nothing to show before a record is loaded.</summary>
+    public void Refresh()
+    {
+        if (!PlayerProfileV2.loaded)
+        {
+            return;
+        }
+
+        var record = PlayerProfileV2.client;
+        playerName?.Text = NameOf(record, PlayerProfileV2.id);
+        level?.Text = record.Level.ToString(CultureInfo.InvariantCulture);
+        for (var i = 0; i < amounts.Length && i < Currencies.Length; i++)
+        {
+            amounts[i].Text = Utils.FormatNumber(AmountOf(record, Currencies[i]), false);
+        }
+    }
+}
