@@ -11,8 +11,8 @@ namespace Korvane;
 /// The platform's game services on a desktop, backed by the identity provider of the local backend. The player
 /// signs in by choosing a name (a new name is a new identity, a known one signs in to it on any device); the
 /// provider's credential is kept in the data folder, readable by its owner only, so later sign-ins are silent until
-/// the player signs out. The ID token lasts an hour: an expired one counts as signed out, and the next sign-in
-/// renews it silently with the kept credential. Main thread only.
+/// the player signs out. An ID token lasts an hour, so a fresh one is fetched a few minutes before it ends for as
+/// long as the player stays signed in. Main thread only.
 /// </summary>
 public sealed class LocalGameServices : IGameServices, IDisposable
 {
@@ -20,13 +20,16 @@ public sealed class LocalGameServices : IGameServices, IDisposable
 
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long before its end an ID token is renewed, and how long after a failed renewal the next try comes.</summary>
+    private static readonly TimeSpan RenewalMargin = TimeSpan.FromMinutes(5);
+
     private readonly HttpClient http;
     private readonly string credentialPath;
     private readonly ISignInPrompt prompt;
     private readonly TimeProvider clock;
     private string? credential;
     private string idToken = "";
-    private DateTimeOffset tokenExpires;
+    private int signIn;
 
     /// <param name="provider">The identity provider's address: the local backend's.</param>
     /// <param name="handler">Replaces the network (a test's stand-in); the services own it from here on.</param>
@@ -43,7 +46,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
         this.clock = clock ?? TimeProvider.System;
     }
 
-    public bool IsAuthenticated => credential is not null && idToken.Length > 0 && clock.GetUtcNow() < tokenExpires;
+    public bool IsAuthenticated => credential is not null;
 
     public async Task<bool> Authenticate()
     {
@@ -80,7 +83,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
         return true;
     }
 
-    public string GetIdToken() => IsAuthenticated ? idToken : "";
+    public string GetIdToken() => idToken;
 
     public async Task<string> GetAnotherServerAuthCode(bool reAuthenticate)
     {
@@ -93,6 +96,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
         if (status == HttpStatusCode.Unauthorized)
         {
             Forget();
+            DeleteCredential();
         }
 
         return status == HttpStatusCode.OK && reply?["server_auth_code"] is JsonValue code && code.TryGetValue(out string? text) ? text : "";
@@ -119,18 +123,44 @@ public sealed class LocalGameServices : IGameServices, IDisposable
             return false;
         }
 
-        var lifetime = reply["expires_in"] is JsonValue seconds && seconds.TryGetValue(out long value) ? value : 0;
+        var lifetime = reply["expires_in"] is JsonValue seconds && seconds.TryGetValue(out long value) ? TimeSpan.FromSeconds(value) : TimeSpan.Zero;
         credential = signedIn;
         idToken = text;
-        tokenExpires = clock.GetUtcNow().AddSeconds(lifetime);
+        _ = RenewBeforeTheEnd(++signIn, lifetime - RenewalMargin);
         return true;
     }
 
     private void Forget()
     {
+        signIn++;
         credential = null;
         idToken = "";
-        tokenExpires = default;
+    }
+
+    /// <summary>Keeps the ID token good while signed in; a credential the provider no longer knows signs the player out.</summary>
+    private async Task RenewBeforeTheEnd(int run, TimeSpan wait)
+    {
+        await Task.Delay(wait > RenewalMargin ? wait : RenewalMargin, clock);
+        if (run != signIn || credential is not { } signedIn)
+        {
+            return;
+        }
+
+        var (status, session) = await Post("idp/session", signedIn, null);
+        if (run != signIn)
+        {
+            return;
+        }
+
+        if (status == HttpStatusCode.Unauthorized)
+        {
+            Forget();
+            DeleteCredential();
+        }
+        else if (status != HttpStatusCode.OK || !Take(signedIn, session))
+        {
+            _ = RenewBeforeTheEnd(run, RenewalMargin);
+        }
     }
 
     /// <summary>The status and JSON body of a request to the provider; no status when it could not be reached.</summary>

@@ -65,7 +65,9 @@ public static class BaseContent
         wreck.SetActive(false);
         Collider(root, mesh.Bounds);
         root.AddComponent<Outline>();
-        var building = BuildingLooks.IsMain(id) ? root.AddComponent<BaseObject>() : root.AddComponent<UpgradableBaseObject>();
+        UpgradableBaseObject building = BuildingLooks.IsMain(id) ? root.AddComponent<BaseObject>()
+            : id.EndsWith("_mine", StringComparison.Ordinal) ? root.AddComponent<FarmingUtilityObject>()
+            : root.AddComponent<UpgradableBaseObject>();
         building.renderObjects = [model];
         building.destroyedObject = wreck;
         building.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.9f);

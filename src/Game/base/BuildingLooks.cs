@@ -1,6 +1,6 @@
 namespace Korvane;
 
-/// <summary>The building kinds the base has models for, with each kind's accent colour and its class of base object.</summary>
+/// <summary>The building kinds the base has models for, with each kind's accent colour.</summary>
 public static class BuildingLooks
 {
     /// <summary>Models are made for this many levels; a higher level shows the last one.</summary>

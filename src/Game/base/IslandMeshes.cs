@@ -75,18 +75,18 @@ public static class IslandMeshes
         return builder.ToMesh("island");
     }
 
-    /// <summary>A heap of cloud over an island of that radius, low at the rim and tall in the middle.</summary>
+    /// <summary>A heap of cloud over an island of that radius, low at the rim and tall in the middle, its shore showing round it.</summary>
     public static Mesh Fog(float radius, int seed)
     {
         var random = new Random(seed);
         var parts = new ModelParts { Color = CloudShade };
-        parts.Blob(new Vector3(0f, 1.5f, 0f), new Vector3(radius * 2.5f, 4f, radius * 2.5f), 2);
+        parts.Blob(new Vector3(0f, 1.8f, 0f), new Vector3(radius * 1.95f, 4f, radius * 1.95f), 2);
         var puffs = 9 + (int)radius;
         for (var i = 0; i < puffs; i++)
         {
             var angle = (i * MathF.Tau / puffs) + (random.NextSingle() * 0.4f);
-            var distance = radius * (0.45f + (0.55f * random.NextSingle()));
-            var size = radius * (0.55f + (0.35f * random.NextSingle()));
+            var distance = radius * (0.35f + (0.45f * random.NextSingle()));
+            var size = radius * (0.5f + (0.3f * random.NextSingle()));
             parts.Color = i % 2 == 0 ? Cloud : CloudShade;
             parts.Blob(new Vector3(MathF.Cos(angle) * distance, 2.5f + (random.NextSingle() * 3f), MathF.Sin(angle) * distance), new Vector3(size, size * 0.7f, size), 1);
         }

@@ -45,6 +45,7 @@ public sealed partial class PlayerBase
             return;
         }
 
+        UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
         HideInfoCanvases(false);
         BaseCamera?.SetFocusObject(null, 1f, false);
         CurrentlySelectedObject?.OnDeselected();

@@ -72,10 +72,16 @@ public sealed partial class PlayerBase : Component
         {
             station.onSelected += BaseObjectSelected;
         }
+
+        ConnectionStatus.onRestart += OnRestart;
     }
 
-    /// <summary>A base that goes away stops following the record, so no reload runs on a dead scene.</summary>
-    public override void OnShutdown() => UnSubscribeToEvents();
+    /// <summary>A base that goes away stops following the record too, so no reload runs on a dead scene.</summary>
+    public override void OnShutdown()
+    {
+        ConnectionStatus.onRestart -= OnRestart;
+        UnSubscribeToEvents();
+    }
 
     public override void OnStart() => _ = StartOwnBase();
 
@@ -104,11 +110,12 @@ public sealed partial class PlayerBase : Component
         }
     }
 
-    /// <summary>The own base was attacked (its main base too, when <paramref name="mainBaseDestroyed"/>): nothing stays selected and the view shakes.</summary>
+    /// <summary>The own base was attacked (its main base too, when <paramref name="mainBaseDestroyed"/>): the view shakes and the attacked-base screen shows.</summary>
     public void DoBaseDestroyed(bool mainBaseDestroyed)
     {
         CancelSelection();
         BaseCamera?.Rumble(0.1f);
+        UIScreenManager.Instance?.ShowScreen(ScreenType.BaseDestroyed);
     }
 
     /// <summary>A soft restart: the base lets go of the record and of every object, and any load stops.</summary>
@@ -140,6 +147,7 @@ public sealed partial class PlayerBase : Component
                 BaseCamera?.SetFocusObject(headquarters.Transform, 0f, false);
             }
 
+            UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
             onLoadEnd?.Invoke();
             onLoadEnd = null;
         }

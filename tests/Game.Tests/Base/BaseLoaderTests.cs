@@ -36,7 +36,7 @@ public sealed class BaseLoaderTests
         record.buildings.Add(new PlayerDataBase.BuildingData { id = "turret000", type = BUILDING_TYPE.defensive, instanceId = "b2" });
         using var world = BaseSceneFixture.Start(record);
 
-        var shown = Assert.IsType<UpgradableBaseObject>(world.Slot(1).BaseObject);
+        var shown = Assert.IsType<FarmingUtilityObject>(world.Slot(1).BaseObject);
         Assert.Same(mine, shown.buildingData);
         Assert.Equal(BuildingLooks.Reference("fl_mine", 1), shown.GameObject.Name);
         Assert.Contains(shown, world.Base.AllUpgradableObjects);
@@ -148,7 +148,7 @@ public sealed class BaseLoaderTests
         Assert.Equal(onSlots.Count, onSlots.Distinct().Count());
         Assert.Equal(onSlots.OrderBy(o => o.InstanceId), world.Base.AllBaseObjects.OrderBy(o => o.InstanceId));
         Assert.All(world.Base.AllBaseObjects, o => Assert.True(o.GameObject.ActiveInHierarchy));
-        Assert.Equal("b2", Assert.IsType<UpgradableBaseObject>(world.Slot(2).BaseObject).buildingData.instanceId);
+        Assert.Equal("b2", Assert.IsAssignableFrom<UpgradableBaseObject>(world.Slot(2).BaseObject).buildingData.instanceId);
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using System.Numerics;
 using Korvane;
 using Skyraid.Platform;
 using Skyraid.Platform.Physics;
+using Skyraid.Platform.Rendering;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Tests.Game.Base;
 
@@ -49,7 +51,7 @@ public sealed class TapAndCameraTests : IDisposable
         Engine.Reset();
         using var world = BaseSceneFixture.Start(BaseRecords.Player());
         var headquarters = world.Base.headQuaters!;
-        var outline = headquarters.GetComponent<Skyraid.Platform.Rendering.Outline>()!;
+        var outline = headquarters.GetComponent<Outline>()!;
 
         world.Tap(world.ScreenPoint(headquarters.GetComponent<BoxCollider>()!.Bounds.Center));
         world.Host.RunFrame();
@@ -66,6 +68,20 @@ public sealed class TapAndCameraTests : IDisposable
         Assert.Null(world.Base.CurrentlySelectedObject);
         Assert.False(outline.Enabled);
         Assert.All(outline.Bars, bar => Assert.False(bar.Visible));
+    }
+
+    [Fact]
+    public void A_tap_on_a_badge_is_a_tap_on_its_building()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player();
+        BaseRecords.Building(record, "vault").upgradeTime = BaseSceneFixture.Now + 600_000;
+        using var world = BaseSceneFixture.Start(record);
+        var vault = world.Base.vault!;
+
+        world.Tap(BadgePoint(world, vault.infoCanvas!));
+
+        Assert.Same(vault, world.Base.CurrentlySelectedObject);
     }
 
     public static TheoryData<float, float> Drags => new()
@@ -145,7 +161,7 @@ public sealed class TapAndCameraTests : IDisposable
         var badge = world.Base.vault!.infoCanvas!;
         Assert.True(badge.timerGO!.ActiveInHierarchy);
 
-        Drag(world, world.ScreenPoint(badge.GetComponent<Skyraid.Platform.UI.WorldAnchor>()!.Target!.Position + badge.GetComponent<Skyraid.Platform.UI.WorldAnchor>()!.WorldOffset) + new Vector2(0f, 20f));
+        Drag(world, BadgePoint(world, badge));
         Assert.Equal(start, camera.moveTransform.Position);
 
         camera.SetCanMove(false);
@@ -204,6 +220,13 @@ public sealed class TapAndCameraTests : IDisposable
         Assert.False(cameras.uiCamera.Enabled);
         Assert.Null(cameras.StartCamera<ICamera>((GameCameraType)7));
         Assert.All(cameras.cameras, c => Assert.False(c is PlayerBaseCamera b ? b.mainGO.ActiveSelf : ((Skyraid.Platform.Scene.Component)c).GameObject.ActiveSelf));
+    }
+
+    /// <summary>The middle of a badge on the screen: it hangs above the point it follows.</summary>
+    private static Vector2 BadgePoint(BaseSceneFixture world, BaseObjectInfoCanvas badge)
+    {
+        var anchor = badge.GetComponent<WorldAnchor>()!;
+        return world.ScreenPoint(anchor.Target!.Position + anchor.WorldOffset) + new Vector2(0f, 20f);
     }
 
     private static void Drag(BaseSceneFixture world, Vector2 from)

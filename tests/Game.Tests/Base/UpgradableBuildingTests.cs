@@ -15,7 +15,7 @@ public sealed class UpgradableBuildingTests
         var mine = BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
         mine.upgradeTime = BaseSceneFixture.Now + 2_500;
         using var world = BaseSceneFixture.Start(record);
-        var building = Assert.IsType<UpgradableBaseObject>(world.Slot(0).BaseObject);
+        var building = Assert.IsAssignableFrom<UpgradableBaseObject>(world.Slot(0).BaseObject);
         var badge = building.infoCanvas!;
 
         Assert.NotNull(building.constructionObject);
@@ -70,7 +70,7 @@ public sealed class UpgradableBuildingTests
         var mine = BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
         var repair = Utils.GetBuildingRepairTime(400, mine.instanceId);
         using var world = BaseSceneFixture.StartWithRepairs(record, new() { ["c0"] = BaseSceneFixture.Now + repair });
-        var building = Assert.IsType<UpgradableBaseObject>(world.Slot(0).BaseObject);
+        var building = Assert.IsAssignableFrom<UpgradableBaseObject>(world.Slot(0).BaseObject);
 
         Assert.True(building.IsRepairing);
         Assert.True(building.destroyedObject!.ActiveSelf);
