@@ -17,10 +17,10 @@ public sealed record DesktopOptions
     /// <summary>Where to save the last frame drawn, as a PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>A popup to show over the Base screen in place of the demo panel; null for none.</summary>
+    /// <summary>A popup to show over the Base screen in place of the game; null for none.</summary>
     public Korvane.PopupType? Popup { get; init; }
 
-    /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the demo.</summary>
+    /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the game.</summary>
     public bool BaseFixture { get; init; }
 
     public bool ShowHelp { get; init; }

@@ -55,22 +55,20 @@ public sealed partial class ConnectionStatus
             return screen;
         }
 
-        /// <summary>Names the other account; staying with this one lifts the freeze.</summary>
+        /// <summary>Holds the account-exists question: load the account of the platform identity here, or keep this one.</summary>
         private static GameObject AccountExist(GameObject root)
         {
-            var (screen, _, message) = Screen(root, CSSreen.AccountExist, "ACCOUNT FOUND", string.Empty, ("KEEP THIS ONE", OnClickKeepAccount, true));
-            screen.AddComponent(new AccountExistScreen { text = message });
+            UIAccountExistPopup? question = null;
+            var (screen, _, message) = Screen(
+                root,
+                CSSreen.AccountExist,
+                "ACCOUNT FOUND",
+                string.Empty,
+                ("NO", () => question?.OnClickNoAnotherAccount(), false),
+                ("YES", () => question?.OnClickYesAnotherAccount(), true));
+            message.RichText = true;
+            question = (UIAccountExistPopup)screen.AddComponent(new UIAccountExistPopup { text = message });
             return screen;
-        }
-
-        private static void OnClickKeepAccount()
-        {
-            if (Instance is { } watchdog)
-            {
-                watchdog.freeze = false;
-            }
-
-            HideAll(true);
         }
 
         /// <summary>One hidden overlay screen: the dimmed window, the panel with its title and message, and its buttons side by side below.</summary>

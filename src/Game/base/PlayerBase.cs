@@ -127,6 +127,13 @@ public sealed partial class PlayerBase : Component
             DespawnBuilding(allBaseObjects[0]);
         }
 
+        // The slots let go of their objects too: a slot still naming one that went back to its pool would have the
+        // next load set it up there, hidden, instead of spawning a new one.
+        foreach (var pos in basePositions)
+        {
+            pos.BaseObject = null;
+        }
+
         cancellationToken?.Cancel();
     }
 

@@ -1,12 +1,33 @@
+using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
 namespace Korvane;
 
 public static partial class Utils
 {
+    private static readonly List<GameObject> DragHits = new(10);
+
     /// <summary>
-    /// The pointer is over a user-interface element, which keeps a drag that starts there from panning the world:
-    /// a finger dragging a list or pressing a button never moves the base camera.
+    /// A drag that starts over a UI element marked with <see cref="UIDragBlocker"/> never pans the base camera;
+    /// other UI (the HUD over the world) lets the drag through, so the base can be moved from anywhere.
     /// </summary>
-    public static bool IsDragBlocked() => EventSystem.IsPointerOverUI();
+    public static bool IsDragBlocked()
+    {
+        if (!TapOverCanvas())
+        {
+            return false;
+        }
+
+        DragHits.Clear();
+        EventSystem.RaycastAll(Skyraid.Platform.Input.Input.PointerPosition, DragHits);
+        foreach (var hit in DragHits)
+        {
+            if (hit.GetComponent<UIDragBlocker>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

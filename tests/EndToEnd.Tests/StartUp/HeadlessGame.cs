@@ -76,9 +76,14 @@ internal sealed class HeadlessGame : IDisposable
 
     public void Dispose()
     {
-        // As a quit would: every loop ends at its next look, and the settings reach the disk.
+        // As a quit would: every loop ends at its next look, and the settings reach the disk. The session goes now,
+        // while its data folder is still there, rather than with the next run's engine.
         Engine.Quit();
         Settings.Save();
+        if (MyProfile.Instance is { } session)
+        {
+            GameObject.DestroyImmediate(session.GameObject);
+        }
         ForgetEarlierRuns();
         Log.Sink = null;
         pages.Dispose();

@@ -215,6 +215,28 @@ public sealed class BaseLoaderTests
         Assert.IsType<SelectableBaseObject>(world.Slot(1).BaseObject);
     }
 
+    [Fact]
+    public void A_restart_during_a_load_stops_it_clears_the_base_and_the_next_load_builds_it_again()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 3);
+        using var world = BaseSceneFixture.Start(record);
+        BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 1, 1, "b1");
+        var load = world.Base.LoadData(record, false, true);
+
+        world.Base.OnRestart();
+
+        Assert.True(world.Finish(load));
+        Assert.Empty(world.Base.AllBaseObjects);
+        Assert.All(world.Base.basePositions, p => Assert.Null(p.BaseObject));
+        PlayerDataChange.Publish(PlayerDataEvent.BASE);
+        Assert.False(world.Base.IsLoadingBase);
+
+        Assert.False(world.Finish(world.Base.LoadData(record, false, false)));
+        Assert.Equal(11, world.Base.AllBaseObjects.Count);
+        Assert.All(world.Base.AllBaseObjects, o => Assert.True(o.GameObject.ActiveInHierarchy));
+    }
+
     private static int ActiveCount(string templateName) =>
         GameObject.FindObjectsByType<RevealEffectAnimation>().Count(e => e.Name == templateName);
 }

@@ -89,7 +89,13 @@ internal sealed class StartUpWorld : IDisposable
 
     public void Dispose()
     {
+        // The session saves the settings when it goes: now, while their folder is still there.
         Engine.Quit();
+        if (MyProfile.Instance is { } session)
+        {
+            GameObject.DestroyImmediate(session.GameObject);
+        }
+
         ForgetProcessState();
         Log.Sink = null;
         pages.Dispose();

@@ -30,11 +30,10 @@ public static class GameScenes
         SceneManager.Register(BaseIndex, BaseScene.Name, static _ => BuildBase());
     }
 
-    /// <summary>The base from the client copy, following the soft restart, with the Base screen over it.</summary>
+    /// <summary>The base from the client copy, with the Base screen over it.</summary>
     private static void BuildBase()
     {
-        var playerBase = BaseScene.Build();
-        playerBase.GameObject.AddComponent(new ConnectionStatus.RestartListener(playerBase.OnRestart));
+        BaseScene.Build();
         UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
     }
 }

@@ -52,8 +52,8 @@ public static class SplashScene
         camera.FieldOfView = 50f;
         camera.FarClipPlane = 700f;
         camera.BackgroundColor = BaseScene.Sky;
-        camera.Transform.Position = new Vector3(0f, 10f, -32f);
-        camera.Transform.LookAt(new Vector3(0f, 3.5f, 0f));
+        camera.Transform.Position = new Vector3(0f, 9f, -30f);
+        camera.Transform.LookAt(new Vector3(0f, 5.5f, 0f));
 
         var sea = new GameObject("Sea");
         sea.Transform.Position = new Vector3(0f, -0.15f, 60f);
@@ -61,8 +61,8 @@ public static class SplashScene
         sea.AddComponent<SeaWaves>();
 
         var island = new GameObject("Island");
-        island.Transform.Position = new Vector3(4f, 0f, 14f);
-        island.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Island(10f, 3.4f, 16, seed: 7, IslandColors.Default);
+        island.Transform.Position = new Vector3(0f, 0f, 8f);
+        island.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Island(11f, 3.4f, 16, seed: 7, IslandColors.Default);
         var far = new GameObject("Far island");
         far.Transform.Position = new Vector3(-34f, 0f, 70f);
         far.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Island(8f, 2.6f, 12, seed: 19, IslandColors.Default);
