@@ -47,12 +47,6 @@ public static partial class PlayerProfileV2
     }
 
     /// <summary>
-    /// Raised once the backend confirmed a profile reset and the stored settings are erased: the connection
-    /// watchdog subscribes its soft restart, which logs in again from the start.
-    /// </summary>
-    public static event Action OnProfileRemoved = static () => { };
-
-    /// <summary>
     /// Starts the player over and returns at once: nothing queued goes out any more, the backend sets the record
     /// aside, and once it confirmed, every stored setting is erased and the game restarts softly into a fresh
     /// login. When the reset or the restart fails, the record is reloaded as the backend keeps it, since the
@@ -73,7 +67,7 @@ public static partial class PlayerProfileV2
 
                 // Written at once: a crash before the next save must not bring back the old account's settings.
                 Settings.Save();
-                OnProfileRemoved();
+                ConnectionStatus.Restart();
                 return;
             }
         }

@@ -166,6 +166,5 @@ public sealed class GameServicesMgrTests : IDisposable
         Assert.Equal(1, world.Services.SignOuts);
         Assert.Equal(0, world.Settings.GetInt(GameServicesMgr.KeySG, -1));
         Assert.True(world.Profile.linkedToGooglePlus);
-        Assert.Equal(HttpStatusCode.OK, HttpStatusCode.OK);
     }
 }

@@ -44,25 +44,24 @@ public sealed class UIPlayerFigures : Component
     public static UIPlayerFigures Build(Transform parent)
     {
         var bar = UITheme.Widget(parent, "Player figures", Vector2.Zero).AlongTop(BarHeight, UITheme.SpacingMedium, UITheme.SpacingMedium);
-        var figures = bar.GameObject.AddComponent<UIPlayerFigures>();
 
         var player = UITheme.Widget(bar.Transform, "Player", new Vector2(420f, BarHeight)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
         UITheme.Fill(player, UITheme.ChipColor);
         var badge = UITheme.Widget(player.Transform, "Level", new Vector2(BarHeight - 12f)).Anchor(new Vector2(0f, 0.5f), new Vector2(6f, 0f));
         UITheme.Fill(badge, UITheme.Accent);
-        figures.level = UITheme.Text(UITheme.Stretched(badge.Transform, "Number"), string.Empty, UITheme.BodySize, UITheme.HeaderText, Alignment.MiddleCenter);
-        figures.level.Bold = true;
-        figures.level.Wrap = false;
-        figures.playerName = UITheme.Text(
+        var level = UITheme.Text(UITheme.Stretched(badge.Transform, "Number"), string.Empty, UITheme.BodySize, UITheme.HeaderText, Alignment.MiddleCenter);
+        level.Bold = true;
+        level.Wrap = false;
+        var playerName = UITheme.Text(
             UITheme.Stretched(player.Transform, "Name").Inset(BarHeight + UITheme.SpacingSmall, UITheme.SpacingMedium, 0f, 0f),
             string.Empty,
             UITheme.BodySize,
             UITheme.LightText,
             Alignment.MiddleLeft);
-        figures.playerName.Bold = true;
-        figures.playerName.Wrap = false;
+        playerName.Bold = true;
+        playerName.Wrap = false;
 
-        figures.amounts = new Label[Currencies.Length];
+        var amounts = new Label[Currencies.Length];
         for (var i = 0; i < Currencies.Length; i++)
         {
             var right = (Currencies.Length - 1 - i) * (CurrencyWidth + UITheme.SpacingSmall);
@@ -77,10 +76,11 @@ public sealed class UIPlayerFigures : Component
                 Alignment.MiddleRight);
             amount.Bold = true;
             amount.Wrap = false;
-            figures.amounts[i] = amount;
+            amounts[i] = amount;
         }
 
-        return figures;
+        // Added last, so its first showing finds every text in place.
+        return (UIPlayerFigures)bar.GameObject.AddComponent(new UIPlayerFigures { playerName = playerName, level = level, amounts = amounts });
     }
 
     public override void OnActivate() => PlayerDataChange.Subscribe(Events, Refresh, invokeImmediate: true);
