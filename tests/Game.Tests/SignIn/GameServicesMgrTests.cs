@@ -7,15 +7,13 @@ namespace Skyraid.Tests.Game.SignIn;
 
 /// <summary>The sign-in chain and the link decision that ends it, against scripted game services and a fake backend.</summary>
 [Collection("Engine")]
-public sealed class GameServicesMgrTests : IDisposable
+public sealed class GameServicesMgrTests
 {
-    private readonly SignInWorld world = new();
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void Signed_out_before_the_base_does_not_sign_in_and_the_button_does_storing_the_wish_first()
     {
+        using var world = new SignInWorld();
         world.Settings.SetInt(GameServicesMgr.KeySG, 0);
         world.Profile.linkedToGooglePlus = true;
         world.Profile.socialId = SignInWorld.UserId;
@@ -40,6 +38,7 @@ public sealed class GameServicesMgrTests : IDisposable
     [Fact]
     public void A_refused_sign_in_stops_the_automatic_one_and_says_so()
     {
+        using var world = new SignInWorld();
         world.Services.Accepts = false;
         var states = new List<bool>();
         GameServicesMgr.OnLoginStateChanged += states.Add;
@@ -62,6 +61,7 @@ public sealed class GameServicesMgrTests : IDisposable
     [Fact]
     public void A_token_the_identity_provider_refuses_ends_the_chain_before_any_code()
     {
+        using var world = new SignInWorld();
         world.Services.IdToken = "forged";
 
         world.SignIn();
@@ -75,6 +75,7 @@ public sealed class GameServicesMgrTests : IDisposable
     [Fact]
     public void An_account_linked_to_this_identity_already_sends_nothing_to_the_backend()
     {
+        using var world = new SignInWorld();
         world.Profile.linkedToGooglePlus = true;
         world.Profile.socialId = SignInWorld.UserId;
 
@@ -87,6 +88,7 @@ public sealed class GameServicesMgrTests : IDisposable
     [Fact]
     public void A_new_identity_is_linked_and_a_refused_code_is_replaced_by_a_fresh_one()
     {
+        using var world = new SignInWorld();
         world.Backend.Expect("LinkGoogleAccount", null, static _ => FakeBackend.Error(1026, "InvalidGoogleToken", "Invalid Google server auth code"));
         world.Backend.Expect("LinkGoogleAccount", null, static _ => FakeBackend.Data(new JsonObject()));
 
@@ -123,6 +125,7 @@ public sealed class GameServicesMgrTests : IDisposable
     [MemberData(nameof(Owners))]
     public void An_identity_of_another_account_leads_to_its_owner(string situation, JsonObject ownerInfo, string[] asked)
     {
+        using var world = new SignInWorld();
         world.Backend.Expect("LinkGoogleAccount", null, static _ => FakeBackend.Error(1012, "LinkedAccountAlreadyClaimed", "Another account is already linked to this identity"));
         world.Backend.Expect("GetPlayFabIDsFromGoogleIDs", null, static _ => FakeBackend.Data(new JsonObject
         {
@@ -155,6 +158,7 @@ public sealed class GameServicesMgrTests : IDisposable
     [Fact]
     public void Signing_out_forgets_the_identity_and_the_wish_but_not_the_link()
     {
+        using var world = new SignInWorld();
         world.Profile.linkedToGooglePlus = true;
         world.Profile.socialId = SignInWorld.UserId;
         world.SignIn();
