@@ -32,6 +32,8 @@ public static class BadgeWidgets
         RectTransform.Of(badgeObject).Pivot = new Vector2(0.5f, 0f);
         Anchor(badgeObject, target, height);
         var badge = badgeObject.AddComponent<BaseObjectInfoCanvas>();
+        // A finger that lands on a badge is tapping it, not dragging the base.
+        badgeObject.AddComponent<UIDragBlocker>();
         badgeObject.AddComponent<Button>().OnClick.AddListener(badge.OnClick);
 
         var container = Widget("Content", badgeObject, new Vector2(120f, 44f), Vector2.Zero);

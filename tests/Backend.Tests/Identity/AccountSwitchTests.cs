@@ -59,6 +59,7 @@ public sealed class AccountSwitchTests : IDisposable
         device.RunUntil(() => PlayerProfileV2.loaded && PlayerProfileV2.id == owner, "the other account");
         Assert.Equal("Alpha", PlayerProfileV2.client.name);
         Assert.False(MyProfile.forcingSocialLogin);
+        Assert.Contains("soft restart", device.LogLines);
         Assert.Null(device.Watchdog.Showing);
 
         // The brand-new account was reset and every stored setting erased; this device now logs in there.

@@ -35,7 +35,11 @@ internal sealed class GameDevice : IDisposable
         Settings = new StoredSettings(Folder);
         Skyraid.Platform.Storage.Settings.Use(Settings);
         BackendClient.Configure(new BackendSettings(backend, "SKYRAID"));
-        SceneManager.Register(0, "Splash", static _ => new GameObject(nameof(MyProfile)).AddComponent<MyProfile>());
+        SceneManager.Register(0, "Splash", static _ =>
+        {
+            new GameObject(nameof(MyProfile)).AddComponent<MyProfile>();
+            new GameObject(nameof(CatalogDownload)).AddComponent<CatalogDownload>();
+        });
         SceneManager.Register(1, "Base", static _ => { });
         UIContent.Register();
         UIContent.CreateRoot();
@@ -89,12 +93,13 @@ internal sealed class GameDevice : IDisposable
         }
     }
 
-    /// <summary>The start-up road: logged in and the record loaded, then the base scene, as the splash gate would open it.</summary>
+    /// <summary>The start-up road: logged in and the record loaded, then the base scene with its Base screen, as the splash gate opens them.</summary>
     public void ReachTheBase()
     {
-        RunUntil(static () => PlayerProfileV2.loaded, "the loaded record");
+        RunUntil(static () => PlayerProfileV2.loaded && Catalog.loaded, "the loaded record and catalog");
         SceneManager.LoadScene(1);
         Host.RunFrame();
+        UIScreenManager.Instance!.ShowScreen(ScreenType.Base);
     }
 
     public void Dispose()

@@ -8,7 +8,10 @@ namespace Skyraid.Tests.Game.BackendClient;
 /// <summary>
 /// The game on a headless host whose frames last 1/60 s of game and real time, its backend client pointed at a
 /// <see cref="FakeBackend"/>, and the log collected. Disposing it checks that the backend was asked exactly what
-/// the test expected and puts the process-wide hooks back.
+/// the test expected and puts the process-wide hooks back. Make it in the test method, right after
+/// <c>Engine.Reset()</c>, never in a test class's constructor: xunit runs the method under a synchronisation
+/// context of its own, and the game's continuations must go to the engine's main thread, or its loops run away
+/// on the thread pool.
 /// </summary>
 internal sealed class BackendWorld : IDisposable
 {

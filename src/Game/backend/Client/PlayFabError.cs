@@ -17,8 +17,4 @@ public sealed class PlayFabError
 
     /// <summary>The status text of the reply ("BadRequest"); empty when no reply came.</summary>
     public string HttpStatus { get; init; } = "";
-
-    public override string ToString() =>
-        ((int)Error).ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + (ErrorName.Length > 0 ? ErrorName : Error.ToString())
-        + (ErrorMessage.Length > 0 ? ": " + ErrorMessage : "");
 }

@@ -100,6 +100,7 @@ public sealed class LocalAttribution : IAttributionService
 
     public void GetGoogleAdId(Action<string> callback)
     {
+        // A desktop has no platform advertising id, so the answer never comes, as on a device that withholds it.
     }
 
     private static JsonObject Parameters(OrderedDictionary<string, string> parameters)

@@ -6,19 +6,10 @@ using Skyraid.Platform.Storage;
 namespace Skyraid.Tests.Game.BackendClient.Functions;
 
 [Collection("Engine")]
-public sealed class MatchOverCallTests : IDisposable
+public sealed class MatchOverCallTests
 {
-    private readonly BackendWorld world;
-    private readonly PlayerDataServer server;
-    private readonly List<bool> ended = [];
-
     public MatchOverCallTests()
     {
-        Skyraid.Platform.Engine.Reset();
-        world = new BackendWorld();
-        server = EveryPart.Start();
-        server.OnQueueEnded += ended.Add;
-
         // Read only, never saved: the folder is not made.
         Settings.Use(new StoredSettings(Path.Combine(Path.GetTempPath(), "skyraid-match-over-" + Guid.NewGuid().ToString("N"))));
     }
@@ -34,23 +25,24 @@ public sealed class MatchOverCallTests : IDisposable
             reply["helicopters"] = new JsonArray();
         }
 
-        world.Backend.ExpectFunction("matchOver", reply.ToJsonString());
-        var before = server.Clone<PlayerDataServer>();
+        using var run = new FunctionWorld();
+        run.Backend.ExpectFunction("matchOver", reply.ToJsonString());
+        var before = run.Server.Clone<PlayerDataServer>();
+        MatchResult? result = new();
 
-        server.MatchOver(new GameProgressData(), out var result);
-        server.ApiLoop();
-        world.RunUntil(() => ended.Count == 1);
+        run.Send(s => s.MatchOver(new GameProgressData(), out result));
 
         Assert.Null(result);
-        Assert.Equal(EveryPart.Expected(before, merged).ToJson(), server.ToJson());
+        Assert.Equal(EveryPart.Expected(before, merged).ToJson(), run.Server.ToJson());
     }
 
     [Fact]
     public void A_report_still_queued_when_the_raid_record_is_reset_for_the_next_raid_carries_the_raid_it_was_made_for()
     {
+        using var run = new FunctionWorld();
         var inFront = new TaskCompletionSource<HttpResponseMessage>();
-        world.Backend.ExpectHeldFunction("enterMatch", inFront.Task);
-        world.Backend.ExpectFunction("matchOver", EveryPart.Reply());
+        run.Backend.ExpectHeldFunction("enterMatch", inFront.Task);
+        run.Backend.ExpectFunction("matchOver", EveryPart.Reply());
         Settings.SetInt("autoShoot", 0);
         var timeout = PlayfabTime.Timestamp + 30_000;
         var raid = new GameProgressData
@@ -63,10 +55,10 @@ public sealed class MatchOverCallTests : IDisposable
             selectHelicopterTimeout = timeout,
             secondaryDestroyed = 2,
         };
-        server.EnterMatch("enemy-9", "h-1", true, out _);
-        server.MatchOver(raid, out _);
-        server.ApiLoop();
-        world.RunSeconds(0.1);
+        run.Server.EnterMatch("enemy-9", "h-1", true, out _);
+        run.Server.MatchOver(raid, out _);
+        run.Server.ApiLoop();
+        run.World.RunSeconds(0.1);
 
         // The raid screen starts its next raid on the same record, and the player switches auto-shoot on.
         raid.usedAbilities.Clear();
@@ -75,9 +67,9 @@ public sealed class MatchOverCallTests : IDisposable
         (raid.totalBaseHealth, raid.damageDone, raid.selectHelicopterTimeout, raid.secondaryDestroyed) = (0, 0, 0, 0);
         Settings.SetInt("autoShoot", 1);
         inFront.SetResult(FakeBackend.FunctionResult("enterMatch", EveryPart.Reply()));
-        world.RunUntil(() => ended.Count == 1);
+        run.World.RunUntil(() => run.Ended.Count == 1);
 
-        var sent = world.Backend.Received[^1].ParameterObject;
+        var sent = run.Backend.Received[^1].ParameterObject;
         var data = sent["data"]!.AsObject();
         Assert.Equal(
             ["DamagePercent", "TimeoutRemainingTime", "usedAbilities", "usedHelis", "destroyedBuildings", "totalBaseHealth", "damageDone", "selectHelicopterTimeout", "secondaryDestroyed"],
@@ -90,11 +82,5 @@ public sealed class MatchOverCallTests : IDisposable
 
         // The setting is the player's, not the raid's: it goes as it is when the report goes out.
         Assert.Equal("""{"auto_shoot":true}""", sent["analytics"]!.ToJsonString());
-    }
-
-    public void Dispose()
-    {
-        server.StopApiLoop();
-        world.Dispose();
     }
 }

@@ -4,23 +4,9 @@ using Korvane;
 namespace Skyraid.Tests.Game.BackendClient.Functions;
 
 [Collection("Engine")]
-public sealed class ServerFunctionTests : IDisposable
+public sealed class ServerFunctionTests
 {
     private static readonly string[] Envelope = ["client_time", "sessionTicket", "version", "analytics", "app_version"];
-
-    private readonly BackendWorld world;
-    private readonly PlayerDataServer server;
-    private readonly List<bool> ended = [];
-    private int reloads;
-
-    public ServerFunctionTests()
-    {
-        Skyraid.Platform.Engine.Reset();
-        world = new BackendWorld();
-        server = EveryPart.Start();
-        server.OnQueueEnded += ended.Add;
-        server.OnCloudScriptError += () => reloads++;
-    }
 
     /// <summary>
     /// Each queued function: how it is queued, its own parameters as sent (in order, before the envelope), the
@@ -102,18 +88,19 @@ public sealed class ServerFunctionTests : IDisposable
     public void A_queued_function_sends_its_name_and_parameters_and_merges_exactly_its_parts(
         string function, Action<PlayerDataServer> queue, string parameters, string[] merged, bool itemAdded)
     {
-        world.Backend.ExpectFunction(function, EveryPart.Reply());
-        var before = server.Clone<PlayerDataServer>();
+        using var run = new FunctionWorld();
+        run.Backend.ExpectFunction(function, EveryPart.Reply());
+        var before = run.Server.Clone<PlayerDataServer>();
 
-        Send(queue);
+        run.Send(queue);
 
-        var sent = world.Backend.Received[^1].ParameterObject;
+        var sent = run.Backend.Received[^1].ParameterObject;
         var keys = sent.Select(static p => p.Key).ToArray();
         Assert.Equal(Envelope, keys[^Envelope.Length..]);
         Assert.Equal(parameters, new JsonObject(sent.Take(keys.Length - Envelope.Length).Select(static p => KeyValuePair.Create(p.Key, p.Value?.DeepClone()))).ToJsonString());
-        Assert.Equal(EveryPart.Expected(before, merged).ToJson(), server.ToJson());
-        Assert.Equal([itemAdded], ended);
-        Assert.Equal(0, reloads);
+        Assert.Equal(EveryPart.Expected(before, merged).ToJson(), run.Server.ToJson());
+        Assert.Equal([itemAdded], run.Ended);
+        Assert.Equal(0, run.Reloads);
     }
 
     [Theory]
@@ -122,15 +109,16 @@ public sealed class ServerFunctionTests : IDisposable
         string function, Action<PlayerDataServer> queue, string parameters, string[] merged, bool itemAdded)
     {
         _ = (parameters, itemAdded);
-        world.Backend.ExpectFunction(function, EveryPart.Reply(error: "InvalidIds"));
-        var before = server.Clone<PlayerDataServer>();
+        using var run = new FunctionWorld();
+        run.Backend.ExpectFunction(function, EveryPart.Reply(error: "InvalidIds"));
+        var before = run.Server.Clone<PlayerDataServer>();
 
-        Send(queue);
+        run.Send(queue);
 
         // The tutorial step has no error check: the backend answers a refused step with the record's own.
         var stepMerged = function == "nextFtueStep";
-        Assert.Equal((stepMerged ? EveryPart.Expected(before, merged) : before).ToJson(), server.ToJson());
-        Assert.Equal(stepMerged ? 0 : 1, reloads);
+        Assert.Equal((stepMerged ? EveryPart.Expected(before, merged) : before).ToJson(), run.Server.ToJson());
+        Assert.Equal(stepMerged ? 0 : 1, run.Reloads);
     }
 
     [Theory]
@@ -138,14 +126,15 @@ public sealed class ServerFunctionTests : IDisposable
     public void A_reply_without_a_record_the_function_takes_over_is_a_failed_call_that_merges_nothing(
         string function, Action<PlayerDataServer> queue, string missing)
     {
-        world.Backend.ExpectFunction(function, EveryPart.Reply(null, missing));
-        var before = server.ToJson();
+        using var run = new FunctionWorld();
+        run.Backend.ExpectFunction(function, EveryPart.Reply(null, missing));
+        var before = run.Server.ToJson();
 
-        Send(queue);
+        run.Send(queue);
 
-        Assert.Equal(before, server.ToJson());
-        Assert.Equal(0, reloads);
-        Assert.Contains(world.LogLines, l => l.Contains(missing, StringComparison.Ordinal));
+        Assert.Equal(before, run.Server.ToJson());
+        Assert.Equal(0, run.Reloads);
+        Assert.Contains(run.World.LogLines, l => l.Contains(missing, StringComparison.Ordinal));
     }
 
     [Theory]
@@ -155,44 +144,34 @@ public sealed class ServerFunctionTests : IDisposable
     {
         var reply = JsonNode.Parse(EveryPart.Reply())!.AsObject();
         reply["fakeAttackData"]!["lastAttackTime"] = lastAttackTime;
-        world.Backend.ExpectFunction("nextFtueStep", reply.ToJsonString());
-        var before = server.fakeAttackData;
+        using var run = new FunctionWorld();
+        run.Backend.ExpectFunction("nextFtueStep", reply.ToJsonString());
+        var before = run.Server.fakeAttackData;
 
-        Send(static s => s.NextFtueStep());
+        run.Send(static s => s.NextFtueStep());
 
-        Assert.Equal(FTUE_STEP.SecondBreed, server.ftueStep);
-        Assert.Equal((taken ? lastAttackTime : 17, !taken), (server.fakeAttackData.lastAttackTime, ReferenceEquals(before, server.fakeAttackData)));
+        Assert.Equal(FTUE_STEP.SecondBreed, run.Server.ftueStep);
+        Assert.Equal((taken ? lastAttackTime : 17, !taken), (run.Server.fakeAttackData.lastAttackTime, ReferenceEquals(before, run.Server.fakeAttackData)));
     }
 
     [Fact]
     public void Copied_arguments_go_up_as_they_were_queued()
     {
-        world.Backend.ExpectFunction("breedHelicopter", EveryPart.Reply());
-        world.Backend.ExpectFunction("useTimeBoost", EveryPart.Reply());
+        using var run = new FunctionWorld();
+        run.Backend.ExpectFunction("breedHelicopter", EveryPart.Reply());
+        run.Backend.ExpectFunction("useTimeBoost", EveryPart.Reply());
         string[] parents = ["heli1", "heli2"];
         List<int> boosts = [1];
-        server.BreedHelicopter(parents, false, out _);
-        server.UseTimeBoost(boosts, "forge", "", out _);
-        parents[0] = "heli9";
-        boosts.Add(4);
 
-        server.ApiLoop();
-        world.RunUntil(() => ended.Count == 1);
+        run.Send(s =>
+        {
+            s.BreedHelicopter(parents, false, out _);
+            s.UseTimeBoost(boosts, "forge", "", out _);
+            parents[0] = "heli9";
+            boosts.Add(4);
+        });
 
-        Assert.Equal("""["heli1","heli2"]""", world.Backend.Received[^2].ParameterObject["itemIds"]!.ToJsonString());
-        Assert.Equal("[1]", world.Backend.Received[^1].ParameterObject["boosts"]!.ToJsonString());
-    }
-
-    public void Dispose()
-    {
-        server.StopApiLoop();
-        world.Dispose();
-    }
-
-    private void Send(Action<PlayerDataServer> queue)
-    {
-        queue(server);
-        server.ApiLoop();
-        world.RunUntil(() => ended.Count == 1);
+        Assert.Equal("""["heli1","heli2"]""", run.Backend.Received[^2].ParameterObject["itemIds"]!.ToJsonString());
+        Assert.Equal("[1]", run.Backend.Received[^1].ParameterObject["boosts"]!.ToJsonString());
     }
 }

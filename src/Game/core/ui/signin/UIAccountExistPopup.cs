@@ -33,7 +33,7 @@ public sealed class UIAccountExistPopup : Component
         {
             confirming = true;
             var client = PlayerProfileV2.client;
-            var level = client is null ? 0 : GameRules.For(client).Read(() => client.Level);
+            var level = client is not null && TitleData.loaded ? TitleData.levelData.GetLevel(client.xp) : 0;
             Show(RemoveQuestion, client?.name ?? string.Empty, level);
             return;
         }
