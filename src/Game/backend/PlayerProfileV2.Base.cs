@@ -9,6 +9,7 @@ public static partial class PlayerProfileV2
     {
         Apply(c => c.BuyBuilding(itemId, slot));
         server.BuyBuilding(itemId, slot);
+        AdvanceTutorialWhen(step => step.isBuild && step.relatedId == itemId);
     }
 
     public static void StartBuildingUpgrade(string instanceId)
@@ -21,18 +22,21 @@ public static partial class PlayerProfileV2
     {
         Apply(c => c.DeliverBuildingUpgrade(instanceId, force));
         server.DeliverBuildingUpgrade(instanceId, force);
+        AdvanceTutorialWhen(step => step.isClaim && step.relatedId == client.buildings.Find(b => b.instanceId == instanceId)?.id);
     }
 
     public static void CollectMineCurrency(string instanceId)
     {
         Apply(c => c.CollectMineCurrency(instanceId));
         server.CollectMineCurrency(instanceId);
+        AdvanceTutorialWhen(static step => step.step == FTUE_STEP.FarmFuel);
     }
 
     public static void StartClearSlot(int slot)
     {
         Apply(c => c.StartClearSlot(slot));
         server.StartClearSlot(slot);
+        AdvanceTutorialWhen(static step => step.isClean);
     }
 
     public static void DeliverClearSlot(int slot, bool force)
