@@ -129,54 +129,28 @@ public static class RowTable
 
     /// <summary>An enumeration written by name in a member of the game data's JSON.</summary>
     internal static T ParseName<T>(string? text, string member)
-        where T : struct, Enum
-    {
-        if (text is null)
-        {
-            throw new GameDataException("missing", field: member);
-        }
-
-        try
-        {
-            return ParseType<T>(text);
-        }
-        catch (GameDataException e)
-        {
-            throw e.InMember(member);
-        }
-    }
+        where T : struct, Enum => InMember(member, text, static t => ParseType<T>(t));
 
     /// <summary>A string table read from a member of a table's JSON; a missing member is a fault of that member.</summary>
     internal static T[] Decode<T>(string member, string[] keys, string[]? cells)
-        where T : class, new()
-    {
-        if (cells is null)
-        {
-            throw new GameDataException("missing", field: member);
-        }
-
-        try
-        {
-            return StringArrayToObjectArray<T>(keys, cells);
-        }
-        catch (GameDataException e)
-        {
-            throw e.InMember(member);
-        }
-    }
+        where T : class, new() => InMember(member, cells, c => StringArrayToObjectArray<T>(keys, c));
 
     /// <summary>An integer table read from a member of a table's JSON; a missing member is a fault of that member.</summary>
     internal static T[] Decode<T>(string member, string[] keys, int[]? cells)
-        where T : class, new()
+        where T : class, new() => InMember(member, cells, c => IntArrayToObjectArray<T>(keys, c));
+
+    /// <summary>Decodes one member of a table's JSON, so that a missing member or a fault inside it names that member.</summary>
+    private static TResult InMember<TValue, TResult>(string member, TValue? value, Func<TValue, TResult> decode)
+        where TValue : class
     {
-        if (cells is null)
+        if (value is null)
         {
             throw new GameDataException("missing", field: member);
         }
 
         try
         {
-            return IntArrayToObjectArray<T>(keys, cells);
+            return decode(value);
         }
         catch (GameDataException e)
         {
