@@ -114,6 +114,7 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
         // A duplicate brought by a reload of the splash scene is gone by now; it still marks the start.
         pauseTime = GameTime.RealtimeSinceStartup;
+        MyAnalytics.TrackAppStart();
         if (!IsAlive)
         {
             return;

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Platform.Timing;
 
@@ -106,7 +106,7 @@ public sealed class MyProfile : SimpleSingleton<MyProfile>
             return stored;
         }
 
-        var made = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
+        var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
         Settings.SetString(deviceIdKey, made);
         Settings.Save();
         return made;
@@ -168,6 +168,12 @@ public sealed class MyProfile : SimpleSingleton<MyProfile>
         {
             newlyCreated = result.NewlyCreated;
             PlayerProfileV2.id = result.PlayFabId;
+            MyAnalytics.SetUserId(result.PlayFabId);
+            if (Templates.Contains(AdjustManager.pathToResources))
+            {
+                // Attribution is a report, never a gate: a build without the attribution service logs in all the same.
+                AdjustManager.Instance?.Initialize(result.PlayFabId);
+            }
             var payload = result.InfoResultPayload ?? throw new InvalidOperationException("the login reply holds no account information");
             var titleData = payload.TitleData ?? throw new InvalidOperationException("the login reply holds no title data");
             if (!TitleData.SetTitleData(titleData, static android => ConnectionStatus.CheckNewVersion(new ConnectionStatus.BackendVersion { android = android })))

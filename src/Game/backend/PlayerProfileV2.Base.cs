@@ -95,5 +95,5 @@ public static partial class PlayerProfileV2
     }
 
     /// <summary>Applies one action to the client copy under the game's rules at the server clock's now.</summary>
-    private static void Apply(Action<PlayerDataClient> action) => client.Apply(GameRules.For(client, Opponents()), action);
+    private static void Apply(Action<PlayerDataClient> action) => client.Apply(GameRules.For(client, Opponents(), RuleAttribution.Instance), action);
 }

@@ -25,6 +25,8 @@ public static class GameScenes
         }
 
         BaseScreenTemplate.Register();
+        AdjustManagerTemplate.Register();
+        SignInPopupTemplate.Register();
         UIContent.Register();
         SceneManager.Register(SplashIndex, SplashScene.Name, static _ => SplashScene.Build());
         SceneManager.Register(BaseIndex, BaseScene.Name, static _ => BuildBase());

@@ -30,6 +30,8 @@ public static class SplashScene
         watchdog.AddComponent(new ConnectionStatus { overlayCanvas = canvas, screens = screens });
         new GameObject(nameof(MyProfile)).AddComponent<MyProfile>();
         new GameObject(nameof(CatalogDownload)).AddComponent<CatalogDownload>();
+        new GameObject(nameof(NotificationMgr)).AddComponent<NotificationMgr>();
+        new GameObject(nameof(GameServicesMgr)).AddComponent<GameServicesMgr>();
     }
 
     /// <summary>The screens and popups, kept across loads; a soft restart hides every screen and stops its waits.</summary>

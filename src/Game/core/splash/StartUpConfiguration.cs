@@ -28,5 +28,6 @@ public static class StartUpConfiguration
         ConnectionStatus.fetcher = fetcher;
         AddressablePool.store = new ContentStore(address, Path.Combine(dataFolder, CacheFolder), fetcher);
         AssetDownloader.Configure(address, AppContext.BaseDirectory, Path.Combine(dataFolder, VideosFolder), fetcher);
+        PlatformServices.Apply(dataFolder, settings.Address, fetcher);
     }
 }
