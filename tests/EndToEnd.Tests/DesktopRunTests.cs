@@ -34,7 +34,7 @@ public sealed class DesktopRunTests
         var image = PngImage.Read(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
 
-        // Sky, sea, islands, the helicopter and the panel: many colours, and the top of the picture (sky) differs
+        // Sky, sea, the island and the splash title and bar: many colours, and the top of the picture (sky) differs
         // from its bottom (sea).
         var colours = image.Pixels.Distinct().Count();
         Assert.True(colours > 100, $"only {colours} colours in the screenshot");
