@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 using Skyraid.Platform.Diagnostics;
 
 namespace Korvane;
@@ -21,6 +22,18 @@ public static class RowTable
 
     /// <summary>The records of a string table: each cell is decoded into the type of the field its column names.</summary>
     public static T[] StringArrayToObjectArray<T>(string[] keys, string[] cells)
+        where T : class, new() =>
+        ToRecords<T, string>(keys, cells, static (field, cell) => ParseType(cell, field.FieldType));
+
+    /// <summary>The records of an integer table: every field a column names is an integer and takes the cell as it is.</summary>
+    public static T[] IntArrayToObjectArray<T>(string[] keys, int[] cells)
+        where T : class, new() =>
+        ToRecords<T, int>(keys, cells, static (field, cell) => field.FieldType == typeof(int)
+            ? cell
+            : throw new GameDataException(typeof(T).Name + "." + field.Name + " is not an integer field"));
+
+    /// <summary>Cuts the flat cells into rows of the keys' length and puts each cell into the field its column names.</summary>
+    private static T[] ToRecords<T, TCell>(string[] keys, TCell[] cells, Func<FieldInfo, TCell, object> decode)
         where T : class, new()
     {
         var rows = CountRows(keys, cells.Length);
@@ -34,39 +47,12 @@ public static class RowTable
                 var field = fields.Find(keys[j]) ?? throw new GameDataException("invalid key: " + keys[j], row: i, field: keys[j]);
                 try
                 {
-                    field.SetValue(record, ParseType(cells[keys.Length * i + j], field.FieldType));
+                    field.SetValue(record, decode(field, cells[keys.Length * i + j]));
                 }
                 catch (GameDataException e)
                 {
                     throw e.InRow(i, keys[j]);
                 }
-            }
-
-            result[i] = record;
-        }
-
-        return result;
-    }
-
-    /// <summary>The records of an integer table: every field a column names is an integer and takes the cell as it is.</summary>
-    public static T[] IntArrayToObjectArray<T>(string[] keys, int[] cells)
-        where T : class, new()
-    {
-        var rows = CountRows(keys, cells.Length);
-        var result = new T[rows];
-        var fields = RecordFields.Of(typeof(T));
-        for (var i = 0; i < rows; i++)
-        {
-            var record = new T();
-            for (var j = 0; j < keys.Length; j++)
-            {
-                var field = fields.Find(keys[j]) ?? throw new GameDataException("invalid key: " + keys[j], row: i, field: keys[j]);
-                if (field.FieldType != typeof(int))
-                {
-                    throw new GameDataException(typeof(T).Name + "." + keys[j] + " is not an integer field", row: i, field: keys[j]);
-                }
-
-                field.SetValue(record, cells[keys.Length * i + j]);
             }
 
             result[i] = record;
