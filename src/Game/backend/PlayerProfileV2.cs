@@ -127,8 +127,14 @@ public static partial class PlayerProfileV2
         // Stopped first, so the old loop ends without rolling the client copy back and nothing queued goes out.
         server.StopApiLoop();
         await RealTimeWait.Milliseconds(500);
-        await PlayerDataLoader.GetAllData(reloading: true);
+        var reloaded = await PlayerDataLoader.GetAllData(reloading: true);
         OnSyncCall(false);
+        if (!reloaded && !Engine.QuitRequested)
+        {
+            // The queue is stopped, so no later action could reach the backend: the player is told, and the
+            // overlay's retry runs the whole start-up road again.
+            ConnectionStatus.ShowScreen(ConnectionStatus.CSSreen.LoadFailed, false);
+        }
     }
 
     private static async Task WaitWithOverlay()
