@@ -6,11 +6,6 @@ namespace Korvane;
 /// <summary>How game values become text and colours: times, numbers, colour codes, skulls and easing.</summary>
 public static partial class Utils
 {
-    private const long MsPerSecond = 1000;
-    private const long MsPerMinute = 60 * MsPerSecond;
-    private const long MsPerHour = 60 * MsPerMinute;
-    private const long MsPerDay = 24 * MsPerHour;
-
     private static CultureInfo Culture => CultureInfo.InvariantCulture;
 
     /// <summary>
@@ -20,10 +15,10 @@ public static partial class Utils
     public static string FormatTime(long remaining, bool useSeconds)
     {
         var ms = Math.Max(remaining, 0);
-        var days = ms / MsPerDay;
-        var hours = ms / MsPerHour % 24;
-        var minutes = ms / MsPerMinute % 60;
-        var seconds = ms / MsPerSecond % 60;
+        var days = ms / Milliseconds.PerDay;
+        var hours = ms / Milliseconds.PerHour % 24;
+        var minutes = ms / Milliseconds.PerMinute % 60;
+        var seconds = ms / Milliseconds.PerSecond % 60;
         if (days >= 1)
         {
             return string.Format(Culture, "{0}{2} {1}{3}", days, hours, "d", "h");
@@ -48,10 +43,10 @@ public static partial class Utils
     public static string FormatTimeSimple(long remaining)
     {
         var ms = Math.Max(remaining, 0);
-        var days = ms / MsPerDay;
-        var hours = ms / MsPerHour % 24;
-        var minutes = ms / MsPerMinute % 60;
-        var seconds = ms / MsPerSecond % 60;
+        var days = ms / Milliseconds.PerDay;
+        var hours = ms / Milliseconds.PerHour % 24;
+        var minutes = ms / Milliseconds.PerMinute % 60;
+        var seconds = ms / Milliseconds.PerSecond % 60;
         if (days > 0)
         {
             return string.Format(Culture, "{0}{1}", days, "d");

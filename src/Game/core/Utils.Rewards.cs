@@ -60,7 +60,7 @@ public static partial class Utils
         switch (code)
         {
             case RewardType.TB:
-                var time = FormatTimeSimple(tables.consumables.boosts[id] * 60_000L);
+                var time = FormatTimeSimple(tables.consumables.boosts[id] * Milliseconds.PerMinute);
                 return RewardLook.Plain(sprites.GetTimer(id), time + " Speedup", "Speedup your timers by " + time);
             case RewardType.AB when id != 0:
                 return AbilityLook(assets, tables.abilities, (HeliAbility)id);

@@ -28,7 +28,7 @@ public partial class PlayerDataBase
                 get
                 {
                     var remaining = Remaining;
-                    return remaining <= 60_000 ? 0 : Price(remaining, Item);
+                    return remaining <= Const.FREE_SPEEDUP_TIME ? 0 : Price(remaining, Item);
                 }
             }
 

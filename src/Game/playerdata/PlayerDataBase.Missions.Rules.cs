@@ -26,7 +26,7 @@ public partial class PlayerDataBase
             }
 
             var remaining = mission.RemainingTime;
-            if (remaining <= 60_000)
+            if (remaining <= Const.FREE_SPEEDUP_TIME)
             {
                 return 0;
             }

@@ -5,9 +5,6 @@ public partial class PlayerDataClient
     /// <summary>The id of the forge building, whose level plus one is the forge level.</summary>
     private const string ForgeBuildingId = "forge";
 
-    /// <summary>The forge finishes a job with this little left for free.</summary>
-    private const long FreeForgeFinish = Milliseconds.PerMinute;
-
     /// <summary>Queues forge item <paramref name="id"/> of job type <paramref name="type"/> behind the jobs already queued.</summary>
     public override void StartForgeItem(int id, string type)
     {
@@ -101,7 +98,7 @@ public partial class PlayerDataClient
     /// </summary>
     private long FinishPrice(ForgeData.ForgeJob job, long remaining)
     {
-        if (remaining <= FreeForgeFinish)
+        if (remaining <= Const.FREE_SPEEDUP_TIME)
         {
             return 0;
         }

@@ -10,7 +10,7 @@ internal static class SpeedUpPrice
 {
     public static int OfTimer(long remaining, TitleData.CurrencyConversion rates)
     {
-        if (remaining <= Milliseconds.PerMinute)
+        if (remaining <= Const.FREE_SPEEDUP_TIME)
         {
             return 0;
         }

@@ -17,6 +17,9 @@ public static class Const
 
     public const int MAX_FOG_UNLOCK = 5;
 
+    /// <summary>The last minute of every timer is free to finish: a speed-up with this much time left or less costs nothing.</summary>
+    public const long FREE_SPEEDUP_TIME = 60_000;
+
     /// <summary>Turns the ranges of the game data (defence attack ranges, ability ranges) into scene distances.</summary>
     public const float RANGE_MULTIPLIER = 0.6f;
 

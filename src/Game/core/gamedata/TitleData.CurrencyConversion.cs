@@ -14,7 +14,7 @@ public partial class TitleData
         /// <summary>The premium-currency price of finishing a timer early; the last minute of any timer is free.</summary>
         public readonly int ConvertTimeToHC(long remaining)
         {
-            if (remaining <= 60000)
+            if (remaining <= Const.FREE_SPEEDUP_TIME)
             {
                 return 0;
             }
