@@ -18,7 +18,7 @@ public sealed record DesktopOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>A popup to show over the Base screen in place of the game; null for none.</summary>
-    public Korvane.PopupType? Popup { get; init; }
+    public Korvane.Core.UI.Popups.PopupType? Popup { get; init; }
 
     /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the game.</summary>
     public bool BaseFixture { get; init; }

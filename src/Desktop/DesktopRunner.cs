@@ -1,8 +1,8 @@
 using System.Globalization;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Startup;
 using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
-using Skyraid.Platform;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Backend.Api;
 using Skyraid.Backend.GameData;
 using Skyraid.Backend.Storage;

@@ -1,5 +1,5 @@
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
 
 namespace Skyraid.Backend.Functions;
 

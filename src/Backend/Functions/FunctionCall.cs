@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.PlayerData;
 using Microsoft.Data.Sqlite;
 using Skyraid.Backend.GameData;
 using Skyraid.Backend.Storage;

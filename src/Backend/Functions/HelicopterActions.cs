@@ -1,5 +1,5 @@
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Backend.Functions.Duties;
 using Skyraid.Backend.Opponents;
 using Skyraid.Backend.Storage;

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.PlayerData;
 
 namespace Skyraid.Backend.Functions;
 

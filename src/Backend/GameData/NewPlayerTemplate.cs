@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Backend.Storage;
 using Skyraid.Platform.Serialization;
 

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.GameData;
 using Skyraid.Backend.Bundles;
 
 namespace Skyraid.Backend.GameData;

@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Backend.GameData;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Korvane;
+using Korvane.GameData;
 
 namespace Skyraid.Backend;
 

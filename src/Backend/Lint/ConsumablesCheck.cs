@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.GameData;
 using static Skyraid.Backend.Numbers;
 
 namespace Skyraid.Backend;

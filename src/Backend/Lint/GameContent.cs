@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.GameData;
 
 namespace Skyraid.Backend;
 
@@ -34,12 +34,12 @@ internal sealed record GameContent(
     public int MostMines => TitleData.levelData.levelTable.Select(row => row.max_farming).DefaultIfEmpty(0).Max();
 
     /// <summary>How many buildings of a kind a player may own at most.</summary>
-    public int MostOwned(Korvane.Catalog.BuildingData building) => building switch
+    public int MostOwned(Korvane.GameData.Catalog.BuildingData building) => building switch
     {
-        Korvane.Catalog.TurretData turret => turret.max_count,
-        Korvane.Catalog.MineData => MostMines,
+        Korvane.GameData.Catalog.TurretData turret => turret.max_count,
+        Korvane.GameData.Catalog.MineData => MostMines,
         _ => 1,
     };
 
-    public Korvane.Catalog.VaultData? Vault => Catalog.buildings.GetValueOrDefault("vault") as Korvane.Catalog.VaultData;
+    public Korvane.GameData.Catalog.VaultData? Vault => Catalog.buildings.GetValueOrDefault("vault") as Korvane.GameData.Catalog.VaultData;
 }

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.GameData;
 
 namespace Skyraid.Backend;
 

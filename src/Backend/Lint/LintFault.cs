@@ -1,5 +1,5 @@
 using System.Globalization;
-using Korvane;
+using Korvane.GameData;
 
 namespace Skyraid.Backend;
 

@@ -1,5 +1,5 @@
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Backend.Functions;
 using Skyraid.Backend.Storage;
 using Skyraid.Platform.Serialization;

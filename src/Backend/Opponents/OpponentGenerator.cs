@@ -1,6 +1,9 @@
 using System.Globalization;
 using Korvane;
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Backend.GameData;
 
 namespace Skyraid.Backend.Opponents;

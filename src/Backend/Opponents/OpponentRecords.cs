@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Backend.Opponents;

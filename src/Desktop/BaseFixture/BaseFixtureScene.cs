@@ -1,4 +1,10 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 

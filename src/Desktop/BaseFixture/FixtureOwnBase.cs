@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.Base;
+using Korvane.PlayerData;
 
 namespace Skyraid.Desktop.BaseFixture;
 

@@ -38,7 +38,7 @@ public static class DemoScene
     private static void AddSea()
     {
         var sea = AddPart("Sea", MeshBuilder.Grid(900f, 900f, 110, 110, SeaBlue), new Vector3(0f, -0.1f, 0f));
-        sea.GameObject.AddComponent<Korvane.SeaWaves>();
+        sea.GameObject.AddComponent<Korvane.Base.SeaWaves>();
     }
 
     private static void AddTrees()

@@ -1,5 +1,6 @@
-using Korvane;
-using Skyraid.Platform.Scene;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
 
 namespace Skyraid.Desktop.Demo;
 

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Korvane.Backend.Client;
+using Korvane.Core;
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// Fetches the catalog once the player is logged in and the record is loaded, and makes it the one the game runs

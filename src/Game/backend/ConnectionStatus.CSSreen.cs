@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend;
 
 public sealed partial class ConnectionStatus
 {

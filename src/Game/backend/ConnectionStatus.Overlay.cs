@@ -1,8 +1,12 @@
 using System.Numerics;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.SignIn;
+using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public sealed partial class ConnectionStatus
 {

@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public sealed partial class ConnectionStatus
 {

@@ -1,12 +1,18 @@
 using System.Collections;
 using System.Globalization;
+using Korvane.Backend.Analytics;
+using Korvane.Backend.Client;
+using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.Core.UI.Widgets;
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The connection watchdog, a service of the splash scene that lives for the whole run. It polls the version page

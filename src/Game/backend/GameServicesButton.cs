@@ -1,7 +1,7 @@
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>The button that signs the player in to the platform's game services and out again; its colour says which it will do.</summary>
 public sealed class GameServicesButton : Component

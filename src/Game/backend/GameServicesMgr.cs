@@ -1,10 +1,12 @@
+using Korvane.Core;
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Storage;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The platform sign-in: once the base scene's Base screen shows, it signs the player in to the platform's game

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>The platform's game services: sign-in of the local player, the ID token that names them, server auth codes, sign-out.</summary>
 public interface IGameServices

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>Asks the player which identity to sign in with: its name, or null when the player declines.</summary>
 public interface ISignInPrompt

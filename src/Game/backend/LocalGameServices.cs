@@ -5,7 +5,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The platform's game services on a desktop, backed by the identity provider of the local backend. The player

@@ -1,9 +1,14 @@
+using Korvane.Backend.Analytics;
+using Korvane.Backend.Client;
+using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The game's backend session, a service of the splash scene. Once the watchdog finds the backend reachable it logs

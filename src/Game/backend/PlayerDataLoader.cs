@@ -1,7 +1,7 @@
 using System.Globalization;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// Loads the player's whole record ("getAllUserData") and installs it through <see cref="PlayerProfileV2.SetData"/>:

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend;
 
 public partial class PlayerDataServer
 {

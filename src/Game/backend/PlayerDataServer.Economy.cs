@@ -1,6 +1,6 @@
 using Korvane.Json;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public partial class PlayerDataServer
 {

@@ -1,6 +1,7 @@
+using Korvane.GameData;
 using Korvane.Json;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public partial class PlayerDataServer
 {

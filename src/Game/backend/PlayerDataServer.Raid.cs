@@ -1,7 +1,9 @@
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.Raid;
 using Skyraid.Platform.Storage;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public partial class PlayerDataServer
 {
@@ -30,18 +32,23 @@ public partial class PlayerDataServer
     /// The raid's record as it is now, sharing nothing with it. Its derived values (the destroyed share, the time
     /// left to choose a helicopter) are still read from the copy when the call is written.
     /// </summary>
-    private static GameProgressData Snapshot(GameProgressData data) => new()
+    private static GameProgressData Snapshot(GameProgressData data)
     {
-        usedAbilities = [.. data.usedAbilities],
-        usedHelis = data.usedHelis.ToDictionary(
-            static flight => flight.Key,
-            static flight => new GameProgressData.HelicopterGameData { hp = flight.Value.hp, damage = flight.Value.damage }),
-        destroyedBuildings = [.. data.destroyedBuildings],
-        totalBaseHealth = data.totalBaseHealth,
-        damageDone = data.damageDone,
-        selectHelicopterTimeout = data.selectHelicopterTimeout,
-        secondaryDestroyed = data.secondaryDestroyed,
-    };
+        var snapshot = new GameProgressData
+        {
+            usedAbilities = [.. data.usedAbilities],
+            usedHelis = data.usedHelis.ToDictionary(
+                static flight => flight.Key,
+                static flight => new GameProgressData.HelicopterGameData { hp = flight.Value.hp, damage = flight.Value.damage }),
+            destroyedBuildings = [.. data.destroyedBuildings],
+            totalBaseHealth = data.totalBaseHealth,
+            damageDone = data.damageDone,
+            selectHelicopterTimeout = data.selectHelicopterTimeout,
+            secondaryDestroyed = data.secondaryDestroyed,
+        };
+        snapshot.ReadTimeFrom(static () => PlayfabTime.Timestamp);
+        return snapshot;
+    }
 
     private static bool AutoShoot() => Settings.GetInt(AutoShootSetting) == 1;
 

@@ -1,6 +1,8 @@
+using Korvane.Backend.Client;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The server copy of the player record: only what the backend has confirmed. Its actions apply no rule; each one

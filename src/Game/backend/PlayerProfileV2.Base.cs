@@ -1,4 +1,8 @@
-namespace Korvane;
+using Korvane.Backend.Analytics;
+using Korvane.PlayerData;
+using Korvane.Progression;
+
+namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {

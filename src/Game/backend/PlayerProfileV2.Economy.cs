@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Progression;
+
+namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {

@@ -1,6 +1,8 @@
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {

@@ -1,7 +1,7 @@
 using Korvane.Json;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {

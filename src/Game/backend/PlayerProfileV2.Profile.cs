@@ -1,8 +1,9 @@
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Storage;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {

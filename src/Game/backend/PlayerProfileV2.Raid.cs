@@ -1,4 +1,8 @@
-namespace Korvane;
+using Korvane.GameData;
+using Korvane.Progression;
+using Korvane.Raid;
+
+namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {

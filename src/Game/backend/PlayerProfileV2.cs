@@ -1,6 +1,9 @@
+using Korvane.Core.UI.Popups;
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.PlayerData;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The one place through which the game reads and changes the player's record. It holds two copies: the

@@ -1,8 +1,10 @@
+using Korvane.Backend.Client;
+using Korvane.Core;
 using Korvane.Json;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The game's current time everywhere: absolute times in the player record are on this clock, never the device's.

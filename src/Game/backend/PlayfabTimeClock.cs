@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The backend's time extrapolated with a real-time counter: the last time the backend reported plus the real time

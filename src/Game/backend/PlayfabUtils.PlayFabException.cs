@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Backend.Client;
+
+namespace Korvane.Backend;
 
 public static partial class PlayfabUtils
 {

@@ -1,7 +1,10 @@
 using System.Globalization;
+using Korvane.Backend.Client;
+using Korvane.Core;
+using Korvane.GameData;
 using Skyraid.Platform.Serialization;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The gateway to the backend: every request the game makes as an awaitable that completes with the result

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// Awaitable waits of the backend client's loops, on the main thread. They count the engine's real time, so they

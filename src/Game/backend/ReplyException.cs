@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// A server function's reply the game cannot use: it returned nothing, it does not decode, or it lacks a record

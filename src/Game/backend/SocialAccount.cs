@@ -1,8 +1,10 @@
+using Korvane.Backend.Client;
+using Korvane.Core;
 using Korvane.Json;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Storage;
 
-namespace Korvane;
+namespace Korvane.Backend;
 
 /// <summary>
 /// The session's side of the platform sign-in: once the sign-in chain has the player's platform user id and a server

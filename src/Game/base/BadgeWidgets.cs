@@ -1,8 +1,9 @@
 using System.Numerics;
+using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// Builds the floating widgets of a base object or a fog: a canvas of its own under the object, holding the

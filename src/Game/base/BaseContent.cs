@@ -1,9 +1,11 @@
 using System.Numerics;
+using Korvane.Core;
+using Korvane.Core.Pools;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The base's content: a model template per building kind and level with its asset record, the debris, the free

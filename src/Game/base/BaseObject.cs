@@ -1,4 +1,7 @@
-namespace Korvane;
+using Korvane.PlayerData;
+using Korvane.Progression;
+
+namespace Korvane.Base;
 
 /// <summary>
 /// A main building on its reserved slot (vault, headquarters, assembly plant, research plant, builder, forge). One

@@ -1,6 +1,7 @@
+using Korvane.Core;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The construction or clearing effect that stands in a base object's place while its job runs. A finished job

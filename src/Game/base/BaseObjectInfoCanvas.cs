@@ -1,7 +1,9 @@
+using Korvane.Core;
+using Korvane.Core.Audio;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The floating status badge over a base object or a fog: one face at a time (a countdown with its progress, the

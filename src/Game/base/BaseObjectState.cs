@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The state of one raid target, kept as a plain value in one array so the raid's worker jobs can read it (and

@@ -1,6 +1,7 @@
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>One building slot of an island: its number in the record's slots, and the main building it is kept for, if any.</summary>
 public sealed class BasePosition : Component

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.Pools;
+using Korvane.GameData;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// Builds the base scene: the sea, the chain of islands with their slots and fog, the raid's path, the stations,

@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.GameData;
+
+namespace Korvane.Base;
 
 /// <summary>The building kinds the base has models for, with each kind's accent colour.</summary>
 public static class BuildingLooks

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyraid.Platform.Rendering;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The low-poly model of each building kind at each level, built from primitives: every kind has a shape and a

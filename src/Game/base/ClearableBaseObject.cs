@@ -1,8 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The debris on a slot not yet cleared. The next slot to clear shows the clear sign; a running clearing puts the

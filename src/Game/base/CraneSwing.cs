@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>Swings a construction crane's jib slowly to and fro about its mast, so a building site looks at work.</summary>
 public sealed class CraneSwing : Component

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The screen's density in dots per inch, which turns pointer movements into physical distances (a tap may move

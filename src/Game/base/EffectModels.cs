@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyraid.Platform.Rendering;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>The models of the base's debris, free-site marker, stations and effects, each made once.</summary>
 public static class EffectModels

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>A mine of the base ("sc_mine" or "fl_mine"), which produces into the vault.</summary>
 public class FarmingUtilityObject : UpgradableBaseObject

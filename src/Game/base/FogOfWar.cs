@@ -1,11 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Korvane.Core;
+using Korvane.Progression;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.Tweens;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The fog over a closed island. The next island to open shows its clearing on the badge (the explore sign, a

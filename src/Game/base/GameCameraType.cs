@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core;
+
+namespace Korvane.Base;
 
 /// <summary>The world cameras of the base scene that <see cref="CameraManager"/> switches between.</summary>
 public enum GameCameraType

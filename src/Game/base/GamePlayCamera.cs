@@ -1,8 +1,9 @@
+using Korvane.Core;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Tweens;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>The raid's camera over the flying helicopter; switched by <see cref="CameraManager"/> with the others.</summary>
 public sealed class GamePlayCamera : Component, ICamera

@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.PlayerData;
+
+namespace Korvane.Base;
 
 /// <summary>
 /// Where the base finds the player's own record and the repairs an attack left on it: the action facade's client

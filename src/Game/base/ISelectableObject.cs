@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>Something on the base that a tap can select.</summary>
 public interface ISelectableObject

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Korvane.Core;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// Turns a short tap on the world into a tap on the object under it: a ray from the camera in use through the

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Korvane.Core;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// One island of the base's chain: its building slots, its fog cover, and its number, compared with the fog

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Korvane.GameData;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// Where the base's islands, slots, stations and raid path lie. The chain runs away from the camera: the first

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyraid.Platform.Rendering;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The islands' ground and the fog over them: a rocky foot under the sea, a sand shore and a flat grass top on

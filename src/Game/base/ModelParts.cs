@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyraid.Platform.Rendering;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// Puts a low-poly model together from primitives, each placed by a position, a turn about the upright axis or a

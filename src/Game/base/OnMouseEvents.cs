@@ -1,7 +1,7 @@
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>The tap target of a base object, a fog cover or a badge: its colliders, and what a short tap on them does.</summary>
 public sealed class OnMouseEvents : Component

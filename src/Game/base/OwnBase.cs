@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Korvane.PlayerData;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The seam through which the base reads the player's own record: the base screens and objects ask

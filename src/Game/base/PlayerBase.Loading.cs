@@ -1,6 +1,11 @@
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 public sealed partial class PlayerBase
 {

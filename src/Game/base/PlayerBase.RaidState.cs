@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.GameData;
+
+namespace Korvane.Base;
 
 public sealed partial class PlayerBase
 {

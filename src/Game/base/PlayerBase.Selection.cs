@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.UI.Screens;
+
+namespace Korvane.Base;
 
 public sealed partial class PlayerBase
 {

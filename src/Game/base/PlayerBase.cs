@@ -1,8 +1,13 @@
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The hub of the base scene: it turns a player record into objects on the islands' slots (the player's own base,

@@ -1,12 +1,13 @@
 using System.Collections;
 using System.Numerics;
+using Korvane.Core;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.Tweens;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The camera over the player's base. A drag on the world pans it and it glides to rest when the finger lifts;

@@ -1,7 +1,10 @@
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.Pools;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// Everything on the base that can be tapped: the buildings, the debris on an uncleared slot, the marker on a free

@@ -1,4 +1,7 @@
-namespace Korvane;
+using Korvane.Backend;
+using Korvane.PlayerData;
+
+namespace Korvane.Base;
 
 /// <summary>The game's own base: the action facade's client copy, and the repairs the facade's rules work out.</summary>
 public sealed class PlayerProfileOwnBase : IOwnBaseSource

@@ -1,10 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Korvane.Core.Pools;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>The reveal flash: a ring that widens and fades from where a new building stands, then goes back to its pool.</summary>
 public sealed class RevealEffectAnimation : Component

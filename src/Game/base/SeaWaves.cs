@@ -2,7 +2,7 @@ using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>Rolls the vertices of the sea's grid in two slow crossing swells, in place, every frame.</summary>
 public sealed class SeaWaves : Component

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>The marker on a cleaned slot without a building; a tap on it leads to building there.</summary>
 public sealed class SelectableBaseObject : PlayerBaseObject

@@ -1,6 +1,7 @@
+using Korvane.Core;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>A fixed station of the base that stands on no slot (missions board, daily reward).</summary>
 public class StaticBaseObject : PlayerBaseObject

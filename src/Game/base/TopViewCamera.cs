@@ -1,10 +1,11 @@
 using System.Numerics;
+using Korvane.Core;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// The tactical view of the attack screen: the base seen from above, panned in the view's own plane by drags,

@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>A defence tower of the base.</summary>
 public class TowerBaseObject : UpgradableBaseObject

@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.UI.Screens;
+
+namespace Korvane.Base;
 
 /// <summary>The screen over a selected base object, with its actions.</summary>
 public class UIScreenBaseObjectSelected : UIScreen

@@ -1,10 +1,16 @@
 using System.Collections;
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>
 /// A building on a slot, bound to one building of a record. On the own base it shows the building's state: the

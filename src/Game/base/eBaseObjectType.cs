@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Base;
 
 /// <summary>What a base object is, set on each template; the tap router and the speed-up popup switch on it.</summary>
 public enum eBaseObjectType

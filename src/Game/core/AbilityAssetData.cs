@@ -1,6 +1,7 @@
+using Korvane.GameData;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>The look of one ability, keyed by <see cref="ability"/>.</summary>
 public sealed class AbilityAssetData

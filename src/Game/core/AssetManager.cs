@@ -1,7 +1,8 @@
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>
 /// The look of everything the game data names: buildings and helicopters by catalog id, abilities, boosts, forge

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>
 /// A service created on first use when the scenes hold none. The derived class <typeparamref name="T"/> sets

@@ -1,6 +1,7 @@
+using Korvane.GameData;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>The look of one stat boost, keyed by <see cref="type"/>; the texts are formats whose {0} is the boost's percent.</summary>
 public sealed class BoostAssetData

@@ -1,5 +1,6 @@
+using Korvane.GameData;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>The shared palette of the screens: named colours with their defaults, and colours per rarity, tier and ability colour.</summary>
 public sealed class ColorsData

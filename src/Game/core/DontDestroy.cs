@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>Marks a scene object that must survive scene loads; only the first copy does, later copies go at the end of the frame.</summary>
 public sealed class DontDestroy : Component

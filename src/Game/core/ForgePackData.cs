@@ -1,6 +1,6 @@
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>The look of one forge pack, keyed by the pack's id in the forge table.</summary>
 public sealed class ForgePackData

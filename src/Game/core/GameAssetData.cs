@@ -2,7 +2,7 @@ using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>The look of one building or helicopter kind, keyed by <see cref="name"/>, its catalog id.</summary>
 public sealed class GameAssetData

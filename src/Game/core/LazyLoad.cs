@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>Shows <see cref="GO"/> a moment after its own object is shown, so a screen opens before its heavy parts appear.</summary>
 public sealed class LazyLoad : Component

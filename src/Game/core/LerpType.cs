@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>Easing curves of <see cref="Utils.GetLerpTime"/>.</summary>
 public enum LerpType

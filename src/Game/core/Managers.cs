@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>
 /// The way every part of the game reaches the scene's managers: each one is found among the loaded scenes with

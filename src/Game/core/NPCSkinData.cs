@@ -1,6 +1,6 @@
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>One layer of an opponent's portrait.</summary>
 public sealed class NPCSkinData

@@ -1,6 +1,6 @@
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>
 /// Loads a sprite by its reference in the remote content store. The content store installs its loader once it

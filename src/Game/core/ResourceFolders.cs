@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>
 /// The records that come with the build, in named folders (asset records, sounds, music), standing where an

@@ -1,6 +1,6 @@
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>How a reward shows: its sprite, name, description, the sprite's tint and whether the reward's background shows.</summary>
 public readonly record struct RewardLook(Sprite? Sprite, string Name, string Description, Color Tint, bool ShowBackground)

@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>
 /// A long-lived service placed in a scene by hand. The first instance created stays registered and survives

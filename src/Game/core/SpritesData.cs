@@ -1,6 +1,7 @@
+using Korvane.GameData;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core;
 
 /// <summary>The shared sprites of the screens; every one comes with the asset record.</summary>
 public sealed class SpritesData

@@ -1,6 +1,7 @@
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.PlayerData;
 
 /// <summary>
 /// Tells the game which parts of the player record changed. Screens subscribe a callback to the flags they show

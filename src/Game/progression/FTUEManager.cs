@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Progression;
 
 /// <summary>
 /// What the rest of the game reads of the running tutorial: whether it runs and its current step. The rules and the

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.UI.SignIn;
 using Skyraid.Backend.Storage;
 using Skyraid.Tests.Backend.Service;
 

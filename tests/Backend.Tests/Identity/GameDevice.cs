@@ -1,5 +1,9 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Backend;
+using Korvane.Backend.Client;
+using Korvane.Core.Pools;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;

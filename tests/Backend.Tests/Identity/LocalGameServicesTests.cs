@@ -1,5 +1,5 @@
 using System.Net;
-using Korvane;
+using Korvane.Backend;
 using Skyraid.Tests.Backend.Service;
 
 namespace Skyraid.Tests.Backend.Identity;

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Backend;
 
 namespace Skyraid.Tests.Backend.Identity;
 

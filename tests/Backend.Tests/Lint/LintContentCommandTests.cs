@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.GameData;
 using Skyraid.Backend;
 
 namespace Skyraid.Tests.Backend.Lint;

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.PlayerData;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Tests.Backend.Service;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.PlayerData;
+using Korvane.Progression;
 
 namespace Skyraid.Tests.Backend.Service;
 

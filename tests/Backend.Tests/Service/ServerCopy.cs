@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Tests.Backend.Service;

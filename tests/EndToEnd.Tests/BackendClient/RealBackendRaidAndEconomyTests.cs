@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Progression;
+using Korvane.Raid;
 using Skyraid.Backend.GameData;
 using Skyraid.Platform.Storage;
 

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.UI.Popups;
+using Korvane.PlayerData;
 
 namespace Skyraid.Tests.EndToEnd.BackendClient;
 

@@ -1,4 +1,8 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.Backend.Client;
+using Korvane.Core.UI;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
 using Skyraid.Platform.Diagnostics;
@@ -56,7 +60,7 @@ internal sealed class RealBackendWorld : IDisposable
         try
         {
             world.backend = LocalBackendProcess.StartAsync(world.data.Path, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
-            Korvane.BackendClient.Configure(new BackendSettings(world.backend.BaseAddress, "SKYRAID"));
+            Korvane.Backend.Client.BackendClient.Configure(new BackendSettings(world.backend.BaseAddress, "SKYRAID"));
             world.LogIn();
             UIContent.Register();
             UIContent.CreateRoot();

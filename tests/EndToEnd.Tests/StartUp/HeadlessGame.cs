@@ -1,5 +1,9 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;

@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.PlayerData;
 using Skyraid.Backend.Operator;
 using Skyraid.Desktop;
 using Skyraid.Platform.Serialization;
@@ -60,7 +61,7 @@ public sealed class StartUpRoadTests : IDisposable
         Assert.Equal(ConnectionStatus.CSSreen.UnderMaintenance, HeadlessGame.Overlay);
         Assert.True(ConnectionStatus.Instance!.freeze);
         Assert.False(ConnectionStatus.connected);
-        Assert.False(Korvane.BackendClient.IsClientLoggedIn());
+        Assert.False(Korvane.Backend.Client.BackendClient.IsClientLoggedIn());
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class StartUpRoadTests : IDisposable
 
         Assert.Equal(ConnectionStatus.CSSreen.NewVersion, HeadlessGame.Overlay);
         Assert.True(ConnectionStatus.Instance!.newVersionExist);
-        Assert.False(Korvane.BackendClient.IsClientLoggedIn());
+        Assert.False(Korvane.Backend.Client.BackendClient.IsClientLoggedIn());
     }
 
     [Fact]

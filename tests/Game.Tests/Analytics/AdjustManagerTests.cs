@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend.Analytics;
 using Skyraid.Tests.Game.BackendClient;
 using Skyraid.Tests.Game.Content;
 

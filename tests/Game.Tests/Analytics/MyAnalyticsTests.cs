@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Backend.Analytics;
 using Skyraid.Tests.Game.BackendClient;
 
 namespace Skyraid.Tests.Game.Analytics;

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Backend.Analytics;
 
 namespace Skyraid.Tests.Game.Analytics;
 

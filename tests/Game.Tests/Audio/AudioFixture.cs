@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.Core;
+using Korvane.Core.Audio;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Storage;

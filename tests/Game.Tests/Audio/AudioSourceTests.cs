@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyraid.Platform;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Scene;

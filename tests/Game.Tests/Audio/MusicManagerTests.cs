@@ -1,5 +1,4 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core.Audio;
 using Skyraid.Platform.Timing;
 
 namespace Skyraid.Tests.Game.Audio;

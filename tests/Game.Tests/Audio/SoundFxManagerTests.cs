@@ -1,6 +1,5 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core.Audio;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Pools;
 

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Core.Audio;
 using Skyraid.Platform.Audio;
 
 namespace Skyraid.Tests.Game.Audio;

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Backend;
 using Skyraid.Platform.Timing;
 
 namespace Skyraid.Tests.Game.Backend;

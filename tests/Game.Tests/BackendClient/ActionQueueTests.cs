@@ -1,5 +1,6 @@
 using System.Net;
-using Korvane;
+using Korvane.Backend;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.BackendClient;

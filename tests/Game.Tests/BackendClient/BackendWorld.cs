@@ -1,4 +1,10 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.Backend.Client;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Tests.Game.Rules;
@@ -29,7 +35,7 @@ internal sealed class BackendWorld : IDisposable
                 log.Add(line);
             }
         };
-        Korvane.BackendClient.Configure(
+        Korvane.Backend.Client.BackendClient.Configure(
             new BackendSettings(new Uri("http://backend.test/"), "SKYRAID") { AppVersion = "9.9.9", Timeout = timeout ?? BackendSettings.DefaultTimeout },
             Backend);
         if (loggedIn)

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.BackendClient;

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Backend;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.BackendClient;

@@ -1,6 +1,8 @@
-using System.Net;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.UI.Popups;
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.BackendClient;

@@ -1,7 +1,10 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Backend.Client;
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Rules;
 

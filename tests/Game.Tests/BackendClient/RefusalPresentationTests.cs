@@ -1,7 +1,11 @@
-using System.Net;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Base;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
-using Code = Korvane.DataException.Code;
+using Code = Korvane.PlayerData.DataException.Code;
 
 namespace Skyraid.Tests.Game.BackendClient;
 

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Tests.Game.BackendClient;

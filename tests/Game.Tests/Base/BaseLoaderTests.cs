@@ -1,5 +1,7 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Base;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Base;

@@ -1,5 +1,11 @@
 using System.Numerics;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;

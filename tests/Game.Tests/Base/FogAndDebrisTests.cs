@@ -1,6 +1,7 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Base;
+using Korvane.PlayerData;
+using Korvane.Progression;
 
 namespace Skyraid.Tests.Game.Base;
 

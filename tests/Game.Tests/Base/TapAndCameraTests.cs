@@ -1,6 +1,6 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Base;
+using Korvane.Core;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.UI;

@@ -1,6 +1,7 @@
 using Korvane;
-using Skyraid.Platform;
-using Skyraid.Platform.Scene;
+using Korvane.Base;
+using Korvane.GameData;
+using Korvane.Progression;
 
 namespace Skyraid.Tests.Game.Base;
 

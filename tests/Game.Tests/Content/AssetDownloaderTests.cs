@@ -1,5 +1,7 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core;
+using Korvane.Core.Content;
+using Korvane.Core.Pools;
+using Korvane.GameData;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Pools;

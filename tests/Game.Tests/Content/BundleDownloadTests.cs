@@ -1,5 +1,6 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core;
+using Korvane.Core.Content;
+using Korvane.Core.Pools;
 using Skyraid.Platform.Net;
 using Skyraid.Tests.Game.Pools;
 

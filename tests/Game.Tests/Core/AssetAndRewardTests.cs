@@ -1,4 +1,7 @@
 using Korvane;
+using Korvane.Core;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;

@@ -1,5 +1,6 @@
 using Korvane;
-using Skyraid.Platform.Rendering;
+using Korvane.Core;
+using Korvane.GameData;
 
 namespace Skyraid.Tests.Game.Core;
 

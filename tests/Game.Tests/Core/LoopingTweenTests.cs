@@ -1,6 +1,5 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -42,7 +41,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void A_deviance_as_long_as_the_run_is_a_bad_setup()
     {
         var (owner, _) = Faded(1f);
-        var tween = owner.AddComponent<Utils.SimpleAlpha>();
+        var tween = owner.AddComponent<SimpleAlpha>();
         tween.time = 0.5f;
         tween.timeDeviance = 0.5f;
 
@@ -56,7 +55,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void Without_repeats_one_run_plays_and_holds_with_the_component_running()
     {
         var owner = new GameObject("badge");
-        var tween = owner.AddComponent<Utils.SimpleScale>();
+        var tween = owner.AddComponent<SimpleScale>();
         tween.target = new Vector3(2f);
 
         Frames(3);
@@ -71,7 +70,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void One_repeat_plays_once_and_stops_the_component()
     {
         var owner = new GameObject("badge");
-        var tween = owner.AddComponent<Utils.SimpleScale>();
+        var tween = owner.AddComponent<SimpleScale>();
         tween.target = new Vector3(2f);
         tween.repeat = 1;
 
@@ -86,7 +85,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void Two_repeats_run_forward_then_back_and_then_hide_the_object_ready_for_its_next_showing()
     {
         var (owner, image) = Faded(1f);
-        var tween = owner.AddComponent<Utils.SimpleAlpha>();
+        var tween = owner.AddComponent<SimpleAlpha>();
         tween.canvas = true;
         tween.target = 0f;
         tween.repeat = 2;
@@ -108,7 +107,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void Endless_restarting_runs_begin_again_from_the_start_value()
     {
         var owner = new GameObject("arrow");
-        var tween = owner.AddComponent<Utils.SimpleMove>();
+        var tween = owner.AddComponent<SimpleMove>();
         tween.target = new Vector3(4f, 0f, 0f);
         tween.repeat = -1;
         tween.repeatSnap = true;
@@ -125,7 +124,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void A_reverse_time_of_its_own_runs_the_way_back_faster()
     {
         var owner = new GameObject("badge");
-        var tween = owner.AddComponent<Utils.SimpleScale>();
+        var tween = owner.AddComponent<SimpleScale>();
         tween.target = new Vector3(2f);
         tween.repeat = 2;
         tween.timeReverse = 0.25f;
@@ -142,7 +141,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void A_rotation_s_reverse_time_of_zero_means_the_forward_time()
     {
         var owner = new GameObject("fan");
-        var tween = owner.AddComponent<Utils.SimpleRotate>();
+        var tween = owner.AddComponent<SimpleRotate>();
         tween.target = new Vector3(0f, 90f, 0f);
         tween.repeat = 2;
         tween.timeReverse = 0f;
@@ -159,7 +158,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void A_colour_tween_without_the_canvas_setting_changes_nothing_but_still_counts_its_runs()
     {
         var (owner, image) = Faded(1f);
-        var tween = owner.AddComponent<Utils.SimpleColor>();
+        var tween = owner.AddComponent<SimpleColor>();
         tween.target = Color.Red;
         tween.repeat = 1;
 
@@ -174,13 +173,13 @@ public sealed class LoopingTweenTests : IDisposable
     {
         static float Short(float t) => t * 0.9f;
         var owner = new GameObject("badge");
-        var scale = owner.AddComponent<Utils.SimpleScale>();
+        var scale = owner.AddComponent<SimpleScale>();
         scale.target = new Vector3(2f);
         scale.repeat = 1;
         scale.easing = true;
         scale.easingCurve = Short;
         var (panel, _) = Faded(1f);
-        var alpha = panel.AddComponent<Utils.SimpleAlpha>();
+        var alpha = panel.AddComponent<SimpleAlpha>();
         alpha.canvas = true;
         alpha.target = 0f;
         alpha.repeat = 1;
@@ -198,7 +197,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void Hiding_the_object_rewinds_the_run_to_its_start_going_forward()
     {
         var owner = new GameObject("badge");
-        var tween = owner.AddComponent<Utils.SimpleScale>();
+        var tween = owner.AddComponent<SimpleScale>();
         tween.target = new Vector3(2f);
         tween.repeat = -1;
 
@@ -214,7 +213,7 @@ public sealed class LoopingTweenTests : IDisposable
     public void The_delay_holds_the_first_run()
     {
         var owner = new GameObject("badge");
-        var tween = owner.AddComponent<Utils.SimpleScale>();
+        var tween = owner.AddComponent<SimpleScale>();
         tween.target = new Vector3(2f);
         tween.delay = 0.5f;
 

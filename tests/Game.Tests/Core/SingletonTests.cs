@@ -1,5 +1,5 @@
 using Korvane;
-using Skyraid.Platform;
+using Korvane.Core;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Core;

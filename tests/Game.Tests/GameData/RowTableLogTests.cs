@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 
 namespace Skyraid.Tests.Game.GameData;

@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend.Notifications;
 using Skyraid.Tests.Game.Content;
 
 namespace Skyraid.Tests.Game.Notifications;

@@ -1,6 +1,10 @@
 using Korvane;
+using Korvane.Backend.Notifications;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Tests.Game.Rules;
-using static Korvane.PlayerDataBase;
+using static Korvane.PlayerData.PlayerDataBase;
 
 namespace Skyraid.Tests.Game.Notifications;
 

@@ -1,5 +1,7 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Backend;
+using Korvane.Backend.Notifications;
+using Korvane.Core.UI.Popups;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.Content;

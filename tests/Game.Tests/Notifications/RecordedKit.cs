@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Backend.Notifications;
 
 namespace Skyraid.Tests.Game.Notifications;
 

@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
 
 namespace Skyraid.Tests.Game.PlayerData;

@@ -1,7 +1,9 @@
 using System.Buffers;
 using System.Text;
 using System.Text.Json;
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Tests.Game.PlayerData;

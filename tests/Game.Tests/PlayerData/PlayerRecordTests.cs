@@ -1,5 +1,6 @@
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
+using Korvane.Raid;
 
 namespace Skyraid.Tests.Game.PlayerData;
 

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.PlayerData;
 
 namespace Skyraid.Tests.Game.PlayerData;
 

@@ -1,5 +1,3 @@
-using Skyraid.Platform;
-
 namespace Skyraid.Tests.Game.Pools;
 
 /// <summary>Runs engine frames, so continuations of the game's awaits run on the main thread, until something holds.</summary>

@@ -1,7 +1,7 @@
 using System.Numerics;
 using System.Reflection;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core.Pools;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Pools;

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core.Pools;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Pools;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Korvane;
+using Korvane.PlayerData;
 using Skyraid.Platform.Serialization;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 

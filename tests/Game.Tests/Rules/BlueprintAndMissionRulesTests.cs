@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 
 namespace Skyraid.Tests.Game.Rules;

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.GameData;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 
 namespace Skyraid.Tests.Game.Rules;

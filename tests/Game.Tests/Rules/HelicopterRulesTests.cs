@@ -1,4 +1,6 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 
 namespace Skyraid.Tests.Game.Rules;

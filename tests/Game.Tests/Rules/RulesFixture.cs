@@ -1,4 +1,6 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
 
 namespace Skyraid.Tests.Game.Rules;
 

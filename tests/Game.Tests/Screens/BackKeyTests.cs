@@ -1,5 +1,7 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Progression;
 
 namespace Skyraid.Tests.Game.Screens;
 

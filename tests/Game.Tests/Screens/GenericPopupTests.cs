@@ -1,7 +1,7 @@
-using Korvane;
-using Skyraid.Platform;
-using Skyraid.Platform.Scene;
-using Preset = Korvane.UIPopupGeneric.PopupType;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Preset = Korvane.Core.UI.Popups.UIPopupGeneric.PopupType;
 
 namespace Skyraid.Tests.Game.Screens;
 

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.Core.UI.Popups;
 
 namespace Skyraid.Tests.Game.Screens;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.Core.UI.Preview;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;

@@ -1,4 +1,8 @@
-using Korvane;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Screens;

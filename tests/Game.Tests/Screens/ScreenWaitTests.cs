@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
 
 namespace Skyraid.Tests.Game.Screens;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Korvane;
-using Skyraid.Platform.Scene;
+using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.UI;
 
 namespace Skyraid.Tests.Game.Screens;

@@ -1,5 +1,9 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Progression;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;

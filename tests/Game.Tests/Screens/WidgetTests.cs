@@ -1,5 +1,10 @@
 using System.Numerics;
-using Korvane;
+using Korvane.Core;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 

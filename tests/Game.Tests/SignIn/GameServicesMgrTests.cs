@@ -1,6 +1,5 @@
-using System.Net;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
 using Skyraid.Tests.Game.BackendClient;
 
 namespace Skyraid.Tests.Game.SignIn;

@@ -1,4 +1,6 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.UI.Screens;
+using Korvane.Core.UI.SignIn;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.Content;

@@ -1,6 +1,6 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;

@@ -1,9 +1,11 @@
 using System.Text.RegularExpressions;
 using Korvane;
-using Skyraid.Platform;
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
-using static Korvane.ConnectionStatus;
+using static Korvane.Backend.ConnectionStatus;
 
 namespace Skyraid.Tests.Game.StartUp;
 

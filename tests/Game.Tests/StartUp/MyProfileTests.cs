@@ -1,9 +1,10 @@
 using System.Net;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Backend.Client;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.BackendClient;
-using static Korvane.ConnectionStatus;
+using static Korvane.Backend.ConnectionStatus;
 
 namespace Skyraid.Tests.Game.StartUp;
 

@@ -1,4 +1,8 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Startup;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Scene;
 

@@ -1,5 +1,7 @@
-using Korvane;
-using Skyraid.Platform;
+using Korvane.Backend;
+using Korvane.Backend.Client;
+using Korvane.Core.Pools;
+using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;
@@ -34,7 +36,7 @@ internal sealed class StartUpWorld : IDisposable
         pages = new HttpFetcher(TimeSpan.FromSeconds(5), Pages);
         Settings = new StoredSettings(folder.Path);
         Skyraid.Platform.Storage.Settings.Use(Settings);
-        Korvane.BackendClient.Configure(new BackendSettings(new Uri("http://backend.test/"), "SKYRAID"), Backend);
+        Korvane.Backend.Client.BackendClient.Configure(new BackendSettings(new Uri("http://backend.test/"), "SKYRAID"), Backend);
         SceneManager.Register(0, "Splash", _ => SplashLoads++);
         SceneManager.Register(1, "Base", static _ => { });
         SceneManager.LoadScene(inBase ? 1 : 0);

@@ -1,4 +1,6 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.Scenes;
+using Korvane.PlayerData;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyraid.Platform;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyraid.Platform;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Plane = Skyraid.Platform.Rendering.Plane;

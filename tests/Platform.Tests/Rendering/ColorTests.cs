@@ -1,5 +1,3 @@
-using Skyraid.Platform.Rendering;
-
 namespace Skyraid.Tests.Platform.Rendering;
 
 public sealed class ColorTests

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
 

@@ -1,4 +1,3 @@
-using Skyraid.Platform;
 using Skyraid.Platform.Timing;
 
 namespace Skyraid.Tests.Platform.Timing;

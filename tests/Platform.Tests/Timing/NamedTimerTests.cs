@@ -1,4 +1,3 @@
-using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Tests.Platform.Scene;

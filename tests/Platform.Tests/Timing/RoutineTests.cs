@@ -1,5 +1,4 @@
 using System.Collections;
-using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Tests.Platform.Scene;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.Tweens;

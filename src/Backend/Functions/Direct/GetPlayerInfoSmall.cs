@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
-using Korvane;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Backend.Storage;
 using Skyraid.Platform.Serialization;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Backend.Api;
 
 namespace Skyraid.Backend.Functions.Duties;

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Raid;
 using Skyraid.Backend.Api;
 
 namespace Skyraid.Backend.Functions.Duties;

@@ -1,4 +1,3 @@
-using Korvane;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Functions.Duties;

@@ -1,4 +1,4 @@
-using Korvane;
+using Korvane.PlayerData;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Functions.Duties;

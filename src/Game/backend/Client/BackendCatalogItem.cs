@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.GameData;
+
+namespace Korvane.Backend.Client;
 
 /// <summary>One item of the backend's catalog as the backend sends it; <see cref="ToCatalogItem"/> gives the game's form.</summary>
 public sealed class BackendCatalogItem

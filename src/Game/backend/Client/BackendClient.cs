@@ -4,7 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>
 /// The backend's client package: one operation per request the game makes, each taking its request record, a

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>
 /// Where the backend is and how long the game waits for it: configuration of the host, never set by game code.

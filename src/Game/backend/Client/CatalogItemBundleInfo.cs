@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>What a bundle item of the catalog holds: the virtual currencies it gives, by code.</summary>
 public sealed class CatalogItemBundleInfo

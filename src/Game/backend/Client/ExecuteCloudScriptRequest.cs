@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>A call of one named server function.</summary>
 public sealed class ExecuteCloudScriptRequest

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>The outcome of a server function call: what the function returned, or the error it failed with.</summary>
 public sealed class ExecuteCloudScriptResult

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>Asks for the items of one catalog version.</summary>
 public sealed class GetCatalogItemsRequest

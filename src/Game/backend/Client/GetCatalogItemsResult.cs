@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>The items of the catalog version asked for, in catalog order.</summary>
 public sealed class GetCatalogItemsResult

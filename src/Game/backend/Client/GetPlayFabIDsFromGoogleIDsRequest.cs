@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>Asks which accounts the given platform user ids belong to.</summary>
 public sealed class GetPlayFabIDsFromGoogleIDsRequest

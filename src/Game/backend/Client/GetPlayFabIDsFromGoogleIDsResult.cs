@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>The accounts of platform user ids; ids that belong to no account are left out.</summary>
 public sealed class GetPlayFabIDsFromGoogleIDsResult

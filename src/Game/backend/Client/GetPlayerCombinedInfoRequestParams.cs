@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>What a login asks the backend to send back with the session.</summary>
 public sealed class GetPlayerCombinedInfoRequestParams

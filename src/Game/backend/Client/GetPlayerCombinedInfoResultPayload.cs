@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>What the backend sends back with a login, as its info request asked.</summary>
 public sealed class GetPlayerCombinedInfoResultPayload

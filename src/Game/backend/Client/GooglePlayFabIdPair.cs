@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>One platform user id and the account it belongs to.</summary>
 public sealed class GooglePlayFabIdPair

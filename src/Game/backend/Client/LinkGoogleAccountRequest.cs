@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>Links the platform identity of a server auth code to the logged-in account.</summary>
 public sealed class LinkGoogleAccountRequest

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>
 /// The answer to every login. The client keeps the session ticket for the requests that follow; the game reads it

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>A login by the device's id, creating the account when asked and none has it.</summary>
 public sealed class LoginWithAndroidDeviceIDRequest

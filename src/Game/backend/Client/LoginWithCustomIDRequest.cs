@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>A login by an id of the game's own choosing.</summary>
 public sealed class LoginWithCustomIDRequest

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>A login by a server auth code of the platform's sign-in.</summary>
 public sealed class LoginWithGoogleAccountRequest

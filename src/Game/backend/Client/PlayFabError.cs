@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>Why a backend request failed, as the backend (or the client, for a failed transfer) reports it.</summary>
 public sealed class PlayFabError

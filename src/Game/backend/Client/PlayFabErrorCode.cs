@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>
 /// The backend's error codes that the game tells apart, by their published names. A code the game does not name

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>Which parts of the player profile a login asks for.</summary>
 public sealed class PlayerProfileViewConstraints

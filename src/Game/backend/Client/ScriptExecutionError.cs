@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>A server function that failed while running. The game reads only its name.</summary>
 public sealed class ScriptExecutionError

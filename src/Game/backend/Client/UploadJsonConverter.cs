@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Skyraid.Platform.Serialization;
 
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>Writes a server function's parameter object in the upload form, inside the request's own JSON.</summary>
 public sealed class UploadJsonConverter : JsonConverter<OrderedDictionary<string, object?>>

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>The account facts a login sends back.</summary>
 public sealed class UserAccountInfo

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>The device id linked to an account.</summary>
 public sealed class UserAndroidDeviceInfo

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>The platform identity linked to an account.</summary>
 public sealed class UserGoogleInfo

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Client;
 
 /// <summary>A player event the game reports: its name and its body of values.</summary>
 public sealed class WriteClientPlayerEventRequest

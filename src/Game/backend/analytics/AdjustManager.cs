@@ -1,6 +1,7 @@
 using System.Globalization;
+using Korvane.Core;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The attribution service's side of the game: it starts the service at the first login with the account id as a

@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The template the attribution manager is made from on first use. Its app token, log level and event tokens are

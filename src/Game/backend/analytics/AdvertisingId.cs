@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>One advertising id of the device, as the attribution service reports it.</summary>
 public sealed class AdvertisingId

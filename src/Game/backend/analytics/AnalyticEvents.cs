@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>The kinds of player event the game reports to the backend; each is sent under its value's name.</summary>
 public enum AnalyticEvents

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>How the game starts the attribution service.</summary>
 /// <param name="AppToken">The application's token at the service.</param>

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>One event for the attribution service: its token, an optional revenue, and partner parameters in their order.</summary>
 public sealed class AttributionEvent(string token)

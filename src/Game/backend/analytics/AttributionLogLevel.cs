@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>How much the attribution service writes to the log; <see cref="Suppress"/> writes nothing at all.</summary>
 public enum AttributionLogLevel

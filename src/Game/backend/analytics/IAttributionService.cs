@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>The attribution service: sessions with parameters, events with tokens, and the device's advertising ids.</summary>
 public interface IAttributionService

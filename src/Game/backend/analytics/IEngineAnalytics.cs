@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The engine's analytics service. Every report is fire-and-forget; parameters are read during the call only, so a

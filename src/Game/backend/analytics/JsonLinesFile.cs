@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// A log of records, one JSON object per line, appended to a file of the data folder. A report must never fail

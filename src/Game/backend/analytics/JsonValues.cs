@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>Report parameters as JSON: each value by its own type, so a number stays a number and a flag a flag.</summary>
 public static class JsonValues

@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The engine's analytics on a desktop: nothing leaves the machine; each report is one JSON line of

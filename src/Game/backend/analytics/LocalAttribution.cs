@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The attribution service on a desktop: nothing leaves the machine. Its sessions and events are JSON lines of

@@ -1,6 +1,7 @@
+using Korvane.Backend.Client;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The game's reports to the engine's analytics (the user id, the application start, custom events, purchases)

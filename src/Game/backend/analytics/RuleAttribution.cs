@@ -1,6 +1,7 @@
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Backend.Analytics;
 
 /// <summary>
 /// The rules' attribution reports (a level-up, the end of the tutorial) handed to the attribution manager. A build

@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>
 /// Local notifications on a desktop. The scheduled ones are kept in "notifications.json" in the data folder,

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>Shows one notification on the desktop now.</summary>
 public interface INotificationDisplay

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>The device's local notifications: the permission request, scheduling and cancelling every scheduled one.</summary>
 public interface INotificationKit

@@ -1,6 +1,8 @@
 using System.Globalization;
+using Korvane.GameData;
+using Korvane.PlayerData;
 
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>
 /// The reminders a player record calls for while the game is in the background, in the order they are made: the

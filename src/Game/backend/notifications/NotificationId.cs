@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>The kinds of local notification; a scheduled notification's own id does not derive from them.</summary>
 public enum NotificationId

@@ -1,9 +1,12 @@
 using System.Globalization;
 using System.Reflection;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>
 /// Reminds the player, through the device's local notifications, of what completes while the game is in the

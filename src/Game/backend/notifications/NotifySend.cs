@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Backend.Notifications;
 
 /// <summary>
 /// The freedesktop notification command "notify-send". It runs with an argument list, never through a shell, and

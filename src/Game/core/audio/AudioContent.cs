@@ -1,7 +1,7 @@
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The sound content of the build: a record for every effect and track with its synthesised clip, the mixer with

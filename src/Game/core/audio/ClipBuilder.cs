@@ -1,6 +1,6 @@
 using Skyraid.Platform.Audio;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// Mixes notes and noise into a buffer of samples and makes a clip of it. A looping buffer carries what sounds past

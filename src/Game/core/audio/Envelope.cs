@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The loudness of a note over time: a linear rise over <see cref="Attack"/>, an exponential fall toward

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The loudness of one note of an <see cref="Envelope"/>, one sample at a time: the fall toward the sustain is a

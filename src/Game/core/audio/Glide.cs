@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// A frequency that moves from one value to another evenly in pitch over a time, then holds, one sample at a time:

@@ -1,7 +1,7 @@
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Storage;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The player's two mute settings: kept in the stored settings, and applied to the master mixer as the levels

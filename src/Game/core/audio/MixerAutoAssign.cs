@@ -1,7 +1,7 @@
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>Routes the audio source on its object to the effects group, so the effects mute covers it too.</summary>
 public sealed class MixerAutoAssign : Component

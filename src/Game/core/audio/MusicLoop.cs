@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The score of one music loop for <see cref="MusicSynth"/>. Bars are four beats. <see cref="Chords"/> gives the

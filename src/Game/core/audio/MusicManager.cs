@@ -2,7 +2,7 @@ using System.Collections;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// Plays one music track at a time, and can fade the current one out before the next. The fade runs in real time,

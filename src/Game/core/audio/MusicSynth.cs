@@ -1,6 +1,6 @@
 using Skyraid.Platform.Audio;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The game's music, made in code: one short seamless loop per track, each with its own key, tempo and feel: a warm

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// A burst of filtered noise for the <see cref="ClipBuilder"/>: a low-pass whose cut-off glides from

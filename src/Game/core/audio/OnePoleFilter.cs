@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The simplest low-pass filter: each sample moves the output part of the way toward the input, further the higher

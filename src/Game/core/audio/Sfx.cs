@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>The sound effects, by the number their records and callers use.</summary>
 public enum Sfx

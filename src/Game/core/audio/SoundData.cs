@@ -1,6 +1,6 @@
 using Skyraid.Platform.Audio;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>How one sound effect sounds, keyed by <see cref="type"/>; read from the record folder "Sfx".</summary>
 public sealed class SoundData

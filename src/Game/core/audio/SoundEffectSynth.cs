@@ -1,6 +1,6 @@
 using Skyraid.Platform.Audio;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// The game's sound effects, made in code: shots and impacts from filtered noise and falling tones, explosions from

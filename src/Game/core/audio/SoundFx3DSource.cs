@@ -1,7 +1,7 @@
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>Makes the audio source on its object positional, with the sound manager's distance and roll-off.</summary>
 public sealed class SoundFx3DSource : Component

@@ -1,7 +1,7 @@
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 public sealed partial class SoundFxManager
 {

@@ -3,7 +3,7 @@ using Skyraid.Platform.Audio;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// Plays the short sound effects: flat ones (the interface and feedback), each sounding at most once a frame however

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>White noise from a fixed seed, so every build synthesises the same sounds.</summary>
 public struct SynthNoise(uint seed)

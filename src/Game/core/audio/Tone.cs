@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>
 /// One note for the <see cref="ClipBuilder"/>: an oscillator gliding from <see cref="From"/> to <see cref="To"/> hertz

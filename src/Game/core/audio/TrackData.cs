@@ -1,6 +1,6 @@
 using Skyraid.Platform.Audio;
 
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>One music track, keyed by <see cref="type"/>; read from the record folder "Music".</summary>
 public sealed class TrackData

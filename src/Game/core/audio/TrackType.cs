@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>The music tracks, by the number their records use.</summary>
 public enum TrackType

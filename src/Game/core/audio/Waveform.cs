@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Audio;
 
 /// <summary>The shapes the synthesiser's oscillators make, from the softest to the brightest.</summary>
 public enum Waveform

@@ -1,6 +1,9 @@
+using Korvane.Core.Pools;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Net;
 
-namespace Korvane;
+namespace Korvane.Core.Content;
 
 /// <summary>
 /// Fetches the short videos of the abilities the player's helicopters and weapons have into the videos folder, in

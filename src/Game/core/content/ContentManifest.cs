@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Content;
 
 /// <summary>
 /// What the content host publishes as "bundles/manifest.json": the start-up groups by label, in order, each with the

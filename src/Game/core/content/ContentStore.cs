@@ -8,7 +8,7 @@ using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.Content;
 
 /// <summary>
 /// The remote content store: the content host's manifest of bundles by label, and a cache in the data folder that

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.Content;
 
 /// <summary>How long to wait after the n-th failure in a row: doubling from <see cref="First"/>, never beyond <see cref="Longest"/>.</summary>
 public sealed record RetryBackoff(TimeSpan First, TimeSpan Longest)

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Korvane.Core.Content;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 /// <summary>
 /// The pool of objects whose templates live in remote content (buildings, previews): one pool per asset reference,

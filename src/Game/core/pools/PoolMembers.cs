@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 /// <summary>The instances of one pooled template: those ready for reuse, and every one the pool ever made.</summary>
 public sealed class PoolMembers(int initialQuantity)

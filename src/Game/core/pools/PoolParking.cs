@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 /// <summary>What both pools do with the objects they hold: find the scene's holder, park despawned objects under it, place spawned ones.</summary>
 public static class PoolParking

@@ -1,7 +1,8 @@
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 /// <summary>
 /// Holds the templates of effects, weapons and widgets that the base and the raid spawn through the pools, and the

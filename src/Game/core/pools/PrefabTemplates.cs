@@ -3,7 +3,7 @@ using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 /// <summary>
 /// The templates the <see cref="PrefabManager"/> hands out, and the manager's own template that holds them. Their

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 /// <summary>
 /// Objects that appear often (effects, list rows, reward animations) are taken from here and given back instead of

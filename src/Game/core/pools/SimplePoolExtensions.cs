@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.Pools;
 
 public static class SimplePoolExtensions
 {

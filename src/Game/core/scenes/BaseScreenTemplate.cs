@@ -1,7 +1,9 @@
+using Korvane.Core.UI;
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.Scenes;
 
 /// <summary>
 /// The Base screen, the heads-up screen over the player's base, until the game registers a fuller one: the player's

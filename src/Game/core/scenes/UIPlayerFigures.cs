@@ -1,9 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Korvane.Backend;
+using Korvane.Core.UI.Theme;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.Scenes;
 
 /// <summary>
 /// The player's figures over the base: the name and level on the left, the four currencies on the right, read from

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Korvane.Base;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI;
 
 /// <summary>
 /// An empty template, in the frame of the theme, for every screen and popup whose subsystem has not registered its

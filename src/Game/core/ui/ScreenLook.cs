@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI;
 
 /// <summary>How a screen template sits on the window.</summary>
 public enum ScreenLook

@@ -1,7 +1,12 @@
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Preview;
+using Korvane.Core.UI.Screens;
+using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI;
 
 /// <summary>
 /// The interface of the build: the templates of every screen and popup (a subsystem's own, else an empty one),

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Korvane.PlayerData;
 
-namespace Korvane;
+namespace Korvane.Core.UI;
 
 /// <summary>
 /// What the screens and popups ask of parts of the game that are made after them: the reward animation, the

@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.Audio;
+
+namespace Korvane.Core.UI;
 
 /// <summary>The sound of the interface.</summary>
 public static class UISounds

@@ -1,9 +1,12 @@
 using System.Numerics;
 using System.Text;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI;
 
 /// <summary>
 /// How every screen and popup template is made: the frame of the theme (background, title, close button, the

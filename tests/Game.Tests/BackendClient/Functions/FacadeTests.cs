@@ -1,4 +1,6 @@
-using Korvane;
+using Korvane.Backend;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Tests.Game.Rules.Missions;
 using Skyraid.Tests.Game.Rules.Raid;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;

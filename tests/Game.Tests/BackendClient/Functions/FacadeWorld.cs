@@ -1,5 +1,8 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.Rules.Helicopters;

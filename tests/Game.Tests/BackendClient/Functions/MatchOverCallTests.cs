@@ -1,6 +1,7 @@
-using System.Net;
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.GameData;
+using Korvane.Raid;
 using Skyraid.Platform.Storage;
 
 namespace Skyraid.Tests.Game.BackendClient.Functions;

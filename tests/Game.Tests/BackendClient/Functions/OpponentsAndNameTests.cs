@@ -1,6 +1,7 @@
-using System.Net;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Core.UI.Popups;
 using Korvane.Json;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Raid;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 

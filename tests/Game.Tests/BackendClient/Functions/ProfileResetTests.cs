@@ -1,5 +1,7 @@
-using System.Net;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Backend.Client;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.StartUp;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
-using Korvane;
+using Korvane.Backend;
+using Korvane.Progression;
 
 namespace Skyraid.Tests.Game.BackendClient.Functions;
 

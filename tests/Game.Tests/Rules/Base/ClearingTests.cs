@@ -1,9 +1,10 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using static Skyraid.Tests.Game.Rules.Base.ActionHarness;
 using static Skyraid.Tests.Game.Rules.Base.BaseWorld;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
-using Cleaning = Korvane.PlayerDataBase.BaseData.CleaningType;
-using Code = Korvane.DataException.Code;
+using Cleaning = Korvane.PlayerData.PlayerDataBase.BaseData.CleaningType;
+using Code = Korvane.PlayerData.DataException.Code;
 
 namespace Skyraid.Tests.Game.Rules.Base;
 

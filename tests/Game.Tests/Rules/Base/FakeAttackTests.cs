@@ -1,8 +1,9 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using static Skyraid.Tests.Game.Rules.Base.ActionHarness;
 using static Skyraid.Tests.Game.Rules.Base.BaseWorld;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
-using Code = Korvane.DataException.Code;
+using Code = Korvane.PlayerData.DataException.Code;
 
 namespace Skyraid.Tests.Game.Rules.Base;
 

@@ -1,4 +1,6 @@
 using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using static Skyraid.Tests.Game.Rules.Base.ActionHarness;
 using static Skyraid.Tests.Game.Rules.Base.BaseWorld;
 using static Skyraid.Tests.Game.Rules.RulesFixture;

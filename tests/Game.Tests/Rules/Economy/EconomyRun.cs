@@ -1,5 +1,6 @@
 using System.Globalization;
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 
 namespace Skyraid.Tests.Game.Rules.Economy;

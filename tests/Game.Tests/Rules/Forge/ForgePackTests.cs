@@ -1,6 +1,7 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Economy;
-using static Korvane.DataException.Code;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Economy.EconomyRun;
 using static Skyraid.Tests.Game.Rules.Forge.ForgeQueueTests;
 

@@ -1,6 +1,6 @@
-using Korvane;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Economy;
-using static Korvane.DataException.Code;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Economy.EconomyRun;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 

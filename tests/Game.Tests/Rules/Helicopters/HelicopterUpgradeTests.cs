@@ -1,5 +1,7 @@
-using Korvane;
-using static Korvane.DataException.Code;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 
 namespace Skyraid.Tests.Game.Rules.Helicopters;

@@ -1,4 +1,5 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 
 namespace Skyraid.Tests.Game.Rules.Helicopters;
 

@@ -1,5 +1,5 @@
-using Korvane;
-using static Korvane.DataException.Code;
+using Korvane.PlayerData;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 
 namespace Skyraid.Tests.Game.Rules.Helicopters;

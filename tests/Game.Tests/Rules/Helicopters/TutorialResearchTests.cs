@@ -1,5 +1,6 @@
-using Korvane;
-using static Korvane.DataException.Code;
+using Korvane.PlayerData;
+using Korvane.Progression;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 
 namespace Skyraid.Tests.Game.Rules.Helicopters;

@@ -1,4 +1,6 @@
 using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Helicopters;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 using static Skyraid.Tests.Game.Rules.Raid.RaidFixture;

@@ -1,5 +1,5 @@
-using Korvane;
 using Korvane.Json;
+using Korvane.Raid;
 using Skyraid.Platform.Serialization;
 using Skyraid.Tests.Game.Rules.Helicopters;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;

@@ -1,6 +1,7 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Helicopters;
-using static Korvane.DataException.Code;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 using static Skyraid.Tests.Game.Rules.Raid.RaidFixture;
 

@@ -1,6 +1,9 @@
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
+using Korvane.Raid;
 using Skyraid.Tests.Game.Rules.Helicopters;
-using static Korvane.DataException.Code;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 using static Skyraid.Tests.Game.Rules.Raid.RaidFixture;
 

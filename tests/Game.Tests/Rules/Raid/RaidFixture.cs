@@ -1,5 +1,7 @@
-using Korvane;
+using Korvane.GameData;
 using Korvane.Json;
+using Korvane.PlayerData;
+using Korvane.Raid;
 using Skyraid.Tests.Game.Rules.Helicopters;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 

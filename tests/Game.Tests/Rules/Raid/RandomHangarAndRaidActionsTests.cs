@@ -1,5 +1,8 @@
 using System.Globalization;
-using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
+using Korvane.Raid;
 using Skyraid.Tests.Game.Rules.Helicopters;
 using static Skyraid.Tests.Game.Rules.Helicopters.HangarFixture;
 using static Skyraid.Tests.Game.Rules.Raid.RaidFixture;

@@ -1,4 +1,6 @@
 using Korvane;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Economy;
 using static Skyraid.Tests.Game.Rules.Economy.EconomyRun;
 using static Skyraid.Tests.Game.Rules.RulesFixture;

@@ -1,6 +1,7 @@
-using Korvane;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Tests.Game.Rules.Economy;
-using static Korvane.DataException.Code;
+using static Korvane.PlayerData.DataException.Code;
 using static Skyraid.Tests.Game.Rules.Economy.EconomyRun;
 using static Skyraid.Tests.Game.Rules.RulesFixture;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
+using Korvane.Core.UI.Theme;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>The layout of the generic popup: the header, the message, and the secondary and primary buttons side by side below it.</summary>
 public static class GenericPopupTemplate

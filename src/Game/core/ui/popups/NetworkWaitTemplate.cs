@@ -1,8 +1,10 @@
 using System.Numerics;
+using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>The look of the network wait: the whole window dimmed, taking every press, and a turning rotor in the middle.</summary>
 public static class NetworkWaitTemplate

@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>The popups of the game, by the number they are opened with.</summary>
 public enum PopupType

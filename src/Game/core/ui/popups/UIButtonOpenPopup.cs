@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.UI.Screens;
+
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>A button that opens its popup.</summary>
 public sealed class UIButtonOpenPopup : UIButton

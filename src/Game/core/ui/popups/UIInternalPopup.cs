@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>A light panel inside a screen; the popup manager and the back key do not know it.</summary>
 public class UIInternalPopup : Component

@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>
 /// The full-screen blocker shown while the game waits for the backend: it swallows every press until it is hidden.

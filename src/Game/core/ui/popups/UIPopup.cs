@@ -1,7 +1,8 @@
+using Korvane.Base;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>
 /// A modal panel above the screens, registered with <see cref="UIPopupManager"/> under its <see cref="popupType"/>

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Korvane.Base;
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>
 /// The game's all-purpose message and question popup: a header, a text, a primary button that is always shown

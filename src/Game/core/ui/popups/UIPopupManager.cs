@@ -1,7 +1,8 @@
 using System.Numerics;
+using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Popups;
 
 /// <summary>
 /// Owns every popup and the tooltip bubble: shows, finds and hides popups by type, hides their drawing layers at

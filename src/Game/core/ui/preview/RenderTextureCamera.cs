@@ -1,11 +1,14 @@
 using System.Collections;
 using System.Numerics;
+using Korvane.Base;
+using Korvane.Core.Pools;
+using Korvane.PlayerData;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Preview;
 
 /// <summary>
 /// The one off-screen camera that shows a live 3D preview of a helicopter or a building in a picture of a screen:

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Preview;
 
 /// <summary>
 /// The preview rig: far above the world, where no world camera looks, a camera looking slightly down at a pivot

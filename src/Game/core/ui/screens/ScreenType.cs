@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>The full screens of the game, by the number they are opened with.</summary>
 public enum ScreenType

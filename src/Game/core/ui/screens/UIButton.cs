@@ -1,7 +1,7 @@
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>The base of the components that give a button on the same object its action without code of its own.</summary>
 public abstract class UIButton : Component

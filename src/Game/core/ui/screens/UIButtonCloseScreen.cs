@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.UI.Popups;
+
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>
 /// A close button: it closes the nearest inner panel above it, or else the screen and the popup it lies in.

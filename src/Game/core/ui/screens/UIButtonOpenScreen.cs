@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>A button that shows its screen as the main screen.</summary>
 public sealed class UIButtonOpenScreen : UIButton

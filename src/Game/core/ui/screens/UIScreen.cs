@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>
 /// A full-screen panel, registered with <see cref="UIScreenManager"/> under its <see cref="screenType"/>. It is

@@ -1,7 +1,7 @@
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>One tab of a screen with categories; a click asks the owning screen to show the tab's category.</summary>
 public abstract class UIScreenCategoryButton : Component

@@ -1,9 +1,12 @@
 using System.Collections;
+using Korvane.Core.UI.Popups;
+using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>
 /// Owns every screen: shows one as the main screen (all others hidden, the world drawn or not as the screen says)

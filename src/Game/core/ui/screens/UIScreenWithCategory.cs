@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Screens;
 
 /// <summary>A screen with category tabs: showing a category selects its tab and deselects the others.</summary>
 public abstract class UIScreenWithCategory : UIScreen

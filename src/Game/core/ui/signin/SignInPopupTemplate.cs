@@ -1,8 +1,10 @@
 using System.Numerics;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.SignIn;
 
 /// <summary>
 /// The sign-in popup's layout in the frame of the popups: the header, a hint, the name field and the sign-in button.

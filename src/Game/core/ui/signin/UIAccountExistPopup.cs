@@ -1,9 +1,11 @@
 using System.Globalization;
+using Korvane.Backend;
+using Korvane.GameData;
 using Korvane.Json;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.SignIn;
 
 /// <summary>
 /// The question on the watchdog's account-exists overlay: load the account the player's platform identity belongs

@@ -1,6 +1,7 @@
+using Korvane.Core.UI.Popups;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.SignIn;
 
 /// <summary>
 /// The platform sign-in's question: which identity to sign in with, by its name. A new name makes a new identity, a

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Theme;
 
 /// <summary>
 /// The icons of the four currencies, drawn from flat shapes so they read at any size: a banknote for cash, a stack

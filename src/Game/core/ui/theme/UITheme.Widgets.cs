@@ -1,8 +1,9 @@
 using System.Numerics;
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Theme;
 
 /// <summary>The factory methods of the widgets every template is built from.</summary>
 public static partial class UITheme

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Theme;
 
 /// <summary>
 /// The one look of every screen and popup: a flat style of light panels with a cyan header, dark text, green

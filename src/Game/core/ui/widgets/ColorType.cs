@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>The palette colours a graphic can be painted with by <see cref="UIColor"/>.</summary>
 public enum ColorType

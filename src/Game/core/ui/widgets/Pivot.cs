@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>The sides a tooltip bubble hangs from: left, center or right across, up, middle or bottom down.</summary>
 public enum Pivot

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>Fits its rectangle to the part of the screen the interface may use (on a desktop window, all of it).</summary>
 public sealed class SafeAreaContainer : Component

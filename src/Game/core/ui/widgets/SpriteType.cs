@@ -1,4 +1,4 @@
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>The shared sprites an image can be given by <see cref="UISprite"/>.</summary>
 public enum SpriteType

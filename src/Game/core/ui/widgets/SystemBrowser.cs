@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Skyraid.Platform.Diagnostics;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>Opens web pages in the system's browser; only http and https addresses can be opened on a desktop.</summary>
 public static class SystemBrowser

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>
 /// The layout of the tooltip bubble, on a layer above the popups: the box with its eight arrows behind it (only

@@ -1,6 +1,7 @@
+using Korvane.Core.UI.Screens;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>A button that shows and hides an info box; the box starts hidden each time the button is shown.</summary>
 public sealed class UIButtonMoreInfo : UIButton

@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.UI.Screens;
+
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>A button that opens its web page in the system's browser.</summary>
 public sealed class UIButtonOpenUrl : UIButton

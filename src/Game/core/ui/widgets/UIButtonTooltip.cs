@@ -1,4 +1,6 @@
-namespace Korvane;
+using Korvane.Core.UI.Screens;
+
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>A button that opens and closes its tooltip; the tooltip starts hidden each time the button is shown.</summary>
 public sealed class UIButtonTooltip : UIButton

@@ -2,7 +2,7 @@ using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>Paints the graphic on its object with a colour of the shared palette when it is created.</summary>
 public sealed class UIColor : Component

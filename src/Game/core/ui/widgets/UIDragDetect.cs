@@ -2,7 +2,7 @@ using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>Tells whether the player is dragging from inside its rectangle: from a press inside it until the release.</summary>
 public sealed class UIDragDetect : Component

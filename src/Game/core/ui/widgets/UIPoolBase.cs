@@ -1,6 +1,6 @@
 using Skyraid.Platform.Scene;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>
 /// A fixed set of items placed below it in advance: all hidden at creation and free, shown by the subclass as it

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>
 /// The tooltip bubble: a text with an optional title in a box that hangs from a point by one of its sides, with an

@@ -2,7 +2,7 @@ using System.Numerics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>Turns a widget about the screen's axis in real time, so it keeps turning while game time is frozen.</summary>
 public sealed class UISpin : Component

@@ -2,7 +2,7 @@ using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>Gives the image on its object a sprite of the shared sprite set when it is created.</summary>
 public sealed class UISprite : Component

@@ -2,7 +2,7 @@ using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
-namespace Korvane;
+namespace Korvane.Core.UI.Widgets;
 
 /// <summary>A tooltip panel that hides itself when the primary button is released.</summary>
 public sealed class UITooltip : Component

@@ -1,0 +1,35 @@
+namespace Korvane.GameData;
+
+/// <summary>Helicopter abilities; the last three values are the helicopter weapons.</summary>
+public enum HeliAbility
+{
+    None = 0,
+    PlaceHolder1 = 1,
+    PlaceHolder2 = 2,
+    ExplosiveShield = 3,
+    ExplosiveShield2 = 4,
+    StoneskinShield = 5,
+    ChainLightning = 6,
+    ChainLightning2 = 7,
+    Rejuvenate = 8,
+    Havoc = 9,
+    Lockdown = 10,
+    WindWall = 11,
+    DeathGaze = 12,
+    Cloak = 13,
+    Invert = 14,
+    SummonWarrior = 15,
+    SummonWarrior2 = 16,
+    Fireball = 17,
+    ArcherResist = 18,
+    StormResist = 19,
+    CannonResist = 20,
+    BallistaResist = 21,
+    CurePoison = 22,
+    SelfDestruct = 23,
+    Evasion = 24,
+    InvincibilityShield = 25,
+    FlamethrowerAttack = 300,
+    FireballAttack = 301,
+    LockonAttack = 302,
+}

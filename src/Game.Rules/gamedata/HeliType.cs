@@ -1,0 +1,8 @@
+namespace Korvane.GameData;
+
+public enum HeliType
+{
+    warrior = 0,
+    sorcerer = 1,
+    hunter = 2,
+}

@@ -1,0 +1,12 @@
+using Korvane.PlayerData;
+
+namespace Korvane.Json;
+
+/// <summary>The reply of "buyArmoryCrate".</summary>
+public sealed class ArmoryResponse
+{
+    public string? error;
+    public CurrencyResponse virtualCurrency;
+    public PlayerDataBase.ConsumableData? consumables;
+    public PlayerDataBase.CrateData? cratesData;
+}

@@ -1,0 +1,13 @@
+using Korvane.PlayerData;
+using Korvane.Progression;
+
+namespace Korvane.Json;
+
+/// <summary>The reply of "ftueBreed", the tutorial's scripted research.</summary>
+public sealed class FtueBreedResponse
+{
+    public FTUE_STEP ftueStep;
+    public string? error;
+    public PlayerDataBase.BlueprintsData? blueprintsData;
+    public CurrencyResponse virtualCurrency;
+}

@@ -1,0 +1,12 @@
+using Korvane.PlayerData;
+
+namespace Korvane.Json;
+
+/// <summary>The reply of "collectQuestReward".</summary>
+public sealed class QuestResponse
+{
+    public string? error;
+    public CurrencyResponse virtualCurrency;
+    public List<string>? questRewards;
+    public PlayerDataBase.ConsumableData? consumables;
+}

@@ -1,0 +1,29 @@
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
+
+namespace Korvane.Backend;
+
+/// <summary>The game's side of the rules context: built from its own services, for one action or for the screens' reads now.</summary>
+public static class GameRules
+{
+    /// <summary>
+    /// A context for <paramref name="player"/> (the client copy) at the server clock's now, on the loaded title
+    /// data and catalog; events go to the change-event bus and new ids are local ones.
+    /// </summary>
+    public static RulesContext For(
+        PlayerDataBase player,
+        IReadOnlyDictionary<string, PlayerDataBase>? opponents = null,
+        IRuleAttribution? attribution = null) => new()
+    {
+        Player = player,
+        Now = PlayfabTime.Timestamp,
+        TitleData = TitleData.Current,
+        Catalog = Catalog.Current,
+        Tutorial = FTUEManager.Active ? new TutorialView(true, FTUEManager.CurrentStep) : TutorialView.None,
+        Opponents = opponents ?? new Dictionary<string, PlayerDataBase>(),
+        Events = ChangeBusTarget.Instance,
+        Attribution = attribution ?? NoRuleEvents.Instance,
+        Ids = new LocalInstanceIds(),
+    };
+}

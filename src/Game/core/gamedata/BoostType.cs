@@ -1,8 +1,0 @@
-namespace Korvane;
-
-/// <summary>Helicopter stats that a stat boost raises.</summary>
-public enum BoostType
-{
-    HeliAttack = 0,
-    HeliHealth = 1,
-}

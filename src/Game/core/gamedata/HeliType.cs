@@ -1,8 +1,0 @@
-namespace Korvane;
-
-public enum HeliType
-{
-    warrior = 0,
-    sorcerer = 1,
-    hunter = 2,
-}
