@@ -100,7 +100,7 @@ public static class BackendHost
             new CatalogRequest(data),
             new PlayerCombinedInfo(info),
             new PlayerEventRequest(database),
-            new ExecuteCloudScript([.. direct, .. BaseActions.All(), .. HelicopterActions.All(), .. EconomyActions.All()], runner, log),
+            new ExecuteCloudScript([.. direct, .. QueuedActions.All()], runner, log),
         ];
         return new ClientApi(requests, database, clock, log);
     }

@@ -8,7 +8,7 @@ public partial class PlayerDataClient
     private const int FakeAttacksPerCheck = 4;
 
     /// <summary>Applies the simulated attacks that are due; the facade publishes BASE once the check is queued.</summary>
-    public override void CheckForFakeAttack()
+    public void CheckForFakeAttack()
     {
         if (!TryFakeAttack(0))
         {

@@ -8,7 +8,7 @@ public partial class PlayerDataClient
     /// <paramref name="instanceId"/> ("building") or the whole forge queue ("forge"). <paramref name="completed"/>
     /// tells whether the timer has run out; one that ends exactly now still completes the normal way.
     /// </summary>
-    public override void UseTimeBoost(List<int> boosts, string type, string instanceId, out bool completed)
+    public void UseTimeBoost(List<int> boosts, string type, string instanceId, out bool completed)
     {
         if (boosts is null)
         {

@@ -9,7 +9,7 @@ public partial class PlayerDataClient
     private const long TutorialMineHeadStart = 7 * Milliseconds.PerDay;
 
     /// <summary>Buys a building of kind <paramref name="itemId"/>; mines and defences go into <paramref name="slot"/>, main buildings have fixed places.</summary>
-    public override void BuyBuilding(string itemId, int slot)
+    public void BuyBuilding(string itemId, int slot)
     {
         if (BuilderIsBusy())
         {
@@ -62,7 +62,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Starts the next level of a building. A mine's upgrade restarts its production: what it held is lost.</summary>
-    public override void StartBuildingUpgrade(string instanceId)
+    public void StartBuildingUpgrade(string instanceId)
     {
         var building = ConfirmedBuilding(instanceId);
         if (BuilderIsBusy())
@@ -115,7 +115,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Finishes a construction or upgrade; <paramref name="force"/> pays gold to finish it before its time.</summary>
-    public override void DeliverBuildingUpgrade(string instanceId, bool force)
+    public void DeliverBuildingUpgrade(string instanceId, bool force)
     {
         var building = ConfirmedBuilding(instanceId);
         var now = Rules.Now;
@@ -174,7 +174,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Moves a mine's stock into its currency, up to the vault's capacity; what does not fit stays in the mine.</summary>
-    public override void CollectMineCurrency(string instanceId)
+    public void CollectMineCurrency(string instanceId)
     {
         var building = ConfirmedBuilding(instanceId);
         if (building.upgradeTime > 0)

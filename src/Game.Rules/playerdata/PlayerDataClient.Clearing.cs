@@ -7,7 +7,7 @@ public partial class PlayerDataClient
     private const int SlotsPerFogRegion = 5;
 
     /// <summary>Starts clearing the debris of a slot; one clearing job runs at a time, for slots and fog together.</summary>
-    public override void StartClearSlot(int slot)
+    public void StartClearSlot(int slot)
     {
         var area = baseData;
         if (area.cleaningType != BaseData.CleaningType.NONE)
@@ -51,7 +51,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Finishes the slot clearing; <paramref name="force"/> pays gold to finish it before its time.</summary>
-    public override void DeliverClearSlot(int slot, bool force)
+    public void DeliverClearSlot(int slot, bool force)
     {
         var area = baseData;
         if (area.cleaningType != BaseData.CleaningType.SLOT)
@@ -77,7 +77,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Starts clearing the next fog region, once every slot of the open regions is clean.</summary>
-    public override void StartClearFog()
+    public void StartClearFog()
     {
         var area = baseData;
         if (area.cleaningType != BaseData.CleaningType.NONE)
@@ -116,7 +116,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Finishes the fog clearing; <paramref name="force"/> pays gold to finish it before its time.</summary>
-    public override void DeliverClearFog(bool force)
+    public void DeliverClearFog(bool force)
     {
         var area = baseData;
         if (area.cleaningType != BaseData.CleaningType.FOG)

@@ -8,7 +8,7 @@ public partial class PlayerDataClient
     /// Buys pack row <paramref name="id"/> with gold: repair kits ("HP"), or time boosts ("TB"), ability charges
     /// ("AB") or stat boosts ("SB") of kind <paramref name="boostId"/>.
     /// </summary>
-    public override void BuyConsumable(string type, int id, int boostId)
+    public void BuyConsumable(string type, int id, int boostId)
     {
         var consumableTables = Rules.TitleData.consumables;
         var table = type == RewardType.HP ? consumableTables.repairKits : consumableTables.boostPacks;
@@ -44,7 +44,7 @@ public partial class PlayerDataClient
     /// Uses one ability charge ("AB", <paramref name="id"/> the ability) or opens one stored cash ("SCP") or fuel
     /// ("FLP") pack of size <paramref name="id"/> into the vault; what does not fit in the vault is lost.
     /// </summary>
-    public override void ConsumeBoost(string type, int id)
+    public void ConsumeBoost(string type, int id)
     {
         switch (type)
         {

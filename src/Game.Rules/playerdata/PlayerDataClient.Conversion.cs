@@ -5,7 +5,7 @@ namespace Korvane.PlayerData;
 public partial class PlayerDataClient
 {
     /// <summary>Buys <paramref name="amount"/> fuel ("FL"), cash ("SC") or blueprint tokens ("BP") with gold at the title data's rates.</summary>
-    public override void ConvertCurrency(string currency, int amount)
+    public void ConvertCurrency(string currency, int amount)
     {
         if (amount <= 0)
         {

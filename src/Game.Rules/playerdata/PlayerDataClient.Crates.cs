@@ -16,7 +16,7 @@ public partial class PlayerDataClient
     /// opening draws a rarity by weight and then an item of that rarity; a counter opening leaves out the lowest
     /// rarity on offer.
     /// </summary>
-    public override void BuyArmoryCrate(int id, string mode)
+    public void BuyArmoryCrate(int id, string mode)
     {
         var kinds = Rules.TitleData.armoryData.crates;
         if (id < 0 || id >= kinds.Length || id >= cratesData.crates.Length)

@@ -9,7 +9,7 @@ public partial class PlayerDataClient
     /// length: the calendar walks day by day through one cycle, then on to the next, and after the last it starts
     /// again at the first. Missing a day restarts the current cycle at its first day.
     /// </summary>
-    public override void CollectDailyReward()
+    public void CollectDailyReward()
     {
         var calendar = dailyRewards;
         var now = Rules.Now;

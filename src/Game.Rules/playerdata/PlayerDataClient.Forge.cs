@@ -8,7 +8,7 @@ public partial class PlayerDataClient
     private const string ForgeBuildingId = "forge";
 
     /// <summary>Queues forge item <paramref name="id"/> of job type <paramref name="type"/> behind the jobs already queued.</summary>
-    public override void StartForgeItem(int id, string type)
+    public void StartForgeItem(int id, string type)
     {
         var item = Rules.TitleData.forgeData.GetItem(id, type) ?? throw new DataException(DataException.Code.InvalidIds);
         if (ForgeLevel() is not { } level || level < item.forge_level)
@@ -33,7 +33,7 @@ public partial class PlayerDataClient
     /// <paramref name="index"/> for gold ("one", free in its last minute), or that job once it is done (any other
     /// <paramref name="forceType"/>).
     /// </summary>
-    public override void DeliverForgeItem(string forceType, int index)
+    public void DeliverForgeItem(string forceType, int index)
     {
         var forge = forgeData;
         var job = forge.GetJob(index) ?? throw new DataException(DataException.Code.NoJobInProgress);
@@ -115,7 +115,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Adds a place to the forge queue for the next price of the slot price list.</summary>
-    public override void BuyForgeSlot()
+    public void BuyForgeSlot()
     {
         var prices = Rules.TitleData.forgeData.slot_price;
         var forge = forgeData;
@@ -139,7 +139,7 @@ public partial class PlayerDataClient
     /// Drops the job at <paramref name="index"/>, refunding nothing. The jobs behind it move earlier by the time it
     /// still had ahead of it, at most its whole duration.
     /// </summary>
-    public override void CancelForgeItem(int index)
+    public void CancelForgeItem(int index)
     {
         var forge = forgeData;
         var job = forge.GetJob(index) ?? throw new DataException(DataException.Code.InvalidIds);
@@ -161,7 +161,7 @@ public partial class PlayerDataClient
     /// Buys forge pack <paramref name="id"/>. Its ability charges are drawn, one per unit, among the forge's
     /// ability items that the forge level has unlocked.
     /// </summary>
-    public override void BuyForgePack(int id)
+    public void BuyForgePack(int id)
     {
         var table = Rules.TitleData.forgeData;
         var pack = Array.Find(table.packs, p => p.id == id) ?? throw new DataException(DataException.Code.InvalidIds);

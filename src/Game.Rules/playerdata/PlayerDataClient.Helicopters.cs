@@ -9,7 +9,7 @@ public partial class PlayerDataClient
     /// Raises a helicopter one level for its fuel price and its experience. <paramref name="newAbility"/> is the
     /// ability the new level unlocks, when no owned helicopter had it already.
     /// </summary>
-    public override void UpgradeHelicopter(string instanceId, out HeliAbility? newAbility)
+    public void UpgradeHelicopter(string instanceId, out HeliAbility? newAbility)
     {
         var helicopter = ConfirmedHelicopter(instanceId);
         var kind = HelicopterKind(helicopter.id);
@@ -51,7 +51,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Starts assembling a helicopter; the whole blueprint stack goes into it, surplus included.</summary>
-    public override void BuildHelicopter(string itemId)
+    public void BuildHelicopter(string itemId)
     {
         var plant = blueprintsData;
         if (plant.IsBuildingHelicopter)
@@ -79,7 +79,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Takes the assembled helicopter out of the plant; <paramref name="force"/> pays gold to take it before its time.</summary>
-    public override void DeliverHelicopter(bool force)
+    public void DeliverHelicopter(bool force)
     {
         var plant = blueprintsData;
         if (!plant.IsBuildingHelicopter)
@@ -111,7 +111,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Ends a helicopter's repair at once with a repair kit.</summary>
-    public override void RepairHelicopter(string instanceId)
+    public void RepairHelicopter(string instanceId)
     {
         var helicopter = ConfirmedHelicopter(instanceId);
         if (consumables.repairKit <= 0)
@@ -125,7 +125,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Puts a helicopter from outside the squad in the squad place of <paramref name="currentId"/>.</summary>
-    public override void SwapHelicopter(string currentId, string targetId)
+    public void SwapHelicopter(string currentId, string targetId)
     {
         if (IsLocalId(currentId) || IsLocalId(targetId))
         {
@@ -160,7 +160,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Buys one more squad place; the helicopter outside the squad with the lowest kind number takes it.</summary>
-    public override void BuyHelicopterSlot()
+    public void BuyHelicopterSlot()
     {
         var squad = heliSlots;
         var offer = Array.Find(Rules.TitleData.heliSlots.extras, e => e.count == squad.max + 1)
@@ -185,7 +185,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Buys a helicopter for gold; it joins the squad when there is room.</summary>
-    public override void BuyHelicopter(string itemId)
+    public void BuyHelicopter(string itemId)
     {
         var kind = HelicopterKind(itemId);
 
@@ -221,7 +221,7 @@ public partial class PlayerDataClient
     /// Switches an ability ("AB") or a stat boost ("SB") on or off for a helicopter. Nothing leaves the inventory
     /// here; a raid uses the stock when the helicopter takes off.
     /// </summary>
-    public override void EquipHelicopterItem(string instanceId, string type, int id, bool equip)
+    public void EquipHelicopterItem(string instanceId, string type, int id, bool equip)
     {
         // The backend knows no helicopter by its local id, so the call would only fail there.
         if (IsLocalId(instanceId))

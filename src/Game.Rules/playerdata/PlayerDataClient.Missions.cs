@@ -15,7 +15,7 @@ public partial class PlayerDataClient
     /// Fills every mission slot that is due. <paramref name="resetSlot"/> is -1, or a cooling slot the player
     /// refills at once for gold; the price is paid even when that slot then gets no mission.
     /// </summary>
-    public override void GetNewMissions(int resetSlot)
+    public void GetNewMissions(int resetSlot)
     {
         var board = missionsData;
         var slotRows = Rules.TitleData.missionsData.slots;
@@ -75,7 +75,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Collects every completed mission at once; each collected slot starts cooling.</summary>
-    public override void CollectMissionReward()
+    public void CollectMissionReward()
     {
         var board = missionsData;
         var slotRows = Rules.TitleData.missionsData.slots.Length;
@@ -110,7 +110,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Discards a slot's running mission, completed or not, without reward; the slot starts cooling.</summary>
-    public override void RemoveMission(int slot)
+    public void RemoveMission(int slot)
     {
         if (slot < 0 || slot >= Rules.TitleData.missionsData.slots.Length || slot >= missionsData.current.Count)
         {
@@ -127,7 +127,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>Raises the mission tier by one, for a common blueprint of the next tier.</summary>
-    public override void UpgradeMissions()
+    public void UpgradeMissions()
     {
         var next = missionsData.level + 1;
         var common = blueprintsData.common;

@@ -14,7 +14,7 @@ public partial class PlayerDataClient
     /// offer, each week three weekly offers beside a starter offer, else four. The draws come in that order,
     /// from one generator on the offers' seed; a pool that is empty makes no draw.
     /// </summary>
-    public override void CheckOffers()
+    public void CheckOffers()
     {
         var offers = offersData;
         var now = Rules.Now;

@@ -5,7 +5,7 @@ namespace Korvane.PlayerData;
 public partial class PlayerDataClient
 {
     /// <summary>Pays a quest reward that waits in <see cref="PlayerDataBase.questRewards"/>.</summary>
-    public override void CollectQuestReward(string rewardId)
+    public void CollectQuestReward(string rewardId)
     {
         if (!questRewards.Contains(rewardId))
         {

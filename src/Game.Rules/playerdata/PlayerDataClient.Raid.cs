@@ -23,7 +23,7 @@ public partial class PlayerDataClient
     /// <paramref name="enemyId"/>; the second and third flights join the raid already started, whose opponent
     /// stays. <paramref name="boosts"/> receives the stat boosts the flight used up, in ascending order.
     /// </summary>
-    public override void EnterMatch(string enemyId, string helicopterId, bool first, out List<BoostType> boosts)
+    public void EnterMatch(string enemyId, string helicopterId, bool first, out List<BoostType> boosts)
     {
         var opponent = OfferedOpponent(enemyId);
         if (IsLocalId(helicopterId))
@@ -74,7 +74,7 @@ public partial class PlayerDataClient
     /// <paramref name="data"/>: repair times, the helicopters' experience, the loot, mission progress and the
     /// decor loot; <paramref name="result"/> is what the outcome screen shows. The opponent's record is only read.
     /// </summary>
-    public override void MatchOver(GameProgressData data, out MatchResult? result)
+    public void MatchOver(GameProgressData data, out MatchResult? result)
     {
         var opponent = OfferedOpponent(matchData.enemyId);
 

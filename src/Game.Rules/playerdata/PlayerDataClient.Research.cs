@@ -13,7 +13,7 @@ public partial class PlayerDataClient
     /// yet. <paramref name="results"/> holds each drawn kind and whether the player had it already; a kind
     /// already had turns into a common blueprint of its tier.
     /// </summary>
-    public override void BreedHelicopter(string[] itemIds, bool forceProgress, out (string id, bool alreadyOwned)[] results)
+    public void BreedHelicopter(string[] itemIds, bool forceProgress, out (string id, bool alreadyOwned)[] results)
     {
         var parents = ResearchParents(itemIds);
         var table = Rules.TitleData.breedingData;
@@ -67,7 +67,7 @@ public partial class PlayerDataClient
     }
 
     /// <summary>The tutorial's scripted research: the step's helicopter gains its first blueprint, and the tutorial moves on.</summary>
-    public override void FtueBreed()
+    public void FtueBreed()
     {
         if (Rules.Tutorial is not { Active: true, CurrentStep: { isFakeBreed: true } step })
         {

@@ -8,7 +8,7 @@ public partial class PlayerDataClient
     /// Credits a completed store purchase: gold, VIP days or an offer's bundle. A purchase the catalog does not
     /// hold credits nothing.
     /// </summary>
-    public override void ProcessPurchase(string itemId)
+    public void ProcessPurchase(string itemId)
     {
         if (itemId is null || !Rules.Catalog.purchases.TryGetValue(itemId, out var purchase))
         {

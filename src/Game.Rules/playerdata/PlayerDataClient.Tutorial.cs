@@ -8,7 +8,7 @@ public partial class PlayerDataClient
     /// Moves the guided first-time experience one step on. Leaving the clearing step starts the simulated
     /// attacks' clock; reaching the end reports the tutorial as complete.
     /// </summary>
-    public override void NextFtueStep()
+    public void NextFtueStep()
     {
         // The last step is the end of the tutorial: a request to go past it is forged or repeated.
         if (ftueStep >= FTUE_STEP.End)

@@ -1,4 +1,5 @@
 using Korvane.GameData;
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Raid;
@@ -7,7 +8,7 @@ namespace Korvane.Raid;
 /// The raid's accounting record: handed whole to the match-over rule when the raid ends and uploaded with
 /// "matchOver" as it stands when the call is sent.
 /// </summary>
-public partial class GameProgressData
+public partial class GameProgressData : ITimedUpload
 {
     /// <summary>One entry per ability fired, in firing order.</summary>
     public List<HeliAbility> usedAbilities = [];
@@ -44,4 +45,26 @@ public partial class GameProgressData
 
     /// <summary>Reads the time left to choose a helicopter from <paramref name="now"/> from here on.</summary>
     public void ReadTimeFrom(Func<long> now) => clock = now;
+
+    /// <summary>
+    /// The raid's record as it is now, sharing nothing with it. Its derived values (the destroyed share, the time
+    /// left to choose a helicopter) are still read from the copy when it is written.
+    /// </summary>
+    public GameProgressData Snapshot()
+    {
+        var snapshot = new GameProgressData
+        {
+            usedAbilities = [.. usedAbilities],
+            usedHelis = usedHelis.ToDictionary(
+                static flight => flight.Key,
+                static flight => new HelicopterGameData { hp = flight.Value.hp, damage = flight.Value.damage }),
+            destroyedBuildings = [.. destroyedBuildings],
+            totalBaseHealth = totalBaseHealth,
+            damageDone = damageDone,
+            selectHelicopterTimeout = selectHelicopterTimeout,
+            secondaryDestroyed = secondaryDestroyed,
+        };
+        snapshot.ReadTimeFrom(clock);
+        return snapshot;
+    }
 }

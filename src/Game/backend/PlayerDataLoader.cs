@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Globalization;
 using Skyraid.Platform.Diagnostics;
 
@@ -28,7 +29,7 @@ public static class PlayerDataLoader
 
             try
             {
-                var record = await PlayfabUtils.ExecuteCloudscript<PlayerDataServer>("getAllUserData", new() { ["reloading"] = reloading }, null, true);
+                var record = await PlayfabUtils.ExecuteCloudscript<PlayerDataServer>(DirectFunctions.GetAllUserData, new() { ["reloading"] = reloading }, null, true);
                 if (!StillWanted(wanted))
                 {
                     return false;

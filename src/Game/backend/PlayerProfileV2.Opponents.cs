@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.Json;
 using Skyraid.Platform.Diagnostics;
 
@@ -26,7 +27,7 @@ public static partial class PlayerProfileV2
             await WaitForQueue();
 
             // Not a play-stream event: the list is asked for each time the raid's target screen opens.
-            var reply = await PlayfabUtils.ExecuteCloudscript<GetEnemiesResponse>("getEnemies", null, null, false);
+            var reply = await PlayfabUtils.ExecuteCloudscript<GetEnemiesResponse>(DirectFunctions.GetEnemies, null, null, false);
             currentEnemies = reply.enemies ?? throw new ReplyException("the reply of \"getEnemies\" lacks \"enemies\"");
             return true;
         }

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.Json;
 using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
@@ -19,7 +20,7 @@ public static partial class PlayerProfileV2
         try
         {
             await server.WaitForQueue();
-            var reply = await PlayfabUtils.ExecuteCloudscript<NameChangedResponse>("changePlayerName", new() { ["name"] = playerName }, null, true);
+            var reply = await PlayfabUtils.ExecuteCloudscript<NameChangedResponse>(DirectFunctions.ChangePlayerName, new() { ["name"] = playerName }, null, true);
 
             // Any error key refuses the name, an empty one too: the backend leaves it out when it accepts.
             if (reply.error is { } refusal)
@@ -61,7 +62,7 @@ public static partial class PlayerProfileV2
         try
         {
             server.StopApiLoop();
-            var reply = await PlayfabUtils.ExecuteCloudscript<SimpleResponse>("resetProfile", null, null, true);
+            var reply = await PlayfabUtils.ExecuteCloudscript<SimpleResponse>(DirectFunctions.ResetProfile, null, null, true);
             if (reply.success)
             {
                 Settings.DeleteAll();

@@ -1,5 +1,5 @@
+using Korvane.Functions;
 using Korvane.GameData;
-using Korvane.Progression;
 using Korvane.Raid;
 
 namespace Korvane.Backend;
@@ -10,13 +10,8 @@ public static partial class PlayerProfileV2
     /// Sends helicopter <paramref name="helicopterId"/> against <paramref name="enemyId"/>, one of the offered
     /// opponents; <paramref name="first"/> starts the raid. <paramref name="boosts"/>: the stat boosts the flight used up.
     /// </summary>
-    public static void EnterMatch(string enemyId, string helicopterId, bool first, out List<BoostType> boosts)
-    {
-        List<BoostType> used = [];
-        Apply(c => c.EnterMatch(enemyId, helicopterId, first, out used));
-        boosts = used;
-        server.EnterMatch(enemyId, helicopterId, first, out _);
-    }
+    public static void EnterMatch(string enemyId, string helicopterId, bool first, out List<BoostType> boosts) =>
+        boosts = (List<BoostType>)Run(ServerFunctions.EnterMatch, enemyId, helicopterId, first)!;
 
     /// <summary>
     /// Settles the raid that <paramref name="gameProgressData"/> accounts for. The opponents offered are spent with
@@ -24,13 +19,7 @@ public static partial class PlayerProfileV2
     /// </summary>
     public static void MatchOver(GameProgressData gameProgressData, out MatchResult? result)
     {
-        MatchResult? outcome = null;
-        Apply(c => c.MatchOver(gameProgressData, out outcome));
-        result = outcome;
-        server.MatchOver(gameProgressData, out _);
+        result = (MatchResult?)Run(ServerFunctions.MatchOver, gameProgressData);
         currentEnemies = null;
-
-        // The missions step's raid only counts once it has completed a mission the player can collect.
-        AdvanceTutorialWhen(static step => step.isAttack && (client.ftueStep != FTUE_STEP.Missions || client.missionsData.HasPendingReward()));
     }
 }

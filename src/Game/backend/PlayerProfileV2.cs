@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.Json;
@@ -119,7 +120,7 @@ public static partial class PlayerProfileV2
     {
         if (info.attacked)
         {
-            server.CheckForRealAttack();
+            server.Queue(ServerFunctions.CheckForRealAttack);
         }
     }
 

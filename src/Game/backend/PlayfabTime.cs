@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.Backend.Client;
 using Korvane.Core;
 using Korvane.Json;
@@ -104,7 +105,7 @@ public class PlayfabTime : AutoSingleton<PlayfabTime>
         PulledInfo info;
         try
         {
-            info = await PlayfabUtils.ExecuteCloudscript<PulledInfo>("pullInfo", customParameters, null, true);
+            info = await PlayfabUtils.ExecuteCloudscript<PulledInfo>(DirectFunctions.PullInfo, customParameters, null, true);
         }
         catch (Exception e)
         {

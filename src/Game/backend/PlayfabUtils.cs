@@ -59,7 +59,10 @@ public static partial class PlayfabUtils
     /// with the engine's JSON utility. A backend failure or a script error fails with <see cref="PlayFabException"/>;
     /// a reply that returned nothing or does not decode fails with <see cref="ReplyException"/>.
     /// </summary>
-    public static async Task<T> ExecuteCloudscript<T>(ExecuteCloudScriptRequest request)
+    public static async Task<T> ExecuteCloudscript<T>(ExecuteCloudScriptRequest request) => (T)await ExecuteCloudscript(request, typeof(T));
+
+    /// <summary>The same call, its reply decoded into a new record of <paramref name="replyType"/>.</summary>
+    public static async Task<object> ExecuteCloudscript(ExecuteCloudScriptRequest request, Type replyType)
     {
         var response = await Send<ExecuteCloudScriptRequest, ExecuteCloudScriptResult>(BackendClient.ExecuteCloudScript, request);
         if (Failure(response) is { } failure)
@@ -72,7 +75,7 @@ public static partial class PlayfabUtils
             throw failure;
         }
 
-        return Decode<T>(request.FunctionName, response.result!);
+        return Decode(request.FunctionName, response.result!, replyType);
     }
 
     /// <summary>
@@ -141,7 +144,7 @@ public static partial class PlayfabUtils
         return null;
     }
 
-    private static T Decode<T>(string functionName, ExecuteCloudScriptResult result)
+    private static object Decode(string functionName, ExecuteCloudScriptResult result, Type replyType)
     {
         if (result.FunctionResult is not { ValueKind: not System.Text.Json.JsonValueKind.Null and not System.Text.Json.JsonValueKind.Undefined } value)
         {
@@ -150,7 +153,7 @@ public static partial class PlayfabUtils
 
         try
         {
-            return JsonUtility.FromJson<T>(value.GetRawText());
+            return JsonUtility.FromJson(value.GetRawText(), replyType);
         }
         catch (System.Text.Json.JsonException e)
         {

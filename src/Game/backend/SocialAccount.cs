@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.Backend.Client;
 using Korvane.Core;
 using Korvane.Json;
@@ -115,7 +116,7 @@ public static class SocialAccount
         PlayerInfoSmall info;
         try
         {
-            info = await PlayfabUtils.ExecuteCloudscript<PlayerInfoSmall>("getPlayerInfoSmall", new() { ["userId"] = owner }, null, true);
+            info = await PlayfabUtils.ExecuteCloudscript<PlayerInfoSmall>(DirectFunctions.GetPlayerInfoSmall, new() { ["userId"] = owner }, null, true);
         }
         catch (Exception e) when (e is PlayfabUtils.PlayFabException or ReplyException or InvalidOperationException)
         {
@@ -199,7 +200,7 @@ public static class SocialAccount
     {
         try
         {
-            var reply = await PlayfabUtils.ExecuteCloudscript<SimpleResponse>("resetProfile", null, null, true);
+            var reply = await PlayfabUtils.ExecuteCloudscript<SimpleResponse>(DirectFunctions.ResetProfile, null, null, true);
             if (!reply.success)
             {
                 return false;

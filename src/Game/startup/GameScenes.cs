@@ -7,6 +7,7 @@ using Korvane.Core.Scenes;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.SignIn;
+using Korvane.Progression;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Startup;
@@ -21,9 +22,10 @@ public static class GameScenes
     public const int SplashIndex = 0;
     public const int BaseIndex = 1;
 
-    /// <summary>Registers the sounds, the effects, the base's models, the screens and popups, and the two scenes.</summary>
+    /// <summary>Registers the sounds, the effects, the base's models, the screens and popups, and the two scenes; the tutorial follows the player's actions.</summary>
     public static void Register()
     {
+        TutorialAdvance.Observe();
         AudioContent.Register();
         PrefabTemplates.Register();
         BaseContent.Register();

@@ -1,3 +1,4 @@
+using Korvane.Progression;
 using Korvane.Backend;
 using Korvane.Backend.Client;
 using Korvane.Core.UI;
@@ -26,6 +27,7 @@ internal sealed class RealBackendWorld : IDisposable
 
     private RealBackendWorld()
     {
+        TutorialAdvance.Observe();
         Host = HeadlessHost.FollowingRealClock(targetFrameRate: 200);
         Log.Sink = (_, line) =>
         {

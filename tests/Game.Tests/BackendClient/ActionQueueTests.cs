@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Net;
 using Korvane.Backend;
 using Korvane.PlayerData;
@@ -25,9 +26,9 @@ public sealed class ActionQueueTests : IDisposable
         world.Backend.ExpectFunction("collectMineCurrency", _ => Answer(Replies.Mine(100)));
         world.Backend.ExpectFunction("collectMineCurrency", _ => Answer(Replies.Mine(250)));
         world.Backend.ExpectFunction("startClearSlot", _ => Answer(Replies.Clearing(240, cleaningId: 0)));
-        server.CollectMineCurrency("m1");
-        server.CollectMineCurrency("m1");
-        server.StartClearSlot(0);
+        server.Queue(ServerFunctions.CollectMineCurrency, "m1");
+        server.Queue(ServerFunctions.CollectMineCurrency, "m1");
+        server.Queue(ServerFunctions.StartClearSlot, 0);
 
         server.ApiLoop();
         world.RunSeconds(0.5);
@@ -66,9 +67,9 @@ public sealed class ActionQueueTests : IDisposable
         world.Backend.ExpectFunction("collectMineCurrency", Replies.Mine(100));
         world.Backend.ExpectFunction("startClearSlot", _ => answer("startClearSlot"));
         var baseBefore = server.baseData;
-        server.CollectMineCurrency("m1");
-        server.StartClearSlot(1);
-        server.StartClearFog();
+        server.Queue(ServerFunctions.CollectMineCurrency, "m1");
+        server.Queue(ServerFunctions.StartClearSlot, 1);
+        server.Queue(ServerFunctions.StartClearFog);
 
         server.ApiLoop();
         world.RunSeconds(0.5);
@@ -93,7 +94,7 @@ public sealed class ActionQueueTests : IDisposable
         var counts = new List<int>();
         for (var i = 0; i < 6; i++)
         {
-            server.CheckForFakeAttack();
+            server.Queue(ServerFunctions.CheckForFakeAttack);
             counts.Add(limits);
         }
 
@@ -109,8 +110,8 @@ public sealed class ActionQueueTests : IDisposable
         var connected = false;
         PlayerDataServer.IsConnected = () => connected;
         PlayfabTime.Timestamp = 1_700_000_000_000;
-        server.StartClearSlot(2);
-        server.StartClearFog();
+        server.Queue(ServerFunctions.StartClearSlot, 2);
+        server.Queue(ServerFunctions.StartClearFog);
         server.ApiLoop();
         world.RunSeconds(3);
         Assert.Empty(Sent);
@@ -135,8 +136,8 @@ public sealed class ActionQueueTests : IDisposable
         Begin();
         var reply = new TaskCompletionSource<HttpResponseMessage>();
         world.Backend.ExpectHeldFunction("collectMineCurrency", reply.Task);
-        server.CollectMineCurrency("m1");
-        server.CollectMineCurrency("m1");
+        server.Queue(ServerFunctions.CollectMineCurrency, "m1");
+        server.Queue(ServerFunctions.CollectMineCurrency, "m1");
         server.ApiLoop();
         world.RunSeconds(0.1);
         var drained = server.WaitForQueue();
@@ -160,7 +161,7 @@ public sealed class ActionQueueTests : IDisposable
         Assert.True(server.WaitForQueue().IsCompletedSuccessfully);
         var reply = new TaskCompletionSource<HttpResponseMessage>();
         world.Backend.ExpectHeldFunction("checkForFakeAttack", reply.Task);
-        server.CheckForFakeAttack();
+        server.Queue(ServerFunctions.CheckForFakeAttack);
         server.ApiLoop();
 
         var drained = server.WaitForQueue();

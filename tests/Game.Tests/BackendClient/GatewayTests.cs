@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Net;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
@@ -222,7 +223,7 @@ public sealed class GatewayTests
         world.Backend.ExpectHeldFunction("pullInfo", new TaskCompletionSource<HttpResponseMessage>().Task);
         world.Backend.ExpectFunction("getAllUserData", static f => FakeBackend.ScriptError(f.Function!, "JavascriptException"));
         var server = RulesFixture.Player().Clone<PlayerDataServer>();
-        server.StartBuildingUpgrade("b1");
+        server.Queue(ServerFunctions.StartBuildingUpgrade, "b1");
         server.ApiLoop();
         var failures = new List<Exception>
         {

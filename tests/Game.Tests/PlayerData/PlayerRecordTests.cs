@@ -88,24 +88,4 @@ public class PlayerRecordTests
         Assert.Equal(merged ? 5 : 0, record.helicopters[0].level);
     }
 
-    [Fact]
-    public void The_actions_of_a_holder_without_rules_change_nothing_and_hand_back_nothing()
-    {
-        var record = new PlainRecord();
-        var before = record.ToJson();
-
-        record.UpgradeHelicopter("h1", out var newAbility);
-        record.EnterMatch("E1", "h1", true, out var boosts);
-        record.BreedHelicopter(["heli1", "heli2"], false, out var results);
-        record.MatchOver(new GameProgressData(), out var result);
-        record.UseTimeBoost([0], "building", "a", out var completed);
-        record.BuyBuilding("vault", 0);
-
-        Assert.Null(newAbility);
-        Assert.Empty(boosts);
-        Assert.Empty(results);
-        Assert.Null(result);
-        Assert.False(completed);
-        Assert.Equal(before, record.ToJson());
-    }
 }

@@ -173,7 +173,7 @@ public sealed class RandomActionsPropertyTests
         }
 
         /// <summary>One of the 40 actions with drawn arguments, and its text for the report.</summary>
-        public (string text, Action<PlayerDataBase> action) Action()
+        public (string text, Action<PlayerDataClient> action) Action()
         {
             switch (random.Next(40))
             {

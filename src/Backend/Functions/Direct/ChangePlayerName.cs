@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Json;
 using Skyraid.Backend.Storage;
@@ -15,7 +16,7 @@ public sealed class ChangePlayerName : IServerFunction
     public const int ShortestName = 3;
     public const int LongestName = 16;
 
-    public string Name => "changePlayerName";
+    public string Name => DirectFunctions.ChangePlayerName;
 
     public JsonNode Run(FunctionCall call)
     {

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 
 namespace Skyraid.Backend.Functions.Direct;
@@ -8,7 +9,7 @@ namespace Skyraid.Backend.Functions.Direct;
 /// </summary>
 public sealed class GetAllUserData : IServerFunction
 {
-    public string Name => "getAllUserData";
+    public string Name => DirectFunctions.GetAllUserData;
 
     public JsonNode Run(FunctionCall call)
     {

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Json;
 using Skyraid.Backend.Opponents;
@@ -8,7 +9,7 @@ namespace Skyraid.Backend.Functions.Direct;
 /// <summary>"getEnemies": the opponents offered for a raid. The list is kept as offered: raids are judged against it.</summary>
 public sealed class GetEnemies(OpponentFinder finder) : IServerFunction
 {
-    public string Name => "getEnemies";
+    public string Name => DirectFunctions.GetEnemies;
 
     public JsonNode Run(FunctionCall call)
     {

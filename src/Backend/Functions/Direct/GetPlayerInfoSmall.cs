@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Json;
 using Korvane.PlayerData;
@@ -12,7 +13,7 @@ namespace Skyraid.Backend.Functions.Direct;
 /// </summary>
 public sealed class GetPlayerInfoSmall : IServerFunction
 {
-    public string Name => "getPlayerInfoSmall";
+    public string Name => DirectFunctions.GetPlayerInfoSmall;
 
     public JsonNode Run(FunctionCall call)
     {

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Json;
 using Skyraid.Backend.Storage;
@@ -7,7 +8,7 @@ namespace Skyraid.Backend.Functions.Direct;
 /// <summary>"pullInfo": the backend's time, and whether a real player raided the base since it last looked ("checkAttack").</summary>
 public sealed class PullInfo : IServerFunction
 {
-    public string Name => "pullInfo";
+    public string Name => DirectFunctions.PullInfo;
 
     public JsonNode Run(FunctionCall call)
     {

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Json;
 using Skyraid.Backend.Storage;
@@ -11,7 +12,7 @@ namespace Skyraid.Backend.Functions.Direct;
 /// </summary>
 public sealed class ResetProfile : IServerFunction
 {
-    public string Name => "resetProfile";
+    public string Name => DirectFunctions.ResetProfile;
 
     public JsonNode Run(FunctionCall call)
     {

@@ -15,9 +15,15 @@ namespace Skyraid.Backend.Functions.Duties;
 /// </summary>
 public static class BaseLayout
 {
-    public static void Apply(PlayerDataClient player, JsonObject upload)
+    /// <summary>The upload's layout: a base record holding only its slots' building ids.</summary>
+    public static PlayerDataBase.BaseData Read(JsonObject upload) => new()
     {
-        var uploaded = ReadSlots(upload);
+        slots = [.. ReadSlots(upload).Select(static id => new PlayerDataBase.BaseData.Slot { id = id })],
+    };
+
+    public static void Apply(PlayerDataClient player, PlayerDataBase.BaseData upload)
+    {
+        var uploaded = upload.slots.Select(static s => s.id).ToList();
         player.RepairBuildings(out _, out _);
         var slots = player.baseData.slots;
         if (uploaded.Count != slots.Length)

@@ -23,6 +23,7 @@ internal sealed class FacadeWorld : IDisposable
     public FacadeWorld(PlayerDataClient record)
     {
         Skyraid.Platform.Engine.Reset();
+        TutorialAdvance.Observe();
         World = new BackendWorld();
 
         // Read only, never saved: the folder is not made.

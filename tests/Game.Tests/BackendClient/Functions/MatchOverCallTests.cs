@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.GameData;
@@ -29,11 +30,8 @@ public sealed class MatchOverCallTests
         using var run = new FunctionWorld();
         run.Backend.ExpectFunction("matchOver", reply.ToJsonString());
         var before = run.Server.Clone<PlayerDataServer>();
-        MatchResult? result = new();
+        run.Send(s => s.Queue(ServerFunctions.MatchOver, new GameProgressData()));
 
-        run.Send(s => s.MatchOver(new GameProgressData(), out result));
-
-        Assert.Null(result);
         Assert.Equal(EveryPart.Expected(before, merged).ToJson(), run.Server.ToJson());
     }
 
@@ -56,8 +54,8 @@ public sealed class MatchOverCallTests
             selectHelicopterTimeout = timeout,
             secondaryDestroyed = 2,
         };
-        run.Server.EnterMatch("enemy-9", "h-1", true, out _);
-        run.Server.MatchOver(raid, out _);
+        run.Server.Queue(ServerFunctions.EnterMatch, "enemy-9", "h-1", true);
+        run.Server.Queue(ServerFunctions.MatchOver, raid);
         run.Server.ApiLoop();
         run.World.RunSeconds(0.1);
 

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Progression;
@@ -15,52 +16,52 @@ public sealed class ServerFunctionTests
     /// </summary>
     public static TheoryData<string, Action<PlayerDataServer>, string, string[], bool> Functions() => new()
     {
-        { "upgradeHelicopter", static s => s.UpgradeHelicopter("h-1", out _), """{"instanceId":"h-1"}""", ["currencies", "helicopter", "questRewards"], false },
-        { "buildHelicopter", static s => s.BuildHelicopter("heli2"), """{"itemId":"heli2"}""", ["blueprintsData"], false },
+        { "upgradeHelicopter", static s => s.Queue(ServerFunctions.UpgradeHelicopter, "h-1"), """{"instanceId":"h-1"}""", ["currencies", "helicopter", "questRewards"], false },
+        { "buildHelicopter", static s => s.Queue(ServerFunctions.BuildHelicopter, "heli2"), """{"itemId":"heli2"}""", ["blueprintsData"], false },
         {
-            "deliverHelicopter", static s => s.DeliverHelicopter(true), """{"force":true}""",
+            "deliverHelicopter", static s => s.Queue(ServerFunctions.DeliverHelicopter, true), """{"force":true}""",
             ["blueprintsData", "heliSlots", "helicopter", "currencies", "questRewards"], true
         },
         {
-            "breedHelicopter", static s => s.BreedHelicopter(["heli1", "heli2"], true, out _), """{"itemIds":["heli1","heli2"],"forceProgress":true}""",
+            "breedHelicopter", static s => s.Queue(ServerFunctions.BreedHelicopter, new[] { "heli1", "heli2" }, true), """{"itemIds":["heli1","heli2"],"forceProgress":true}""",
             ["blueprintsData", "currencies"], false
         },
-        { "ftueBreed", static s => s.FtueBreed(), "{}", ["blueprintsData", "currencies", "ftueStep"], false },
-        { "buyHelicopter", static s => s.BuyHelicopter("heli4"), """{"itemId":"heli4"}""", ["heliSlots", "helicopter", "currencies", "questRewards"], false },
-        { "repairHelicopter", static s => s.RepairHelicopter("h-1"), """{"instanceId":"h-1"}""", ["consumables", "helicopter"], false },
-        { "swapHelicopter", static s => s.SwapHelicopter("h-1", "h-9"), """{"currentId":"h-1","targetId":"h-9"}""", ["heliSlots"], false },
-        { "buyHelicopterSlot", static s => s.BuyHelicopterSlot(), "{}", ["heliSlots", "currencies"], false },
+        { "ftueBreed", static s => s.Queue(ServerFunctions.FtueBreed), "{}", ["blueprintsData", "currencies", "ftueStep"], false },
+        { "buyHelicopter", static s => s.Queue(ServerFunctions.BuyHelicopter, "heli4"), """{"itemId":"heli4"}""", ["heliSlots", "helicopter", "currencies", "questRewards"], false },
+        { "repairHelicopter", static s => s.Queue(ServerFunctions.RepairHelicopter, "h-1"), """{"instanceId":"h-1"}""", ["consumables", "helicopter"], false },
+        { "swapHelicopter", static s => s.Queue(ServerFunctions.SwapHelicopter, "h-1", "h-9"), """{"currentId":"h-1","targetId":"h-9"}""", ["heliSlots"], false },
+        { "buyHelicopterSlot", static s => s.Queue(ServerFunctions.BuyHelicopterSlot), "{}", ["heliSlots", "currencies"], false },
         {
-            "equipHelicopterItem", static s => s.EquipHelicopterItem("h-1", "AB", 3, true), """{"type":"AB","instanceId":"h-1","id":3,"equip":true}""",
+            "equipHelicopterItem", static s => s.Queue(ServerFunctions.EquipHelicopterItem, "AB", "h-1", 3, true), """{"type":"AB","instanceId":"h-1","id":3,"equip":true}""",
             ["helicopter"], false
         },
         {
-            "enterMatch", static s => s.EnterMatch("enemy-9", "h-1", false, out _), """{"enemyId":"enemy-9","helicopterId":"h-1","first":false}""",
+            "enterMatch", static s => s.Queue(ServerFunctions.EnterMatch, "enemy-9", "h-1", false), """{"enemyId":"enemy-9","helicopterId":"h-1","first":false}""",
             ["helicopter", "currencies", "matchData", "consumables"], false
         },
-        { "convertCurrency", static s => s.ConvertCurrency("BP", 200), """{"currency":"BP","amount":200}""", ["currencies"], false },
-        { "collectMissionReward", static s => s.CollectMissionReward(), "{}", ["missionsData", "currencies"], false },
-        { "removeMission", static s => s.RemoveMission(1), """{"slot":1}""", ["missionsData"], false },
-        { "upgradeMissions", static s => s.UpgradeMissions(), "{}", ["missionsData", "blueprintsData"], false },
-        { "collectQuestReward", static s => s.CollectQuestReward("q1"), """{"rewardId":"q1"}""", ["currencies", "questRewards", "consumables"], false },
+        { "convertCurrency", static s => s.Queue(ServerFunctions.ConvertCurrency, "BP", 200), """{"currency":"BP","amount":200}""", ["currencies"], false },
+        { "collectMissionReward", static s => s.Queue(ServerFunctions.CollectMissionReward), "{}", ["missionsData", "currencies"], false },
+        { "removeMission", static s => s.Queue(ServerFunctions.RemoveMission, 1), """{"slot":1}""", ["missionsData"], false },
+        { "upgradeMissions", static s => s.Queue(ServerFunctions.UpgradeMissions), "{}", ["missionsData", "blueprintsData"], false },
+        { "collectQuestReward", static s => s.Queue(ServerFunctions.CollectQuestReward, "q1"), """{"rewardId":"q1"}""", ["currencies", "questRewards", "consumables"], false },
         {
-            "useTimeBoost", static s => s.UseTimeBoost([2, 0], "building", "b-new", out _), """{"boosts":[2,0],"type":"building","instanceId":"b-new"}""",
+            "useTimeBoost", static s => s.Queue(ServerFunctions.UseTimeBoost, new List<int> { 2, 0 }, "building", "b-new"), """{"boosts":[2,0],"type":"building","instanceId":"b-new"}""",
             ["building", "blueprintsData", "consumables", "baseData", "forgeData"], false
         },
-        { "buyConsumable", static s => s.BuyConsumable("TB", 1, 2), """{"type":"TB","id":1,"boostId":2}""", ["currencies", "consumables"], false },
-        { "consumeBoost", static s => s.ConsumeBoost("SCP", 500), """{"type":"SCP","id":500}""", ["consumables", "currencies"], false },
-        { "collectDailyReward", static s => s.CollectDailyReward(), "{}", ["currencies", "consumables", "dailyRewards"], false },
-        { "startForgeItem", static s => s.StartForgeItem(2, "SB"), """{"type":"SB","id":2}""", ["forgeData"], false },
-        { "deliverForgeItem", static s => s.DeliverForgeItem("one", 1), """{"forceType":"one","index":1}""", ["currencies", "forgeData", "consumables"], false },
-        { "buyForgeSlot", static s => s.BuyForgeSlot(), "{}", ["currencies", "forgeData"], false },
-        { "cancelForgeItem", static s => s.CancelForgeItem(0), """{"index":0}""", ["forgeData"], false },
-        { "buyForgePack", static s => s.BuyForgePack(3), """{"id":3}""", ["currencies", "consumables", "forgeData"], false },
-        { "buyArmoryCrate", static s => s.BuyArmoryCrate(1, "multi"), """{"id":1,"mode":"multi"}""", ["currencies", "consumables", "cratesData"], false },
+        { "buyConsumable", static s => s.Queue(ServerFunctions.BuyConsumable, "TB", 1, 2), """{"type":"TB","id":1,"boostId":2}""", ["currencies", "consumables"], false },
+        { "consumeBoost", static s => s.Queue(ServerFunctions.ConsumeBoost, "SCP", 500), """{"type":"SCP","id":500}""", ["consumables", "currencies"], false },
+        { "collectDailyReward", static s => s.Queue(ServerFunctions.CollectDailyReward), "{}", ["currencies", "consumables", "dailyRewards"], false },
+        { "startForgeItem", static s => s.Queue(ServerFunctions.StartForgeItem, "SB", 2), """{"type":"SB","id":2}""", ["forgeData"], false },
+        { "deliverForgeItem", static s => s.Queue(ServerFunctions.DeliverForgeItem, "one", 1), """{"forceType":"one","index":1}""", ["currencies", "forgeData", "consumables"], false },
+        { "buyForgeSlot", static s => s.Queue(ServerFunctions.BuyForgeSlot), "{}", ["currencies", "forgeData"], false },
+        { "cancelForgeItem", static s => s.Queue(ServerFunctions.CancelForgeItem, 0), """{"index":0}""", ["forgeData"], false },
+        { "buyForgePack", static s => s.Queue(ServerFunctions.BuyForgePack, 3), """{"id":3}""", ["currencies", "consumables", "forgeData"], false },
+        { "buyArmoryCrate", static s => s.Queue(ServerFunctions.BuyArmoryCrate, 1, "multi"), """{"id":1,"mode":"multi"}""", ["currencies", "consumables", "cratesData"], false },
         {
-            "consumePurchases", static s => s.ProcessPurchase("vip7"), """{"itemId":"vip7"}""",
+            "consumePurchases", static s => s.Queue(ServerFunctions.ConsumePurchases, "vip7"), """{"itemId":"vip7"}""",
             ["vipTime", "consumables", "cratesData", "offersData", "currencies"], false
         },
-        { "nextFtueStep", static s => s.NextFtueStep(), "{}", ["ftueStep", "fakeAttackData"], false },
+        { "nextFtueStep", static s => s.Queue(ServerFunctions.NextFtueStep), "{}", ["ftueStep", "fakeAttackData"], false },
     };
 
     /// <summary>Every function but "nextFtueStep" with each whole record it merges, left out of the reply.</summary>
@@ -149,7 +150,7 @@ public sealed class ServerFunctionTests
         run.Backend.ExpectFunction("nextFtueStep", reply.ToJsonString());
         var before = run.Server.fakeAttackData;
 
-        run.Send(static s => s.NextFtueStep());
+        run.Send(static s => s.Queue(ServerFunctions.NextFtueStep));
 
         Assert.Equal(FTUE_STEP.SecondBreed, run.Server.ftueStep);
         Assert.Equal((taken ? lastAttackTime : 17, !taken), (run.Server.fakeAttackData.lastAttackTime, ReferenceEquals(before, run.Server.fakeAttackData)));
@@ -166,8 +167,8 @@ public sealed class ServerFunctionTests
 
         run.Send(s =>
         {
-            s.BreedHelicopter(parents, false, out _);
-            s.UseTimeBoost(boosts, "forge", "", out _);
+            s.Queue(ServerFunctions.BreedHelicopter, parents, false);
+            s.Queue(ServerFunctions.UseTimeBoost, boosts, "forge", "");
             parents[0] = "heli9";
             boosts.Add(4);
         });

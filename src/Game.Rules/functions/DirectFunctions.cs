@@ -1,0 +1,15 @@
+namespace Korvane.Functions;
+
+/// <summary>
+/// The server functions outside the action queue: the game calls them directly and waits for the answer, and
+/// the backend answers them from its own store. Their names are declared once here for both.
+/// </summary>
+public static class DirectFunctions
+{
+    public const string GetAllUserData = "getAllUserData";
+    public const string GetEnemies = "getEnemies";
+    public const string GetPlayerInfoSmall = "getPlayerInfoSmall";
+    public const string PullInfo = "pullInfo";
+    public const string ChangePlayerName = "changePlayerName";
+    public const string ResetProfile = "resetProfile";
+}
