@@ -46,5 +46,5 @@ public sealed class QueuedAction(ServerFunction function, Action<ActionRun>? dut
 
     private void Rule(ActionRun run) => function.Apply(run.Player, run.Args);
 
-    private JsonObject Reply(RulesContext context, ActionRun run) => ReplyJson.Write(context.Read(() => function.WriteReply(run.Function)));
+    private JsonObject Reply(RulesContext context, ActionRun run) => ReplyJson.Write(context.Read(() => function.WriteReply(run.Function)), function);
 }

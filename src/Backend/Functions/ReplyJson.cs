@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Reflection;
 using System.Text.Json.Nodes;
 using Skyraid.Platform.Serialization;
@@ -18,6 +19,21 @@ public static class ReplyJson
             if (field.GetValue(reply) is null)
             {
                 json.Remove(field.Name);
+            }
+        }
+
+        return json;
+    }
+
+    /// <summary>A declared function's reply: only its declared parts, so nothing travels that the game does not merge.</summary>
+    public static JsonObject Write(object reply, ServerFunction function)
+    {
+        var json = Write(reply);
+        foreach (var key in json.Select(static p => p.Key).ToList())
+        {
+            if (function.Parts.All(part => part.Key != key))
+            {
+                json.Remove(key);
             }
         }
 

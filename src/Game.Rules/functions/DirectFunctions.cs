@@ -12,4 +12,6 @@ public static class DirectFunctions
     public const string PullInfo = "pullInfo";
     public const string ChangePlayerName = "changePlayerName";
     public const string ResetProfile = "resetProfile";
+
+    public static readonly IReadOnlyList<string> All = [GetAllUserData, GetEnemies, GetPlayerInfoSmall, PullInfo, ChangePlayerName, ResetProfile];
 }

@@ -68,6 +68,15 @@ public sealed class ServerFunction
         return reply;
     }
 
-    /// <summary>The value a reply record carries for <paramref name="part"/>.</summary>
-    public object? Read(object reply, ReplyPart part) => fields[part].GetValue(reply);
+    /// <summary>The first whole record the reply should carry and lacks; a copy must not take such a reply at all.</summary>
+    public ReplyPart? MissingPart(object reply) => Parts.FirstOrDefault(part => part.Required && fields[part].GetValue(reply) is null);
+
+    /// <summary>Takes a reply record's parts into <paramref name="copy"/>, in their declared order.</summary>
+    public void Merge(PlayerDataBase copy, object reply)
+    {
+        foreach (var part in Parts)
+        {
+            part.Merge(copy, fields[part].GetValue(reply));
+        }
+    }
 }

@@ -42,19 +42,12 @@ public partial class PlayerDataServer
             throw new CloudScriptException(error);
         }
 
-        foreach (var part in function.Parts)
+        if (function.MissingPart(reply) is { } missing)
         {
-            if (part.Required && function.Read(reply, part) is null)
-            {
-                throw new ReplyException("the reply of \"" + function.Name + "\" lacks \"" + part.Key + "\"");
-            }
+            throw new ReplyException("the reply of \"" + function.Name + "\" lacks \"" + missing.Key + "\"");
         }
 
-        foreach (var part in function.Parts)
-        {
-            part.Merge(this, function.Read(reply, part));
-        }
-
+        function.Merge(this, reply);
         newItemAdded |= function.AddsItem;
     }
 

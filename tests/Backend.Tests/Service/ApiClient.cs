@@ -41,6 +41,13 @@ public sealed class ApiClient(HttpClient http)
     /// <summary>Calls a server function as the game does (the envelope's keys included) and answers the whole "data".</summary>
     public async Task<JsonObject> ExecuteAsync(string ticket, string function, JsonObject? parameters = null, long? clientTime = null)
     {
+        var (_, reply) = await TryExecuteAsync(ticket, function, parameters, clientTime);
+        return Data(reply);
+    }
+
+    /// <summary>The same call, answered as it came back, a refused request too.</summary>
+    public async Task<(HttpStatusCode status, JsonObject reply)> TryExecuteAsync(string ticket, string function, JsonObject? parameters = null, long? clientTime = null)
+    {
         parameters ??= new JsonObject();
         if (clientTime is { } time)
         {
@@ -51,14 +58,13 @@ public sealed class ApiClient(HttpClient http)
         parameters["version"] = "_3";
         parameters["analytics"] = null;
         parameters["app_version"] = "1.0";
-        var (_, reply) = await PostAsync("ExecuteCloudScript", new JsonObject
+        return await PostAsync("ExecuteCloudScript", new JsonObject
         {
             ["FunctionName"] = function,
             ["FunctionParameter"] = parameters,
             ["RevisionSelection"] = "Live",
             ["GeneratePlayStreamEvent"] = true,
         }, ticket);
-        return Data(reply);
     }
 
     /// <summary>The function's result of a call that must not fail in the script.</summary>

@@ -1,3 +1,6 @@
+using Korvane.Functions;
+using Skyraid.Backend.Functions;
+using Skyraid.Platform.Serialization;
 using System.Text.Json.Nodes;
 using Korvane.PlayerData;
 using Korvane.Progression;
@@ -37,7 +40,8 @@ public sealed class QueuedActionTests : IAsyncLifetime
         var reply = await api.ResultAsync(ticket, function, arguments.DeepClone().AsObject(), stamp);
         Assert.Null(reply["error"]);
         var copy = LocalRules.Record(loaded);
-        ServerCopy.Merge(copy, function, reply);
+        var declared = Declared(function);
+        declared.Merge(copy, JsonUtility.FromJson(reply.ToJsonString(), declared.ReplyType));
 
         Assert.Equal(expected.ToJson(), copy.ToJson());
         var stored = LocalRules.Record(await api.ResultAsync(ticket, "getAllUserData"));
@@ -98,15 +102,7 @@ public sealed class QueuedActionTests : IAsyncLifetime
         Assert.NotNull(reply["fakeAttackData"]);
     }
 
-    public static TheoryData<string> GameFunctions => new(
-        "getAllUserData", "pullInfo", "getEnemies", "changePlayerName", "resetProfile", "getPlayerInfoSmall",
-        "buyBuilding", "startBuildingUpgrade", "deliverBuildingUpgrade", "collectMineCurrency", "startClearSlot", "deliverClearSlot",
-        "startClearFog", "deliverClearFog", "checkForFakeAttack", "updateBaseData", "checkForRealAttack",
-        "upgradeHelicopter", "buildHelicopter", "deliverHelicopter", "breedHelicopter", "ftueBreed", "buyHelicopter", "repairHelicopter",
-        "swapHelicopter", "buyHelicopterSlot", "equipHelicopterItem", "enterMatch", "matchOver",
-        "convertCurrency", "getNewMissions", "collectMissionReward", "removeMission", "upgradeMissions", "collectQuestReward",
-        "useTimeBoost", "buyConsumable", "consumeBoost", "collectDailyReward", "startForgeItem", "deliverForgeItem", "buyForgeSlot",
-        "cancelForgeItem", "buyForgePack", "buyArmoryCrate", "consumePurchases", "checkOffers", "nextFtueStep");
+    public static TheoryData<string> GameFunctions => new([.. DirectFunctions.All, .. ServerFunctions.All.Select(static f => f.Name)]);
 
     [Theory]
     [MemberData(nameof(GameFunctions))]
@@ -129,34 +125,22 @@ public sealed class QueuedActionTests : IAsyncLifetime
         Assert.StartsWith("\"", reply["errorMessage"]!.GetValue<string>(), StringComparison.Ordinal);
     }
 
-    /// <summary>The game's action for a server function, with the parameters the game sends.</summary>
+    /// <summary>
+    /// The game's action for a server function, with the parameters the game sends. The armory's daily counts start
+    /// a new day first, as the backend does.
+    /// </summary>
     private static void Act(PlayerDataClient player, string function, JsonObject p)
     {
-        switch (function)
+        var declared = Declared(function);
+        if (declared == ServerFunctions.BuyArmoryCrate)
         {
-            case "startBuildingUpgrade":
-                player.StartBuildingUpgrade(p["instanceId"]!.GetValue<string>());
-                break;
-            case "startClearSlot":
-                player.StartClearSlot(p["slot"]!.GetValue<int>());
-                break;
-            case "convertCurrency":
-                player.ConvertCurrency(p["currency"]!.GetValue<string>(), p["amount"]!.GetValue<int>());
-                break;
-            case "buyArmoryCrate":
-                player.cratesData.CheckAndResetCrate();
-                player.BuyArmoryCrate(p["id"]!.GetValue<int>(), p["mode"]!.GetValue<string>());
-                break;
-            case "collectDailyReward":
-                player.CollectDailyReward();
-                break;
-            case "ftueBreed":
-                player.FtueBreed();
-                break;
-            default:
-                throw new ArgumentException("no action written for " + function, nameof(function));
+            player.cratesData.CheckAndResetCrate();
         }
+
+        declared.Apply(player, FunctionArguments.Read(declared, new FunctionParameters(p)));
     }
+
+    private static ServerFunction Declared(string function) => ServerFunctions.All.Single(f => f.Name == function);
 
     // "@kind" names the instance id of the player's building or helicopter of that kind.
     private static JsonObject WithIds(JsonObject parameters, JsonObject record)
