@@ -27,7 +27,7 @@ public sealed class FunctionCall
         ServerNow = serverNow;
         Stored = database.Read(connection => PlayerStore.Load(connection, null, account.Id));
         Player = Stored is null ? data.NewPlayer.Create(serverNow, Ids) : JsonUtility.FromJson<PlayerDataClient>(Stored.Record);
-        JudgedAt = Math.Max(serverNow, Stored?.LastNow ?? 0);
+        JudgedAt = Stored?.LastNow ?? 0;
     }
 
     public ShippedData Data { get; }
@@ -44,8 +44,15 @@ public sealed class FunctionCall
     /// <summary>The player's record; the function changes it in place and asks for it to be saved.</summary>
     public PlayerDataClient Player { get; private set; }
 
-    /// <summary>The time the player's actions were last judged at; a saved record keeps the latest.</summary>
+    /// <summary>
+    /// The time the player's actions were last judged at; a saved record keeps the latest. It is the time an action
+    /// was judged at, not the time it arrived: an action stamped before the previous one reached the backend must
+    /// still be judged at its own stamp, as the game judged it.
+    /// </summary>
     public long JudgedAt { get; private set; }
+
+    /// <summary>The time a call judged at no stamp of its own is judged at: the backend's time, never before the player's last action.</summary>
+    public long Now => Math.Max(ServerNow, Stored?.LastNow ?? 0);
 
     /// <summary>The backend's ids for the buildings and helicopters the rules make.</summary>
     public IInstanceIdSource Ids { get; } = new BackendInstanceIds();

@@ -70,6 +70,26 @@ public sealed class QueuedActionTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task AnActionStampedBeforeThePreviousOneArrivedIsStillJudgedAtItsStamp()
+    {
+        var (ticket, _) = await api.LoginAsync("queued-behind");
+        await api.ResultAsync(ticket, "getAllUserData");
+        clock.Advance(TimeSpan.FromSeconds(5));
+
+        // The game queued both in one go: the second was stamped before the first reached the backend.
+        var first = clock.NowMs - 3_000;
+        var second = clock.NowMs - 2_000;
+        await api.ResultAsync(ticket, "convertCurrency", new JsonObject { ["currency"] = "SC", ["amount"] = 250 }, first);
+        var afterFirst = await api.ResultAsync(ticket, "getAllUserData");
+        var headquarter = Id(afterFirst, "headquarter");
+        var expected = LocalRules.Apply(afterFirst, second, player => player.StartBuildingUpgrade(headquarter));
+
+        var reply = await api.ResultAsync(ticket, "startBuildingUpgrade", new JsonObject { ["instanceId"] = headquarter }, second);
+
+        Assert.Equal(expected.buildings.Single(b => b.instanceId == headquarter).upgradeTime, reply["building"]!["upgradeTime"]!.GetValue<long>());
+    }
+
+    [Fact]
     public async Task AStampAheadOfTheBackendsClockIsNotTakenSoNoTimerEndsEarly()
     {
         var (ticket, _) = await api.LoginAsync("early-bird");

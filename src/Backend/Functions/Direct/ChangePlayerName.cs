@@ -37,7 +37,7 @@ public sealed class ChangePlayerName : IServerFunction
         }
 
         call.Player.name = name;
-        call.SaveRecord(call.JudgedAt);
+        call.SaveRecord(call.Now);
         call.Write((connection, transaction) =>
         {
             if (!AccountStore.TryClaimName(connection, transaction, account, key))

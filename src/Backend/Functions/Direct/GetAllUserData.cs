@@ -15,7 +15,7 @@ public sealed class GetAllUserData : IServerFunction
     {
         call.Parameters.OptionalBool("reloading", false);
         var player = call.Player;
-        var now = call.JudgedAt;
+        var now = call.Now;
         var reset = call.Rules(now).Read(player.cratesData.CheckAndResetCrate);
         if (reset || call.Stored is null)
         {
