@@ -31,7 +31,13 @@ public sealed class QueuedAction(ServerFunction function, Action<ActionRun>? dut
         var context = call.Rules(now, Opponents?.Invoke(run));
         try
         {
-            call.Player.Apply(context, _ => (duty ?? Rule)(run));
+            call.Player.Apply(context, _ =>
+            {
+                // The game starts the crates' new day on both of its copies without a call of its own; every call
+                // stores it, so the stored record never keeps a day the game has left.
+                run.Player.cratesData.CheckAndResetCrate();
+                (duty ?? Rule)(run);
+            });
         }
         catch (DataException refusal)
         {

@@ -17,14 +17,6 @@ public static class QueuedActions
             [ServerFunctions.UpdateBaseData] = new(ServerFunctions.UpdateBaseData, static r => BaseLayout.Apply(r.Player, r.Args.Of(ServerFunctions.BaseRecord))),
             [ServerFunctions.CheckForRealAttack] = new(ServerFunctions.CheckForRealAttack, static r => RealRaids.Apply(r.Call)),
             [ServerFunctions.ConsumePurchases] = new(ServerFunctions.ConsumePurchases, static r => StorePurchases.Credit(r.Call, r.Args.Of(Param.ItemId))),
-
-            // The armory's daily counts start a new day before any crate is opened, as the game does on its own
-            // side before it shows the armory.
-            [ServerFunctions.BuyArmoryCrate] = new(ServerFunctions.BuyArmoryCrate, static r =>
-            {
-                r.Player.cratesData.CheckAndResetCrate();
-                ServerFunctions.BuyArmoryCrate.Apply(r.Player, r.Args);
-            }),
             [ServerFunctions.EnterMatch] = new(ServerFunctions.EnterMatch, RaidDuties.EnterMatch) { Opponents = RaidDuties.Offered },
             [ServerFunctions.MatchOver] = new(ServerFunctions.MatchOver, RaidDuties.MatchOver) { Opponents = RaidDuties.Raided },
 

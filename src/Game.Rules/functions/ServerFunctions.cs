@@ -234,9 +234,17 @@ public static class ServerFunctions
         "buyForgePack", typeof(ForgeResponse), [Param.Id], [Currencies, Consumables, Forge],
         static (p, a) => Done(() => p.BuyForgePack(a.Of(Param.Id))));
 
+    /// <summary>
+    /// The armory's daily counts start a new day before any crate is opened, on both sides alike, so neither
+    /// judges the opening on yesterday's count.
+    /// </summary>
     public static readonly ServerFunction BuyArmoryCrate = new(
         "buyArmoryCrate", typeof(ArmoryResponse), [Param.Id, Mode], [Currencies, Consumables, Crates],
-        static (p, a) => Done(() => p.BuyArmoryCrate(a.Of(Param.Id), a.Of(Mode))));
+        static (p, a) => Done(() =>
+        {
+            p.cratesData.CheckAndResetCrate();
+            p.BuyArmoryCrate(a.Of(Param.Id), a.Of(Mode));
+        }));
 
     /// <summary>Credits a completed store purchase, which may grant VIP time, consumables, crates or an offer besides currency.</summary>
     public static readonly ServerFunction ConsumePurchases = new(

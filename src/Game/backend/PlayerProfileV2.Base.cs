@@ -23,11 +23,16 @@ public static partial class PlayerProfileV2
 
     /// <summary>
     /// Moves a building into a slot, swaps two, or with an empty id stores it. The backend gets the client copy's
-    /// whole base, written when the call goes out.
+    /// whole base, written when the call goes out. The backend repairs what attacks left before it takes an
+    /// uploaded layout, so the game does the same first, wherever the move is made from.
     /// </summary>
     public static void PlaceBuilding(string instanceId, int slot)
     {
-        Apply(c => c.PlaceBuilding(instanceId, slot));
+        Apply(c =>
+        {
+            c.RepairBuildings(out _, out _);
+            c.PlaceBuilding(instanceId, slot);
+        });
         server.Queue(ServerFunctions.UpdateBaseData, client.baseData);
     }
 

@@ -145,18 +145,10 @@ public sealed class QueuedActionTests : IAsyncLifetime
         Assert.StartsWith("\"", reply["errorMessage"]!.GetValue<string>(), StringComparison.Ordinal);
     }
 
-    /// <summary>
-    /// The game's action for a server function, with the parameters the game sends. The armory's daily counts start
-    /// a new day first, as the backend does.
-    /// </summary>
+    /// <summary>The game's action for a server function, with the parameters the game sends.</summary>
     private static void Act(PlayerDataClient player, string function, JsonObject p)
     {
         var declared = Declared(function);
-        if (declared == ServerFunctions.BuyArmoryCrate)
-        {
-            player.cratesData.CheckAndResetCrate();
-        }
-
         declared.Apply(player, FunctionArguments.Read(declared, new FunctionParameters(p)));
     }
 

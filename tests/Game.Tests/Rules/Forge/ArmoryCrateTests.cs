@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules.Economy;
@@ -132,6 +133,19 @@ public sealed class ArmoryCrateTests
 
         var crate = player.cratesData.crates[id];
         Assert.Equal((dayCount, next, 1000L), (crate.dayCount, crate.freeOpenTime, player.HC));
+    }
+
+    [Fact]
+    public void The_declared_opening_starts_the_new_day_first_so_yesterdays_count_does_not_refuse_it()
+    {
+        var player = EconomyWorld.Player();
+        var crate = player.cratesData.crates[0];
+        (crate.freeOpenTime, crate.dayCount, crate.resetTime) = (Now, 2, Now - 1);
+
+        AssertRefused(MaxCountReached, Refuse(player, p => p.BuyArmoryCrate(0, "free_time")));
+        Apply(player, p => ServerFunctions.BuyArmoryCrate.Apply(p, ServerFunctions.BuyArmoryCrate.With(0, "free_time")));
+
+        Assert.Equal(1, player.cratesData.crates[0].dayCount);
     }
 
     [Fact]
