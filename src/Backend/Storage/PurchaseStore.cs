@@ -1,9 +1,10 @@
+using Korvane.Functions;
 using Microsoft.Data.Sqlite;
 
 namespace Skyraid.Backend.Storage;
 
 /// <summary>
-/// Real-money purchases completed in the store, each credited to its account once: "consumePurchases" consumes the
+/// Real-money purchases completed in the store, each credited to its account once: <see cref="ServerFunctions.ConsumePurchases"/> consumes the
 /// oldest open one of that item in the same transaction that credits it.
 /// </summary>
 public static class PurchaseStore

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
@@ -5,7 +6,7 @@ namespace Skyraid.Backend.Storage;
 
 /// <summary>
 /// Raids by real players waiting to reach their victims. The attacker's transaction only adds a row here; the
-/// victim's own "checkForRealAttack" applies it to the victim's record and removes it.
+/// victim's own <see cref="ServerFunctions.CheckForRealAttack"/> applies it to the victim's record and removes it.
 /// </summary>
 public static class RaidStore
 {

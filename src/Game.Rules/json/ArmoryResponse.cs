@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "buyArmoryCrate".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.BuyArmoryCrate"/>.</summary>
 public sealed class ArmoryResponse
 {
     public string? error;

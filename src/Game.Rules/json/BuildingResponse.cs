@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "buyBuilding", "startBuildingUpgrade", "deliverBuildingUpgrade" and "collectMineCurrency".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.BuyBuilding"/>, <see cref="ServerFunctions.StartBuildingUpgrade"/>, <see cref="ServerFunctions.DeliverBuildingUpgrade"/> and <see cref="ServerFunctions.CollectMineCurrency"/>.</summary>
 public sealed class BuildingResponse
 {
     /// <summary>Absent or empty when the action was accepted; otherwise the refusal.</summary>

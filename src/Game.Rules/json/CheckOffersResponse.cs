@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "checkOffers".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.CheckOffers"/>.</summary>
 public sealed class CheckOffersResponse
 {
     public string? error;

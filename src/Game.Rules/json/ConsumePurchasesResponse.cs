@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "consumePurchases", the credit of a completed store purchase.</summary>
+/// <summary>The reply of <see cref="ServerFunctions.ConsumePurchases"/>, the credit of a completed store purchase.</summary>
 public sealed class ConsumePurchasesResponse
 {
     public string? error;

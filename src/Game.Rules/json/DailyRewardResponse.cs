@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "collectDailyReward".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.CollectDailyReward"/>.</summary>
 public sealed class DailyRewardResponse
 {
     public string? error;

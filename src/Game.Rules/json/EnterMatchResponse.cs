@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "enterMatch".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.EnterMatch"/>.</summary>
 public sealed class EnterMatchResponse
 {
     public string? error;

@@ -1,9 +1,10 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 using Korvane.Progression;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "ftueBreed", the tutorial's scripted research.</summary>
+/// <summary>The reply of <see cref="ServerFunctions.FtueBreed"/>, the tutorial's scripted research.</summary>
 public sealed class FtueBreedResponse
 {
     public FTUE_STEP ftueStep;

@@ -1,9 +1,10 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 using Korvane.Progression;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "nextFtueStep"; it has no error, since the game never refuses a tutorial step.</summary>
+/// <summary>The reply of <see cref="ServerFunctions.NextFtueStep"/>; it has no error, since the game never refuses a tutorial step.</summary>
 public sealed class FtueResponse
 {
     public FTUE_STEP ftueStep;

@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "swapHelicopter" and "buyHelicopterSlot".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.SwapHelicopter"/> and <see cref="ServerFunctions.BuyHelicopterSlot"/>.</summary>
 public struct HelicopterSlotResponse
 {
     public string? error;

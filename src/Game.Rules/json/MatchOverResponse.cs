@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "matchOver".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.MatchOver"/>.</summary>
 public sealed class MatchOverResponse
 {
     public string? error;

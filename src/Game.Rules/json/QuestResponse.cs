@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "collectQuestReward".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.CollectQuestReward"/>.</summary>
 public sealed class QuestResponse
 {
     public string? error;

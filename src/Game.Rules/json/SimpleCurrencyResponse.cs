@@ -1,6 +1,7 @@
+using Korvane.Functions;
 namespace Korvane.Json;
 
-/// <summary>The reply of "convertCurrency".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.ConvertCurrency"/>.</summary>
 public struct SimpleCurrencyResponse
 {
     public string? error;

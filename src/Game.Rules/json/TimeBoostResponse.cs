@@ -1,8 +1,9 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 
 namespace Korvane.Json;
 
-/// <summary>The reply of "useTimeBoost".</summary>
+/// <summary>The reply of <see cref="ServerFunctions.UseTimeBoost"/>.</summary>
 public sealed class TimeBoostResponse
 {
     public string? error;

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using Korvane.GameData;
 
 namespace Korvane.PlayerData;
@@ -9,7 +10,7 @@ public partial class PlayerDataBase
         // When a clearing row is past the area table the job costs nothing and takes this long.
         private const long UnlistedCleanTime = 1_000_000;
 
-        // These seven are the base record's only public properties, in this order: the "updateBaseData" upload
+        // These seven are the base record's only public properties, in this order: the ServerFunctions.UpdateBaseData upload
         // writes every readable property of the record, in declaration order, before its fields.
         public bool IsCleaningFog => cleaningType == CleaningType.FOG;
 

@@ -6,7 +6,7 @@ namespace Korvane.Raid;
 
 /// <summary>
 /// The raid's accounting record: handed whole to the match-over rule when the raid ends and uploaded with
-/// "matchOver" as it stands when the call is sent.
+/// <see cref="ServerFunctions.MatchOver"/> as it stands when the call is sent.
 /// </summary>
 public partial class GameProgressData : ITimedUpload
 {

@@ -7,7 +7,7 @@ namespace Korvane.Progression;
 /// <summary>
 /// Moves the running tutorial on when an action the player took completed its step. It follows the facade's
 /// applied actions, so it runs after the action's own call was queued: the action goes out first and
-/// "nextFtueStep" after it. Each condition reads the client copy as the rule left it.
+/// <see cref="ServerFunctions.NextFtueStep"/> after it. Each condition reads the client copy as the rule left it.
 /// </summary>
 public static class TutorialAdvance
 {

@@ -1,3 +1,4 @@
+using Korvane.Functions;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Korvane.GameData;
@@ -7,7 +8,7 @@ using Skyraid.Backend.Api;
 namespace Skyraid.Backend.Functions.Duties;
 
 /// <summary>
-/// "updateBaseData": the game uploads its whole base record after moving buildings or repairing them, but only
+/// <see cref="ServerFunctions.UpdateBaseData"/>: the game uploads its whole base record after moving buildings or repairing them, but only
 /// the layout is taken from it. The repairs are the game's own rule run on the stored record; the upload may only
 /// put the player's own mines and defences, each once, into slots that are cleared. Cleaning, fog, timers and
 /// damage marks in the upload are ignored. A slot the upload shows holding a building the backend does not know

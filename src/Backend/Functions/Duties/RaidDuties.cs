@@ -7,8 +7,8 @@ using Skyraid.Backend.Storage;
 namespace Skyraid.Backend.Functions.Duties;
 
 /// <summary>
-/// A raid is judged against the opponents as they were offered: "enterMatch" keeps the opponent of a new raid as
-/// it was, and "matchOver" settles against that record, records the raid for a real victim, and ends the raid.
+/// A raid is judged against the opponents as they were offered: <see cref="ServerFunctions.EnterMatch"/> keeps the opponent of a new raid as
+/// it was, and <see cref="ServerFunctions.MatchOver"/> settles against that record, records the raid for a real victim, and ends the raid.
 /// </summary>
 public static class RaidDuties
 {

@@ -1,9 +1,10 @@
+using Korvane.Functions;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Functions.Duties;
 
 /// <summary>
-/// "checkForRealAttack": the raids real players made on this base since it last looked mark the buildings they
+/// <see cref="ServerFunctions.CheckForRealAttack"/>: the raids real players made on this base since it last looked mark the buildings they
 /// destroyed, and a raid that took the loot marks the whole base; the game's repair rule then takes what was lost.
 /// Each raid is shown once: it is removed in the same transaction.
 /// </summary>

@@ -1,10 +1,11 @@
+using Korvane.Functions;
 using Korvane.PlayerData;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Functions.Duties;
 
 /// <summary>
-/// "consumePurchases": the game asks to be credited for a store item, but only a purchase the store recorded for
+/// <see cref="ServerFunctions.ConsumePurchases"/>: the game asks to be credited for a store item, but only a purchase the store recorded for
 /// this account counts, and each once: the oldest open one of that item is consumed in the transaction that
 /// credits it. Without one the action is refused and nothing is credited.
 /// </summary>
