@@ -4,7 +4,8 @@ namespace Skyraid.Tests.Backend.Identity;
 
 /// <summary>
 /// The sign-in questions answered by a player who types one name every time (none: who declines) with the given
-/// passwords in turn, the last one again and again; it notes what each question said.
+/// passwords in turn and then declines, or with <see cref="IdentityClient.Password"/> every time when none are
+/// given; it notes what each question said.
 /// </summary>
 internal sealed class NamedPrompt(string? name, params string[] passwords) : ISignInPrompt
 {
@@ -21,9 +22,9 @@ internal sealed class NamedPrompt(string? name, params string[] passwords) : ISi
 
     public Task<SignInAnswer?> AskForSignIn(SignInProblem problem)
     {
-        var typed = passwords.Length == 0 ? IdentityClient.Password : passwords[Math.Min(Asked, passwords.Length - 1)];
+        var typed = passwords.Length == 0 ? IdentityClient.Password : passwords.ElementAtOrDefault(Asked);
         Problems.Add(problem);
-        return Task.FromResult(name is null ? null : new SignInAnswer(name, typed));
+        return Task.FromResult(name is null || typed is null ? null : new SignInAnswer(name, typed));
     }
 
     public Task<string?> AskForNewPassword(string name, SignInProblem problem)
