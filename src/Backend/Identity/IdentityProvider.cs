@@ -96,29 +96,36 @@ public sealed class IdentityProvider
 
         var now = Now;
         var kept = database.Read(connection => IdentityStore.Find(connection, null, name!));
-        if (kept is null)
+        if (kept is null && await MakeAsync(name!, password!, now) is { } made)
         {
-            // The slow hash is made outside the write, so other writers do not wait for it.
-            var hash = PasswordHash.Make(password!);
-            var made = await database.WriteAsync((connection, transaction) =>
-                IdentityStore.Create(connection, transaction, name!, hash, now) is { } identity
-                    ? (identity, IdentityStore.IssueCredential(connection, transaction, identity.Subject, now))
-                    : default((SignedInIdentity Identity, string Credential)?));
-            if (made is { } signedIn)
-            {
-                return SignedInWith(signedIn.Identity, signedIn.Credential, now);
-            }
-
-            // Another device made this name a moment ago: its password is the one that counts.
-            kept = database.Read(connection => IdentityStore.Find(connection, null, name!))!;
+            return SignedInWith(made.Identity, made.Credential, now);
         }
 
+        // Another device may have made this name a moment ago: its password is the one that counts then.
+        kept ??= database.Read(connection => IdentityStore.Find(connection, null, name!))!;
+        return await ProveAsync(kept, password!, now);
+    }
+
+    /// <summary>A new identity with its first credential; none when another device took the name first.</summary>
+    private async Task<(SignedInIdentity Identity, string Credential)?> MakeAsync(string name, string password, long now)
+    {
+        // The slow hash is made outside the write, so other writers do not wait for it.
+        var hash = PasswordHash.Make(password);
+        return await database.WriteAsync((connection, transaction) =>
+            IdentityStore.Create(connection, transaction, name, hash, now) is { } identity
+                ? (identity, IdentityStore.IssueCredential(connection, transaction, identity.Subject, now))
+                : default((SignedInIdentity, string)?));
+    }
+
+    /// <summary>Signs in to a known identity with its password; one from before passwords takes none yet.</summary>
+    private async Task<IResult> ProveAsync(KeptIdentity kept, string password, long now)
+    {
         if (kept.PasswordHash is null)
         {
             return Refused(StatusCodes.Status401Unauthorized, NoPasswordYet, "this sign-in has no password yet: give it one on the device that signed in to it");
         }
 
-        if (!PasswordHash.Verifies(kept.PasswordHash, password!))
+        if (!PasswordHash.Verifies(kept.PasswordHash, password))
         {
             return Refused(StatusCodes.Status401Unauthorized, WrongPassword, "wrong password");
         }

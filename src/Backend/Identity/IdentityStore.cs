@@ -32,6 +32,7 @@ public static class IdentityStore
                 created INTEGER NOT NULL
             );
             """);
+
         // A data folder from before passwords has the table without the column.
         var hasPassword = Sql.Scalar(connection, null, "SELECT 1 FROM pragma_table_info('idp_identities') WHERE name = 'password'") is not null;
         if (!hasPassword)
