@@ -8,6 +8,8 @@ public sealed record ApiError(int HttpStatus, string Status, string Error, int E
     public static ApiError TooLarge(int limit) =>
         new(413, "PayloadTooLarge", "InvalidParams", 1000, "the request body is larger than " + limit + " bytes");
 
+    public static ApiError IncompleteBody() => new(400, "BadRequest", "InvalidParams", 1000, "the request body ended before it was whole");
+
     public static ApiError UnknownRequest(string request) => new(404, "NotFound", "InvalidParams", 1000, "no request named '" + request + "'");
 
     public static ApiError AccountNotFound() => new(400, "BadRequest", "AccountNotFound", 1001, "User not found");

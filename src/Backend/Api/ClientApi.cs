@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Api;
@@ -13,9 +11,6 @@ namespace Skyraid.Backend.Api;
 /// </summary>
 public sealed class ClientApi
 {
-    /// <summary>The largest body taken; the game's largest upload (a raid report) is a few kilobytes.</summary>
-    public const int MaxBodyBytes = 256 * 1024;
-
     private readonly Dictionary<string, IClientRequest> requests;
     private readonly BackendDatabase database;
     private readonly TimeProvider clock;
@@ -40,7 +35,7 @@ public sealed class ClientApi
         try
         {
             var handler = requests.GetValueOrDefault(request) ?? throw new ApiException(ApiError.UnknownRequest(Printable(request)));
-            var body = await ReadBodyAsync(http.Request);
+            var body = await RequestBody.ReadAsync(http.Request);
             var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
             var account = handler.NeedsSession ? SessionCheck.Account(database, http.Request.Headers[SessionCheck.Header], now) : null;
             call = new ClientCall(body, account, now);
@@ -73,37 +68,6 @@ public sealed class ClientApi
             result,
             watch.Elapsed.TotalMilliseconds.ToString("0.0", CultureInfo.InvariantCulture));
         return reply;
-    }
-
-    private static async Task<JsonObject> ReadBodyAsync(HttpRequest request)
-    {
-        if (request.ContentLength > MaxBodyBytes)
-        {
-            throw new ApiException(ApiError.TooLarge(MaxBodyBytes));
-        }
-
-        using var buffer = new MemoryStream();
-        var chunk = new byte[16 * 1024];
-        int read;
-        while ((read = await request.Body.ReadAsync(chunk)) > 0)
-        {
-            if (buffer.Length + read > MaxBodyBytes)
-            {
-                throw new ApiException(ApiError.TooLarge(MaxBodyBytes));
-            }
-
-            buffer.Write(chunk, 0, read);
-        }
-
-        try
-        {
-            return JsonNode.Parse(buffer.ToArray(), documentOptions: new JsonDocumentOptions { MaxDepth = 64, AllowDuplicateProperties = false }) as JsonObject
-                ?? throw new ApiException(ApiError.InvalidParams("the body must be a JSON object"));
-        }
-        catch (JsonException e)
-        {
-            throw new ApiException(ApiError.InvalidParams("the body is not valid JSON: " + e.Message));
-        }
     }
 
     /// <summary>A name as it may go into a log line or a reply: letters and digits only, at most 64.</summary>

@@ -1,15 +1,17 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
+using Skyraid.Backend.Api;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Identity;
 
 /// <summary>
 /// The platform sign-in of a desktop: a small identity provider in the backend, standing in for the platform's
-/// game services and its identity provider's token-info endpoint. A player signs in by choosing a name (a new name
-/// makes a new identity, a known one signs in to it, on any device) and gets a credential that keeps the device
-/// signed in. With it the game asks for an ID token, which the token-info endpoint verifies, and for server auth
-/// codes, which the logins and links of the client API redeem once within five minutes.
+/// game services and its identity provider's token-info endpoint. A player signs in with a name and a password (a
+/// new name makes a new identity with that password; a known one signs in to it, on any device, with its password)
+/// and gets a credential that keeps that device signed in, so the password is asked once per device. With it the
+/// game asks for an ID token, which the token-info endpoint verifies, and for server auth codes, which the logins
+/// and links of the client API redeem once within five minutes. An identity made before passwords were asked for
+/// takes no sign-in by name until a device that holds its credential gives it a password.
 /// </summary>
 public sealed class IdentityProvider
 {
@@ -17,9 +19,17 @@ public sealed class IdentityProvider
     public const string SessionPath = "/idp/session";
     public const string AuthCodePath = "/idp/authcode";
     public const string SignOutPath = "/idp/signout";
+    public const string PasswordPath = "/idp/password";
     public const string TokenInfoPath = "/oauth2/v3/tokeninfo";
 
     public const int MaxNameLength = 32;
+    public const int MinPasswordLength = 8;
+    public const int MaxPasswordLength = 64;
+
+    /// <summary>The sign-in's refusals the game tells the player about, as the "error" of the reply.</summary>
+    public const string WrongPassword = "wrong_password";
+    public const string NoPasswordYet = "password_not_set";
+    public const string WeakPassword = "weak_password";
 
     private const string BearerPrefix = "Bearer ";
 
@@ -47,6 +57,7 @@ public sealed class IdentityProvider
         endpoints.MapPost(SessionPath, Session);
         endpoints.MapPost(AuthCodePath, AuthCodeAsync);
         endpoints.MapPost(SignOutPath, SignOutAsync);
+        endpoints.MapPost(PasswordPath, SetPasswordAsync);
         endpoints.MapGet(TokenInfoPath, TokenInfo);
     }
 
@@ -56,19 +67,97 @@ public sealed class IdentityProvider
         && name.Trim().Length is > 0 and <= MaxNameLength
         && name.All(static c => char.IsLetterOrDigit(c) || c is ' ' or '.' or '-' or '_');
 
+    /// <summary>A password is 8 to 64 characters, not all of them spaces, with no control characters.</summary>
+    public static bool IsValidPassword(string? password) =>
+        password is not null
+        && password.Length is >= MinPasswordLength and <= MaxPasswordLength
+        && !string.IsNullOrWhiteSpace(password)
+        && !password.Any(char.IsControl);
+
     private async Task<IResult> SignInAsync(HttpRequest request)
     {
-        var name = await NameOf(request);
+        var (body, refusal) = await BodyOf(request);
+        if (refusal is not null)
+        {
+            return refusal;
+        }
+
+        var name = TextOf(body, "name");
+        var password = TextOf(body, "password");
         if (!IsValidName(name))
         {
             return Refused(StatusCodes.Status400BadRequest, "invalid_request", "the name must be 1 to " + MaxNameLength + " letters, digits, spaces, dots, dashes or underscores");
         }
 
+        if (!IsValidPassword(password))
+        {
+            return BadPassword();
+        }
+
         var now = Now;
-        var (identity, credential) = await database.WriteAsync((connection, transaction) => IdentityStore.SignIn(connection, transaction, name!, now));
-        var reply = SignedIn(identity, now);
-        reply["credential"] = credential;
-        return Json(StatusCodes.Status200OK, reply);
+        var kept = database.Read(connection => IdentityStore.Find(connection, null, name!));
+        if (kept is null && await MakeAsync(name!, password!, now) is { } made)
+        {
+            return SignedInWith(made.Identity, made.Credential, now);
+        }
+
+        // Another device may have made this name a moment ago: its password is the one that counts then.
+        kept ??= database.Read(connection => IdentityStore.Find(connection, null, name!))!;
+        return await ProveAsync(kept, password!, now);
+    }
+
+    /// <summary>A new identity with its first credential; none when another device took the name first.</summary>
+    private async Task<(SignedInIdentity Identity, string Credential)?> MakeAsync(string name, string password, long now)
+    {
+        // The slow hash is made outside the write, so other writers do not wait for it.
+        var hash = PasswordHash.Make(password);
+        return await database.WriteAsync((connection, transaction) =>
+            IdentityStore.Create(connection, transaction, name, hash, now) is { } identity
+                ? (identity, IdentityStore.IssueCredential(connection, transaction, identity.Subject, now))
+                : default((SignedInIdentity, string)?));
+    }
+
+    /// <summary>Signs in to a known identity with its password; one from before passwords takes none yet.</summary>
+    private async Task<IResult> ProveAsync(KeptIdentity kept, string password, long now)
+    {
+        if (kept.PasswordHash is null)
+        {
+            return Refused(StatusCodes.Status401Unauthorized, NoPasswordYet, "this sign-in has no password yet: give it one on the device that signed in to it");
+        }
+
+        if (!PasswordHash.Verifies(kept.PasswordHash, password))
+        {
+            return Refused(StatusCodes.Status401Unauthorized, WrongPassword, "wrong password");
+        }
+
+        var credential = await database.WriteAsync((connection, transaction) => IdentityStore.IssueCredential(connection, transaction, kept.Identity.Subject, now));
+        return SignedInWith(kept.Identity, credential, now);
+    }
+
+    /// <summary>Gives the signed-in identity its first password; one it has already is not changed this way.</summary>
+    private async Task<IResult> SetPasswordAsync(HttpRequest request)
+    {
+        var identity = Identity(request);
+        if (identity is null)
+        {
+            return NotSignedIn();
+        }
+
+        var (body, refusal) = await BodyOf(request);
+        if (refusal is not null)
+        {
+            return refusal;
+        }
+
+        var password = TextOf(body, "password");
+        if (!IsValidPassword(password))
+        {
+            return BadPassword();
+        }
+
+        var hash = PasswordHash.Make(password!);
+        var set = await database.WriteAsync((connection, transaction) => IdentityStore.SetFirstPassword(connection, transaction, identity.Subject, hash));
+        return set ? Results.NoContent() : Refused(StatusCodes.Status409Conflict, "password_already_set", "this sign-in has a password already");
     }
 
     private IResult Session(HttpRequest request)
@@ -132,7 +221,15 @@ public sealed class IdentityProvider
         ["name"] = identity.Name,
         ["id_token"] = tokens.Issue(identity.Subject, now),
         ["expires_in"] = IdTokens.LifetimeSeconds,
+        ["has_password"] = identity.HasPassword,
     };
+
+    private IResult SignedInWith(SignedInIdentity identity, string credential, long now)
+    {
+        var reply = SignedIn(identity, now);
+        reply["credential"] = credential;
+        return Json(StatusCodes.Status200OK, reply);
+    }
 
     private SignedInIdentity? Identity(HttpRequest request) =>
         Credential(request) is { } credential ? database.Read(connection => IdentityStore.ByCredential(connection, null, credential)) : null;
@@ -150,18 +247,25 @@ public sealed class IdentityProvider
         return credential.Length is > 0 and <= 256 ? credential : null;
     }
 
-    private static async Task<string?> NameOf(HttpRequest request)
+    /// <summary>The request's JSON object, read as the client API reads its own; a refusal in this provider's words otherwise.</summary>
+    private static async Task<(JsonObject Body, IResult? Refusal)> BodyOf(HttpRequest request)
     {
         try
         {
-            var body = await JsonNode.ParseAsync(request.Body) as JsonObject;
-            return body?["name"] is JsonValue value && value.TryGetValue(out string? name) ? name : null;
+            return (await RequestBody.ReadAsync(request), null);
         }
-        catch (JsonException)
+        catch (ApiException e)
         {
-            return null;
+            return ([], Refused(e.Error.HttpStatus, "invalid_request", e.Error.Message));
         }
     }
+
+    private static string? TextOf(JsonObject body, string name) => body[name] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
+
+    private static IResult BadPassword() => Refused(
+        StatusCodes.Status400BadRequest,
+        WeakPassword,
+        "the password must be " + MinPasswordLength + " to " + MaxPasswordLength + " characters, not only spaces, with no control characters");
 
     private static IResult NotSignedIn() => Refused(StatusCodes.Status401Unauthorized, "invalid_grant", "not signed in");
 

@@ -32,6 +32,11 @@ public sealed class SigningKey
         {
             Create(path);
         }
+        else if (!OperatingSystem.IsWindows())
+        {
+            // A key copied in or restored from a backup may have come with wider permissions.
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
 
         var secret = Convert.FromBase64String(File.ReadAllText(path).Trim());
         return secret.Length == KeyBytes

@@ -6,10 +6,17 @@ namespace Skyraid.Backend.Storage;
 /// The backend's one database file in the data folder. Every connection runs in write-ahead-log mode with full
 /// synchronisation, so a committed call survives a crash or a power cut; the schema is brought up to date when the
 /// database is opened. Writes go through <see cref="WriteAsync{T}"/>, one transaction each, one at a time in this process.
+/// The file holds every player's record and credentials, so it is readable by its owner only, as is the signing key;
+/// SQLite gives its write-ahead log and shared-memory files the database file's own mode.
 /// </summary>
 public sealed class BackendDatabase
 {
     public const string FileName = "backend.db";
+
+    /// <summary>The files SQLite keeps beside the database in write-ahead-log mode.</summary>
+    private static readonly string[] CompanionSuffixes = ["-wal", "-shm"];
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     // Writers in one process wait here in turn rather than in SQLite's busy loop, which backs off in sleeps.
     private readonly SemaphoreSlim writeGate = new(1, 1);
@@ -34,6 +41,11 @@ public sealed class BackendDatabase
     {
         Directory.CreateDirectory(dataDirectory);
         var database = new BackendDatabase(System.IO.Path.Combine(dataDirectory, FileName));
+        if (!OperatingSystem.IsWindows())
+        {
+            KeepToOwner(database.Path);
+        }
+
         using var connection = database.OpenConnection();
         using (var wal = connection.CreateCommand())
         {
@@ -44,6 +56,30 @@ public sealed class BackendDatabase
 
         Schema.Migrate(connection);
         return database;
+    }
+
+    /// <summary>
+    /// Makes the database file, when there is none, before SQLite would make it readable by everyone; an older data
+    /// folder's files are narrowed to the owner as they are found.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void KeepToOwner(string path)
+    {
+        try
+        {
+            using (new FileStream(path, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = OwnerOnly }))
+            {
+            }
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            // The database is there already, made by an earlier start or by another process just now.
+        }
+
+        foreach (var file in CompanionSuffixes.Select(suffix => path + suffix).Prepend(path).Where(File.Exists))
+        {
+            File.SetUnixFileMode(file, OwnerOnly);
+        }
     }
 
     /// <summary>A new open connection for reads; each statement outside a transaction sees the last committed state.</summary>

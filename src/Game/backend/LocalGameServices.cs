@@ -9,10 +9,12 @@ namespace Korvane.Backend;
 
 /// <summary>
 /// The platform's game services on a desktop, backed by the identity provider of the local backend. The player
-/// signs in by choosing a name (a new name is a new identity, a known one signs in to it on any device); the
-/// provider's credential is kept in the data folder, readable by its owner only, so later sign-ins are silent until
-/// the player signs out. An ID token lasts an hour, so a fresh one is fetched a few minutes before it ends for as
-/// long as the player stays signed in. Main thread only.
+/// signs in with a name and a password (a new name is a new identity with that password, a known one signs in to it
+/// on any device with its own); the password is sent once and never kept. The provider's credential for this device
+/// is kept in the data folder, readable by its owner only, so later sign-ins are silent until the player signs out.
+/// A device signed in to an identity made before passwords asks the player to choose one. An ID token lasts an
+/// hour, so a fresh one is fetched a few minutes before it ends for as long as the player stays signed in. Main
+/// thread only.
 /// </summary>
 public sealed class LocalGameServices : IGameServices, IDisposable
 {
@@ -55,6 +57,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
             var (status, session) = await Post("idp/session", kept, null);
             if (status == HttpStatusCode.OK && Take(kept, session))
             {
+                await GivePasswordWhenMissing(kept, session!);
                 return true;
             }
 
@@ -67,20 +70,7 @@ public sealed class LocalGameServices : IGameServices, IDisposable
             DeleteCredential();
         }
 
-        var name = await prompt.AskForName();
-        if (string.IsNullOrWhiteSpace(name))
-        {
-            return false;
-        }
-
-        var (signedIn, reply) = await Post("idp/signin", null, new JsonObject { ["name"] = name });
-        if (signedIn != HttpStatusCode.OK || reply?["credential"] is not JsonValue value || !value.TryGetValue(out string? made) || !Take(made, reply))
-        {
-            return false;
-        }
-
-        WriteCredential(made);
-        return true;
+        return await SignInWithPassword();
     }
 
     public string GetIdToken() => idToken;
@@ -115,6 +105,67 @@ public sealed class LocalGameServices : IGameServices, IDisposable
     }
 
     public void Dispose() => http.Dispose();
+
+    /// <summary>Asks until the provider takes an answer, telling the player what was wrong with the last one.</summary>
+    private async Task<bool> SignInWithPassword()
+    {
+        var problem = SignInProblem.None;
+        while (await prompt.AskForSignIn(problem) is { } answer && !string.IsNullOrWhiteSpace(answer.Name))
+        {
+            var (status, reply) = await Post("idp/signin", null, new JsonObject { ["name"] = answer.Name, ["password"] = answer.Password });
+            if (status == HttpStatusCode.OK && reply?["credential"] is JsonValue value && value.TryGetValue(out string? made) && Take(made, reply))
+            {
+                WriteCredential(made);
+                return true;
+            }
+
+            if (ProblemOf(reply) is not { } next)
+            {
+                return false;
+            }
+
+            problem = next;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// An identity made before passwords gets its first one here, on a device already signed in to it: anywhere
+    /// else its name alone would be enough to take it. Declined, it is asked again at the next start.
+    /// </summary>
+    private async Task GivePasswordWhenMissing(string signedIn, JsonObject session)
+    {
+        if (session["has_password"] is not JsonValue flag || !flag.TryGetValue(out bool has) || has
+            || session["name"] is not JsonValue named || !named.TryGetValue(out string? name))
+        {
+            return;
+        }
+
+        var problem = SignInProblem.None;
+        while (await prompt.AskForNewPassword(name, problem) is { } password)
+        {
+            var (status, reply) = await Post("idp/password", signedIn, new JsonObject { ["password"] = password });
+
+            // A conflict: another device of the same identity gave it a password first, which now counts.
+            if (status is HttpStatusCode.NoContent or HttpStatusCode.Conflict || ProblemOf(reply) is not { } next)
+            {
+                return;
+            }
+
+            problem = next;
+        }
+    }
+
+    /// <summary>A refusal the player can mend by answering again; null for any other outcome.</summary>
+    private static SignInProblem? ProblemOf(JsonObject? reply) =>
+        (reply?["error"] is JsonValue error && error.TryGetValue(out string? text) ? text : null) switch
+        {
+            "wrong_password" => SignInProblem.WrongPassword,
+            "weak_password" => SignInProblem.WeakPassword,
+            "password_not_set" => SignInProblem.NoPasswordYet,
+            _ => null,
+        };
 
     private bool Take(string signedIn, JsonObject? reply)
     {

@@ -14,6 +14,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     private Label? textComponent;
     private Graphic? placeholder;
     private int characterLimit;
+    private char? maskCharacter;
 
     /// <summary>Raised with the new text after every change, typed or set.</summary>
     public UIEvent<string> OnValueChanged { get; } = new();
@@ -47,6 +48,17 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
         set => characterLimit = Math.Max(0, value);
     }
 
+    /// <summary>Drawn once for every character in place of the text, so a password is never shown; none shows the text.</summary>
+    public char? MaskCharacter
+    {
+        get => maskCharacter;
+        set
+        {
+            maskCharacter = value;
+            Show();
+        }
+    }
+
     /// <summary>The label that shows the text.</summary>
     public Label? TextComponent
     {
@@ -54,10 +66,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
         set
         {
             textComponent = value;
-            if (value is not null)
-            {
-                value.Text = text;
-            }
+            Show();
         }
     }
 
@@ -85,10 +94,7 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     public void SetTextWithoutNotify(string value)
     {
         text = value ?? string.Empty;
-        if (textComponent.Alive())
-        {
-            textComponent!.Text = text;
-        }
+        Show();
     }
 
     /// <summary>Gives the field the focus, as a press on it would.</summary>
@@ -166,6 +172,15 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
     }
 
     bool IGraphicVisibility.IsGraphicShown(Graphic graphic) => text.Length == 0;
+
+    private void Show()
+    {
+        if (textComponent.Alive())
+        {
+            // One mask per character as the player sees it: a pair of surrogates is one character.
+            textComponent!.Text = maskCharacter is { } mask ? new string(mask, text.EnumerateRunes().Count()) : text;
+        }
+    }
 
     private void RemoveLast()
     {

@@ -8,10 +8,13 @@ namespace Skyraid.Tests.Backend.Identity;
 /// <summary>The identity provider as the game's sign-in speaks to it, over real HTTP.</summary>
 public sealed class IdentityClient(HttpClient http)
 {
-    /// <summary>Signs in by name: the credential and the ID token.</summary>
-    public async Task<(string credential, string idToken)> SignInAsync(string name)
+    /// <summary>The password the tests' players choose unless a test says otherwise.</summary>
+    public const string Password = "correct horse battery";
+
+    /// <summary>Signs in by name and password: the credential and the ID token.</summary>
+    public async Task<(string credential, string idToken)> SignInAsync(string name, string password = Password)
     {
-        var (status, reply) = await PostAsync("/idp/signin", null, new JsonObject { ["name"] = name }.ToJsonString());
+        var (status, reply) = await PostAsync("/idp/signin", null, new JsonObject { ["name"] = name, ["password"] = password }.ToJsonString());
         Assert.Equal(HttpStatusCode.OK, status);
         return (reply!["credential"]!.GetValue<string>(), reply["id_token"]!.GetValue<string>());
     }

@@ -85,6 +85,71 @@ public sealed class LocalGameServicesTests : IAsyncLifetime
         Assert.NotEqual("a-credential-of-another-backend", File.ReadAllText(CredentialFile));
     }
 
+    [Fact]
+    public async Task A_wrong_password_is_asked_again_with_what_was_wrong_and_the_password_is_never_kept()
+    {
+        var (_, made) = await new IdentityClient(backend.Client).SignInAsync("Maverick");
+        var prompt = new NamedPrompt("maverick", "not my password", IdentityClient.Password);
+        using var services = Services(prompt);
+
+        Assert.True(await services.Authenticate());
+
+        Assert.Equal([SignInProblem.None, SignInProblem.WrongPassword], prompt.Problems);
+        var identity = new IdentityClient(backend.Client);
+        Assert.Equal((await identity.TokenInfoAsync(made)).reply["sub"]!.ToJsonString(), (await identity.TokenInfoAsync(services.GetIdToken())).reply["sub"]!.ToJsonString());
+        Assert.DoesNotContain(IdentityClient.Password, File.ReadAllText(CredentialFile), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task Knowing_a_name_without_its_password_signs_nobody_in()
+    {
+        await new IdentityClient(backend.Client).SignInAsync("Maverick");
+        var prompt = new NamedPrompt("Maverick", "a good guess?", "another guess");
+        using var services = Services(prompt);
+
+        Assert.False(await services.Authenticate());
+
+        Assert.Equal([SignInProblem.None, SignInProblem.WrongPassword, SignInProblem.WrongPassword], prompt.Problems);
+        Assert.False(services.IsAuthenticated);
+        Assert.False(File.Exists(CredentialFile));
+    }
+
+    [Fact]
+    public async Task An_identity_from_before_passwords_is_given_one_on_its_own_device_and_refused_on_any_other()
+    {
+        var older = RunningBackend.NewDataDirectory();
+        try
+        {
+            SignInPasswordTests.OlderDataFolder(older, "Iceman");
+            await using var provider = await RunningBackend.StartAsync(dataDirectory: older);
+            var elsewhere = new NamedPrompt("Iceman", "whatever it was");
+            using (var otherDevice = new LocalGameServices(provider.Client.BaseAddress!, folder + "-other", elsewhere))
+            {
+                Assert.False(await otherDevice.Authenticate());
+            }
+
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(CredentialFile, SignInPasswordTests.OldCredential);
+            var own = new NamedPrompt(null) { NewPassword = "Iceman's own choice" };
+            using (var ownDevice = new LocalGameServices(provider.Client.BaseAddress!, folder, own))
+            {
+                Assert.True(await ownDevice.Authenticate());
+            }
+
+            using var later = new LocalGameServices(provider.Client.BaseAddress!, folder, own);
+            Assert.True(await later.Authenticate());
+
+            Assert.Equal([SignInProblem.None, SignInProblem.NoPasswordYet], elsewhere.Problems);
+            Assert.Equal(["Iceman"], own.NewPasswordAsked);
+            Assert.Equal(0, own.Asked);
+            await new IdentityClient(provider.Client).SignInAsync("Iceman", "Iceman's own choice");
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(older)!, recursive: true);
+        }
+    }
+
     private LocalGameServices Services(ISignInPrompt prompt) => new(backend.Client.BaseAddress!, folder, prompt);
 
     /// <summary>The sign-out reaches the provider on its own; wait for it to refuse the old credential.</summary>

@@ -126,6 +126,37 @@ public sealed class AccountTests : IAsyncLifetime
         Assert.True(info["accountDontExist"]!.GetValue<bool>());
     }
 
+    /// <summary>Names and the error each answers: none for a name taken.</summary>
+    public static TheoryData<string, string?> InvisibleNames => new()
+    {
+        { "\u200B\u200B\u200B", "InvalidSize" },
+        { "\u2060\u2060\u2060\uFEFF", "InvalidSize" },
+        { "\u3164\u3164\u3164", "InvalidSize" },
+        { "Go\u0301\u0301\u0301", "InvalidSize" },
+        { "Ice\u202EnaM", "InvalidSize" },
+        { "\u2067Goose\u2069", "InvalidSize" },
+        { "\u200FIceman", "InvalidSize" },
+        { "Mave\u200Brick", "name_taken" },
+        { "Zoë", null },
+        { "李小龍", null },
+        { "\U0001F469\u200D\u2708\uFE0F Ace", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(InvisibleNames))]
+    public async Task ANameNeedsThreeVisibleCharactersAndNoBidirectionalControls(string name, string? error)
+    {
+        var (first, _) = await api.LoginAsync("maverick");
+        var (second, _) = await api.LoginAsync("rival");
+        await api.ResultAsync(first, "changePlayerName", new JsonObject { ["name"] = "Maverick" });
+
+        var reply = await api.ResultAsync(second, "changePlayerName", new JsonObject { ["name"] = name });
+        var kept = (await api.ResultAsync(second, "getAllUserData"))["name"]?.GetValue<string>();
+
+        Assert.Equal(error, reply["error"]?.GetValue<string>());
+        Assert.Equal(error is null, kept == name);
+    }
+
     private Task<string[]> IssueAsync(string googleId, int count) =>
         backend.Database.WriteAsync((connection, transaction) =>
             Enumerable.Range(0, count).Select(_ => AuthCodeStore.Issue(connection, transaction, googleId, clock.NowMs)).ToArray());

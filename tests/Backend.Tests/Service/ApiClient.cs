@@ -7,12 +7,20 @@ namespace Skyraid.Tests.Backend.Service;
 /// <summary>The client API as the game's backend package speaks it: PlayFab-shaped requests over real HTTP.</summary>
 public sealed class ApiClient(HttpClient http)
 {
-    public async Task<(HttpStatusCode status, JsonObject reply)> PostAsync(string request, string body, string? ticket = null)
+    public Task<(HttpStatusCode status, JsonObject reply)> PostAsync(string request, string body, string? ticket = null) =>
+        PostAsync(request, new StringContent(body, Encoding.UTF8, "application/json"), ticket);
+
+    /// <summary>Sends a body as the bytes given, whether or not they are UTF-8.</summary>
+    public Task<(HttpStatusCode status, JsonObject reply)> PostAsync(string request, byte[] body, string? ticket = null) =>
+        PostAsync(request, new ByteArrayContent(body), ticket);
+
+    /// <summary>Sends a body in chunks, with no length said up front.</summary>
+    public Task<(HttpStatusCode status, JsonObject reply)> PostChunkedAsync(string request, byte[] body, string? ticket = null) =>
+        PostAsync(request, new ChunkedContent(body), ticket);
+
+    private async Task<(HttpStatusCode status, JsonObject reply)> PostAsync(string request, HttpContent content, string? ticket)
     {
-        using var message = new HttpRequestMessage(HttpMethod.Post, "/Client/" + request)
-        {
-            Content = new StringContent(body, Encoding.UTF8, "application/json"),
-        };
+        using var message = new HttpRequestMessage(HttpMethod.Post, "/Client/" + request) { Content = content };
         if (ticket is not null)
         {
             message.Headers.Add("X-Authorization", ticket);

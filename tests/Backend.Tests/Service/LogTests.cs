@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Skyraid.Tests.Backend.Service;
@@ -33,6 +35,60 @@ public sealed class LogTests
         {
             Directory.Delete(Path.GetDirectoryName(dataDirectory)!, recursive: true);
         }
+    }
+
+    /// <summary>Requests whose client goes away before the body is whole, each its own way.</summary>
+    public static TheoryData<string, string, bool> CutShort => new()
+    {
+        { "/Client/LoginWithCustomID", "Content-Length: 1000", false },
+        { "/Client/LoginWithCustomID", "Transfer-Encoding: chunked", false },
+        { "/Client/LoginWithCustomID", "Content-Length: 1000", true },
+        { "/idp/signin", "Transfer-Encoding: chunked", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(CutShort))]
+    public async Task AClientThatClosesMidBodyIsOneLineOfAClientErrorAndNoFailure(string path, string framing, bool reset)
+    {
+        var dataDirectory = RunningBackend.NewDataDirectory();
+        try
+        {
+            using var backend = await BackendProcess.StartAsync(dataDirectory);
+            await CloseMidBodyAsync(backend.Client.BaseAddress!, path, framing, reset);
+            var (_, account) = await new ApiClient(backend.Client).LoginAsync("after-the-cut");
+
+            var lines = await LinesAsync(backend, path.StartsWith("/Client/", StringComparison.Ordinal) ? 2 : 1);
+
+            Assert.DoesNotContain(backend.Log, static line => line.Contains("fail:", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
+            Assert.Matches("LoginWithAndroidDeviceID - account=" + account + " result=OK [0-9.]+ ms$", lines[^1]);
+            if (lines.Count == 2)
+            {
+                Assert.Matches("LoginWithCustomID - account=- result=1000 InvalidParams [0-9.]+ ms$", lines[0]);
+            }
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dataDirectory)!, recursive: true);
+        }
+    }
+
+    /// <summary>Sends the headers and part of a body, then closes the connection: gently, or with a reset.</summary>
+    private static async Task CloseMidBodyAsync(Uri backend, string path, string framing, bool reset)
+    {
+        using var client = new TcpClient();
+        await client.ConnectAsync(backend.Host, backend.Port);
+        var stream = client.GetStream();
+        var part = framing.StartsWith("Transfer", StringComparison.Ordinal) ? "6\r\n{\"Cust\r\n" : "{\"CustomId\": \"cu";
+        await stream.WriteAsync(Encoding.ASCII.GetBytes("POST " + path + " HTTP/1.1\r\nHost: " + backend.Authority + "\r\nContent-Type: application/json\r\n" + framing + "\r\n\r\n" + part));
+        await stream.FlushAsync();
+        await Task.Delay(200);
+        if (reset)
+        {
+            client.LingerState = new LingerOption(true, 0);
+        }
+
+        client.Close();
+        await Task.Delay(200);
     }
 
     // The logger writes on its own thread; the lines of the calls come a moment after their replies.

@@ -44,4 +44,50 @@ public sealed class SecretTests
             Directory.Delete(Path.GetDirectoryName(dataDirectory)!, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task EveryFileOfTheDataFolderIsTheOwnersOnly(bool olderFolderReadableByAll)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        var dataDirectory = RunningBackend.NewDataDirectory();
+        try
+        {
+            if (olderFolderReadableByAll)
+            {
+                await using (var older = await RunningBackend.StartAsync(dataDirectory: dataDirectory))
+                {
+                    await new ApiClient(older.Client).LoginAsync("from-before");
+                }
+
+                foreach (var file in Directory.GetFiles(dataDirectory))
+                {
+                    File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                }
+            }
+
+            await using var backend = await RunningBackend.StartAsync(dataDirectory: dataDirectory);
+            var api = new ApiClient(backend.Client);
+            var (ticket, _) = await api.LoginAsync("private");
+            await api.ResultAsync(ticket, "getAllUserData");
+
+            var files = Directory.GetFiles(dataDirectory).Select(Path.GetFileName).ToList();
+            Assert.Contains(BackendDatabase.FileName + "-wal", files);
+            Assert.Contains(BackendDatabase.FileName + "-shm", files);
+            foreach (var file in Directory.GetFiles(dataDirectory))
+            {
+                var mode = File.GetUnixFileMode(file);
+                Assert.True(mode == (UnixFileMode.UserRead | UnixFileMode.UserWrite), Path.GetFileName(file) + " is " + mode);
+            }
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(dataDirectory)!, recursive: true);
+        }
+    }
 }

@@ -17,11 +17,12 @@ public sealed class SignInPopupTests
     {
         using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
 
-        var asked = new SignInDialog().AskForName();
+        var asked = new SignInDialog().AskForSignIn(SignInProblem.None);
         ui.Frame();
         var popup = SignInPopupTemplate.Popup()!;
         ui.Input.Type(" Mav<erick! Jr.");
         ui.Frame();
+        TypePassword(ui, popup, "top gun 1986");
 
         Assert.True(popup.GameObject.ActiveSelf);
         Assert.Contains(popup, ui.Popups.popupsList);
@@ -31,15 +32,104 @@ public sealed class SignInPopupTests
         popup.OnClickSignIn();
         ui.Frame();
 
-        Assert.Equal("Maverick Jr.", Answer(asked));
+        Assert.Equal(new SignInAnswer("Maverick Jr.", "top gun 1986"), Answer(asked));
         Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_password_shows_only_masks_and_is_gone_once_the_popup_closes()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForSignIn(SignInProblem.None);
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+
+        TypePassword(ui, popup, "p\U0001F512ssword");
+
+        Assert.Equal("p\U0001F512ssword", popup.passwordField!.Text);
+        Assert.Equal(new string(UISignInPopup.PasswordMask, 8), popup.passwordField.TextComponent!.Text);
+
+        ui.Back();
+        ui.Frame();
+
+        Assert.Null(Answer(asked));
+        Assert.Equal(string.Empty, popup.passwordField.Text);
+    }
+
+    public static TheoryData<SignInProblem, string> Problems => new()
+    {
+        { SignInProblem.WrongPassword, UISignInPopup.WrongPasswordHint },
+        { SignInProblem.WeakPassword, UISignInPopup.ShortPasswordHint },
+        { SignInProblem.NoPasswordYet, UISignInPopup.NoPasswordYetHint },
+    };
+
+    [Theory]
+    [MemberData(nameof(Problems))]
+    public void A_refused_answer_is_asked_again_with_what_was_wrong_keeping_the_name_but_not_the_password(SignInProblem problem, string hint)
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var first = new SignInDialog().AskForSignIn(SignInProblem.None);
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+        ui.Input.Type("Goose");
+        ui.Frame();
+        TypePassword(ui, popup, "not the password");
+        popup.OnClickSignIn();
+        ui.Frame();
+        Assert.Equal(new SignInAnswer("Goose", "not the password"), Answer(first));
+
+        var again = new SignInDialog().AskForSignIn(problem);
+        ui.Frame();
+
+        Assert.True(popup.GameObject.ActiveSelf);
+        Assert.Equal(hint, popup.hintText!.Text);
+        Assert.Equal("Goose", popup.nameField!.Text);
+        Assert.Equal(string.Empty, popup.passwordField!.Text);
+        Assert.False(again.IsCompleted);
+    }
+
+    [Fact]
+    public void A_password_too_short_is_not_an_answer()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForSignIn(SignInProblem.None);
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+        ui.Input.Type("Goose");
+        ui.Frame();
+        TypePassword(ui, popup, "seven77");
+
+        popup.OnClickSignIn();
+        ui.Frame();
+
+        Assert.False(asked.IsCompleted);
+        Assert.Equal(UISignInPopup.ShortPasswordHint, popup.hintText!.Text);
+    }
+
+    [Fact]
+    public void A_first_password_is_asked_with_the_name_shown_and_fixed()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForNewPassword("Iceman", SignInProblem.None);
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+
+        Assert.Equal("Iceman", popup.nameField!.Text);
+        Assert.False(popup.nameField.Interactable);
+        Assert.Contains("Iceman", popup.hintText!.Text, StringComparison.Ordinal);
+        ui.Input.Type("Iceman's own");
+        ui.Frame();
+        popup.OnClickSignIn();
+        ui.Frame();
+
+        Assert.Equal("Iceman's own", Answer(asked));
     }
 
     [Fact]
     public void An_empty_name_is_not_an_answer_and_the_back_key_declines()
     {
         using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
-        var asked = new SignInDialog().AskForName();
+        var asked = new SignInDialog().AskForSignIn(SignInProblem.None);
         ui.Frame();
         var popup = SignInPopupTemplate.Popup()!;
 
@@ -90,7 +180,15 @@ public sealed class SignInPopupTests
         }
     }
 
-    private static string? Answer(Task<string?> asked)
+    private static void TypePassword(UIWorld ui, UISignInPopup popup, string password)
+    {
+        popup.passwordField!.ActivateInputField();
+        ui.Frame();
+        ui.Input.Type(password);
+        ui.Frame();
+    }
+
+    private static T Answer<T>(Task<T> asked)
     {
         Assert.True(asked.IsCompletedSuccessfully, "the popup gave no answer");
         return asked.GetAwaiter().GetResult();

@@ -54,6 +54,27 @@ public sealed class InputFieldTests
     }
 
     [Fact]
+    public void A_masked_field_shows_one_mask_per_character_typed_set_or_removed()
+    {
+        field.MaskCharacter = '*';
+        scene.Click(OnField);
+        scene.Pointer.Type("pa\U0001F512s");
+        scene.Frames();
+        Assert.Equal("****", shown.Text);
+
+        scene.Pointer.TapKey(Key.Backspace);
+        scene.Frames();
+        Assert.Equal("***", shown.Text);
+
+        field.SetTextWithoutNotify("secret");
+        Assert.Equal("******", shown.Text);
+        Assert.Equal("secret", field.Text);
+
+        field.MaskCharacter = null;
+        Assert.Equal("secret", shown.Text);
+    }
+
+    [Fact]
     public void Typing_reaches_the_field_only_while_it_has_the_focus()
     {
         scene.Pointer.Type("lost");

@@ -7,7 +7,8 @@ using Skyraid.Platform.UI;
 namespace Korvane.Core.UI.SignIn;
 
 /// <summary>
-/// The sign-in popup's layout in the frame of the popups: the header, a hint, the name field and the sign-in button.
+/// The sign-in popup's layout in the frame of the popups: the header, a hint, the name and password fields and the
+/// sign-in button.
 /// It is made on the first sign-in and joins the popup manager's list, so the back key and the other popups treat
 /// it as one of theirs.
 /// </summary>
@@ -15,7 +16,7 @@ public static class SignInPopupTemplate
 {
     public const string Name = "UIPopupSignIn";
 
-    public static readonly Vector2 PanelSize = new(640f, 420f);
+    public static readonly Vector2 PanelSize = new(640f, 500f);
     public static readonly Vector2 FieldSize = new(480f, 64f);
 
     public static Template Register() => Templates.Register(Name, Build);
@@ -62,18 +63,25 @@ public static class SignInPopupTemplate
             UITheme.TextColor,
             Alignment.MiddleCenter);
 
-        var field = UITheme.Widget(content.Transform, "Name", FieldSize).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f));
-        UITheme.Fill(field, UITheme.LightText, blocksPointer: true);
-        UITheme.Fill(UITheme.Widget(field.Transform, "Line", Vector2.Zero).AlongBottom(3f), UITheme.HeaderLine);
-        var input = field.GameObject.AddComponent<InputField>();
-        input.TextComponent = UITheme.Text(Padded(field, "Text"), string.Empty, UITheme.BodySize, UITheme.TextColor, Alignment.MiddleLeft);
-        input.Placeholder = UITheme.Text(Padded(field, "Placeholder"), "Your name", UITheme.BodySize, UITheme.MutedText, Alignment.MiddleLeft);
-        popup.nameField = input;
+        var gap = (FieldSize.Y + UITheme.SpacingMedium) * 0.5f;
+        popup.nameField = Field(content, "Name", "Your name", gap);
+        popup.passwordField = Field(content, "Password", "Password", -gap);
 
         var row = UITheme.Widget(content.Transform, "Buttons", Vector2.Zero).AlongBottom(rowHeight);
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.ChildAlignment = Alignment.UpperCenter;
         popup.signInButton = UITheme.PrimaryButton(row.Transform, "SignIn", "SIGN IN");
+    }
+
+    private static InputField Field(RectTransform content, string name, string placeholder, float height)
+    {
+        var field = UITheme.Widget(content.Transform, name, FieldSize).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, height));
+        UITheme.Fill(field, UITheme.LightText, blocksPointer: true);
+        UITheme.Fill(UITheme.Widget(field.Transform, "Line", Vector2.Zero).AlongBottom(3f), UITheme.HeaderLine);
+        var input = field.GameObject.AddComponent<InputField>();
+        input.TextComponent = UITheme.Text(Padded(field, "Text"), string.Empty, UITheme.BodySize, UITheme.TextColor, Alignment.MiddleLeft);
+        input.Placeholder = UITheme.Text(Padded(field, "Placeholder"), placeholder, UITheme.BodySize, UITheme.MutedText, Alignment.MiddleLeft);
+        return input;
     }
 
     private static RectTransform Padded(RectTransform field, string name) =>
