@@ -8,7 +8,6 @@ using Korvane.GameData;
 using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Net;
-using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Timing;
 
