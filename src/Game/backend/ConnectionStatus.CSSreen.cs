@@ -2,7 +2,7 @@ namespace Korvane.Backend;
 
 public sealed partial class ConnectionStatus
 {
-    /// <summary>The overlay screens of the watchdog, by their index in <see cref="screens"/>.</summary>
+    /// <summary>The screens of the connection overlay, in the order the overlay holds them.</summary>
     public enum CSSreen
     {
         /// <summary>A newer build is required (freezes).</summary>

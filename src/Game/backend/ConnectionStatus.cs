@@ -4,11 +4,10 @@ using Korvane.Backend.Analytics;
 using Korvane.Backend.Client;
 using Korvane.Core;
 using Korvane.Core.Pools;
-using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Net;
-using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Timing;
 
@@ -17,10 +16,10 @@ namespace Korvane.Backend;
 /// <summary>
 /// The connection watchdog, a service of the splash scene that lives for the whole run. It polls the version page
 /// at the start of every loop and the status page every 10 s while connected (backing off while not), and its
-/// <see cref="connected"/> is the game's one answer to whether the backend may be called. It owns the full-screen
-/// overlays of a new version, maintenance, no connection, a ban, an account found elsewhere and a failed load; it
-/// freezes game time while the connection is lost; and it performs the soft restart, which drops everything loaded
-/// and runs the start-up road again from the splash scene. Main thread only.
+/// <see cref="connected"/> is the game's one answer to whether the backend may be called. It tells the player what
+/// it finds on the <see cref="overlay"/>, freezes game time while the connection is lost, and asks for the
+/// <see cref="SoftRestart"/> when the connection stays lost or the game was away too long. The overlay's and the
+/// restart's static entry points stay here, where the login flows and the action queue reach them. Main thread only.
 /// </summary>
 public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 {
@@ -51,20 +50,14 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     /// <summary>Fetches the pages; set by the host before the splash scene loads.</summary>
     public static HttpFetcher? fetcher;
 
-    /// <summary>The overlay drawn above every screen; it holds <see cref="screens"/>.</summary>
-    public GameObject? overlayCanvas;
+    /// <summary>The screens drawn above everything, set by the splash scene.</summary>
+    public IConnectionOverlay? overlay;
 
-    /// <summary>The overlay screens, indexed by <see cref="CSSreen"/>.</summary>
-    public GameObject[] screens = [];
+    /// <summary>The soft restart this watchdog asks for, on the same object; set by the splash scene.</summary>
+    public SoftRestart? softRestart;
 
     /// <summary>When set, the version page is not fetched, and a new version or maintenance does not end the loop.</summary>
     public bool versionCheckOverride;
-
-    /// <summary>
-    /// The classes whose live object the soft restart destroys. The session and the catalog load only when their
-    /// objects are made, so both must be here for a restart to log in and load again; never the watchdog itself.
-    /// </summary>
-    public string[] classesToRemove = [nameof(MyProfile), nameof(CatalogDownload)];
 
     /// <summary>Failed checks since the last "ok".</summary>
     public int attempt;
@@ -77,9 +70,6 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
     /// <summary>The base addresses of the status host, each ending in "/".</summary>
     public string[] hosts = [webHost];
-
-    /// <summary>A freezing overlay is up: no other overlay replaces it, and only a forced hide hides it.</summary>
-    public bool freeze;
 
     /// <summary>The account of the platform identity, shown by the account-exists overlay.</summary>
     public Json.PlayerInfoSmall? otherAccountInfo;
@@ -94,25 +84,14 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     private int loopRun;
 
     /// <summary>Run by <see cref="Restart"/>; each subscriber adds itself (the action queue's stop, the screens, the base).</summary>
-    public static event Action onRestart = static () => { };
+    public static event Action onRestart
+    {
+        add => SoftRestart.onRestart += value;
+        remove => SoftRestart.onRestart -= value;
+    }
 
     /// <summary>True only until the return from more than 6 hours in the background has been handled.</summary>
     public static bool TimeOut => paused && GameTime.RealtimeSinceStartup - pauseTime > TimeOutSeconds;
-
-    /// <summary>The overlay screen on show; none while the overlay is hidden.</summary>
-    public CSSreen? Showing
-    {
-        get
-        {
-            if (overlayCanvas is null || !overlayCanvas.ActiveSelf)
-            {
-                return null;
-            }
-
-            var shown = Array.FindIndex(screens, static s => s.ActiveSelf);
-            return shown < 0 ? null : (CSSreen)shown;
-        }
-    }
 
     public override void OnCreate()
     {
@@ -131,7 +110,6 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
         AddressablePool.isConnected = static () => connected;
         PlayfabUtils.OnSessionRefused += RestartOnRefusedSession;
         CatalogDownload.OnFailed += ShowLoadFailed;
-        onRestart += StopActionQueue;
     }
 
     public override void OnStart()
@@ -170,10 +148,10 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     /// Shows an overlay screen, unless a freezing one is up. NewVersion, UnderMaintenance, OtherLogin, AccountExist,
     /// Banned and LoadFailed freeze the overlay, as does <paramref name="forceFreeze"/>.
     /// </summary>
-    public static void ShowScreen(CSSreen screen, bool forceFreeze) => Instance?.Show(screen, forceFreeze);
+    public static void ShowScreen(CSSreen screen, bool forceFreeze) => Instance?.overlay?.Show(screen, forceFreeze);
 
     /// <summary>Hides the overlay unless it is frozen (or <paramref name="force"/> is set); the freeze itself stands.</summary>
-    public static void HideAll(bool force) => Instance?.Hide(force);
+    public static void HideAll(bool force) => Instance?.overlay?.Hide(force);
 
     /// <summary>The login flows hand their error messages here; the player cannot act on them, so they are dropped.</summary>
     public static void ShowDebugPopup(string text)
@@ -199,7 +177,7 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     /// <summary>Shows the account the player's platform identity belongs to, once the player's own record is loaded.</summary>
     public static async Task ShowOtherAccount(Json.PlayerInfoSmall info)
     {
-        if (Instance is not { freeze: false } watchdog)
+        if (Instance is not { overlay.Frozen: false } watchdog)
         {
             return;
         }
@@ -218,24 +196,10 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     }
 
     /// <summary>
-    /// The soft restart: drops the session, the record and the game data, destroys the services that load them,
-    /// tells every subscriber, reloads the splash scene and starts the watchdog's loop anew. Maintenance and a new
-    /// version are not left by it; an overlay on show stays until the next "ok".
+    /// The soft restart (<see cref="SoftRestart"/>), with the watchdog's loop started anew after it. Maintenance and a
+    /// new version are not left by it; an overlay on show stays until the next "ok".
     /// </summary>
     public static void Restart() => Instance?.RestartGame();
-
-    /// <summary>Opens the game's page in the platform's store.</summary>
-    public static void OnClickStore() => SystemBrowser.Open(Const.RateLinkAndroid);
-
-    /// <summary>Quits the game.</summary>
-    public static void OnClickNoSpace() => Engine.Quit();
-
-    /// <summary>Plays on here: the whole start-up road again, the overlay hidden.</summary>
-    public static void OnClickOtherLogin()
-    {
-        Restart();
-        HideAll(true);
-    }
 
     /// <summary>The address of a page with a query of twenty random digits, so no cache answers for the host.</summary>
     public string RandomizeUrl(string url) =>
@@ -250,7 +214,6 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
         PlayfabUtils.OnSessionRefused -= RestartOnRefusedSession;
         CatalogDownload.OnFailed -= ShowLoadFailed;
-        onRestart -= StopActionQueue;
     }
 
     /// <summary>Real seconds to wait after a failed check: half a second more per failure, from 1 s up to 30 s.</summary>
@@ -261,17 +224,6 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     private static void RestartOnRefusedSession(PlayFabErrorCode code) => Restart();
 
     private static void ShowLoadFailed() => ShowScreen(CSSreen.LoadFailed, false);
-
-    private static void StopActionQueue()
-    {
-        if (PlayerProfileV2.server is { } server)
-        {
-            server.StopApiLoop();
-        }
-    }
-
-    private static bool Freezes(CSSreen screen) =>
-        screen is CSSreen.NewVersion or CSSreen.UnderMaintenance or CSSreen.OtherLogin or CSSreen.AccountExist or CSSreen.Banned or CSSreen.LoadFailed;
 
     private void StartMainLoop()
     {
@@ -379,11 +331,7 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
                 }
 
                 attempt = 0;
-                if (overlayCanvas is { ActiveSelf: true })
-                {
-                    Hide(false);
-                }
-
+                overlay?.Hide(false);
                 break;
             case "um":
                 Show(CSSreen.UnderMaintenance, false);
@@ -463,79 +411,14 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
         StopAllRoutines();
     }
 
-    private void Show(CSSreen screen, bool forceFreeze)
-    {
-        if (freeze || overlayCanvas is null)
-        {
-            return;
-        }
+    private void Show(CSSreen screen, bool forceFreeze) => overlay?.Show(screen, forceFreeze);
 
-        if (Showing != screen)
-        {
-            Log.Info("connection overlay: " + screen);
-        }
-
-        overlayCanvas.Toggle(true);
-        if (Freezes(screen) || forceFreeze)
-        {
-            freeze = true;
-        }
-
-        for (var i = 0; i < screens.Length; i++)
-        {
-            screens[i].Toggle(i == (int)screen);
-        }
-    }
-
-    private void Hide(bool force)
-    {
-        if ((!freeze || force) && overlayCanvas is { ActiveSelf: true })
-        {
-            overlayCanvas.SetActive(false);
-        }
-    }
-
+    /// <summary>The watchdog's part of the soft restart: offline until the next check, which the fresh loop makes at once.</summary>
     private void RestartGame()
     {
-        Log.Info("soft restart");
-        freeze = false;
         connected = false;
-        MyProfile.restarting = true;
-        PlayerProfileV2.loaded = false;
-        Catalog.loaded = false;
-        TitleData.loaded = false;
-        DestroyListedServices();
-        try
-        {
-            onRestart();
-        }
-        catch (Exception e)
-        {
-            // The subscribers after the failing one are skipped; the restart goes on.
-            Log.Error("a subscriber of the soft restart failed: " + e);
-        }
-
-        SceneManager.LoadScene(0);
+        softRestart?.Run();
         attempt = 0;
         StartMainLoop();
-    }
-
-    /// <summary>Destroys, in list order, one live object of each listed class; a name of no class, or of a class with no live object, is skipped.</summary>
-    private void DestroyListedServices()
-    {
-        foreach (var name in classesToRemove)
-        {
-            var type = Array.Find(typeof(ConnectionStatus).Assembly.GetTypes(), t => t.Name == name && typeof(Component).IsAssignableFrom(t));
-            if (type is null || type == typeof(ConnectionStatus))
-            {
-                continue;
-            }
-
-            var live = GameObject.FindObjectsByType<Component>().Find(c => c.GetType() == type && c.IsAlive);
-            if (live is not null)
-            {
-                GameObject.DestroyImmediate(live.GameObject);
-            }
-        }
     }
 }

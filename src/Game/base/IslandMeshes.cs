@@ -20,49 +20,25 @@ public static class IslandMeshes
     private static readonly Color Cloud = Color.FromBytes(232, 236, 242);
     private static readonly Color CloudShade = Color.FromBytes(206, 212, 222);
 
+    /// <summary>The ground's outline: a deep rocky foot, a sand shore and a flat grass top at the slots' height.</summary>
+    private static readonly IslandShape GroundShape = new(
+        [
+            new(1.12f, -1.6f, Rock),
+            new(1.04f, -0.2f, Rock),
+            new(1f, 0.15f, Sand),
+            new(0.93f, 0.55f, Sand),
+            new(0.88f, IslandLayout.GroundHeight, Grass),
+        ],
+        IslandLayout.GroundHeight,
+        JitterMin: 0.94f,
+        JitterSpan: 0.1f,
+        Wobble: 0f);
+
     /// <summary>The island's ground around its centre, with a pad under each slot (offsets from the centre, and each pad's radius).</summary>
     public static Mesh Ground(float radius, int seed, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads)
     {
         var random = new Random(seed);
-        var builder = new MeshBuilder();
-        const int sides = 22;
-        var rings = new (float Radius, float Height, Color Color)[]
-        {
-            (1.12f, -1.6f, Rock),
-            (1.04f, -0.2f, Rock),
-            (1f, 0.15f, Sand),
-            (0.93f, 0.55f, Sand),
-            (0.88f, IslandLayout.GroundHeight, Grass),
-        };
-        var points = new Vector3[rings.Length, sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var jitter = 0.94f + (0.1f * random.NextSingle());
-            var angle = i * MathF.Tau / sides;
-            var direction = new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle));
-            for (var r = 0; r < rings.Length; r++)
-            {
-                points[r, i] = (direction * radius * rings[r].Radius * jitter) + new Vector3(0f, rings[r].Height, 0f);
-            }
-        }
-
-        for (var r = 0; r + 1 < rings.Length; r++)
-        {
-            builder.Color = rings[r + 1].Color;
-            for (var i = 0; i < sides; i++)
-            {
-                var next = (i + 1) % sides;
-                Quad(builder, points[r, i], points[r, next], points[r + 1, next], points[r + 1, i]);
-            }
-        }
-
-        builder.Color = Grass;
-        var top = new Vector3(0f, IslandLayout.GroundHeight, 0f);
-        for (var i = 0; i < sides; i++)
-        {
-            UpTriangle(builder, top, points[rings.Length - 1, i], points[rings.Length - 1, (i + 1) % sides]);
-        }
-
+        var builder = new MeshBuilder().AddIsland(Vector3.Zero, radius, GroundShape, 22, random);
         foreach (var (offset, padRadius) in pads)
         {
             builder.Color = PadEdge;
@@ -124,37 +100,5 @@ public static class IslandMeshes
             builder.Color = Leaves;
             builder.AddCone(ground + new Vector3(0f, 0.7f + (height / 2f), 0f), 0.7f, height, 7);
         }
-    }
-
-    /// <summary>A band face between two rings; each half is turned to face outwards and up.</summary>
-    private static void Quad(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        UpOut(builder, a, b, c);
-        UpOut(builder, a, c, d);
-    }
-
-    private static void UpOut(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        var middle = (a + b + c) / 3f;
-        var outward = new Vector3(middle.X, 0f, middle.Z);
-        if (Vector3.Dot(normal, outward) < 0f)
-        {
-            builder.AddTriangle(a, c, b);
-            return;
-        }
-
-        builder.AddTriangle(a, b, c);
-    }
-
-    private static void UpTriangle(MeshBuilder builder, Vector3 a, Vector3 b, Vector3 c)
-    {
-        if (Vector3.Cross(b - a, c - a).Y < 0f)
-        {
-            builder.AddTriangle(a, c, b);
-            return;
-        }
-
-        builder.AddTriangle(a, b, c);
     }
 }

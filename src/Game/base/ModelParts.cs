@@ -9,10 +9,7 @@ namespace Korvane.Base;
 /// </summary>
 public sealed class ModelParts
 {
-    private readonly List<Vector3> vertices = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Color> colors = [];
-    private readonly List<int> triangles = [];
+    private readonly MeshBuilder builder = new();
 
     public Color Color { get; set; } = Color.White;
 
@@ -51,39 +48,11 @@ public sealed class ModelParts
     /// <summary>Copies a mesh's faces in, moved by <paramref name="place"/>; its own colours are kept.</summary>
     public ModelParts Add(Mesh part, Matrix4x4 place)
     {
-        var first = vertices.Count;
-        foreach (var v in part.Vertices)
-        {
-            vertices.Add(Vector3.Transform(v, place));
-        }
-
-        foreach (var n in part.Normals)
-        {
-            var turned = Vector3.TransformNormal(n, place);
-            normals.Add(turned.LengthSquared() > 0f ? Vector3.Normalize(turned) : Vector3.UnitY);
-        }
-
-        colors.AddRange(part.Colors);
-        foreach (var index in part.Triangles)
-        {
-            triangles.Add(first + index);
-        }
-
+        builder.AddMesh(part, place);
         return this;
     }
 
-    public Mesh ToMesh(string name)
-    {
-        var mesh = new Mesh(name)
-        {
-            Vertices = [.. vertices],
-            Normals = [.. normals],
-            Colors = [.. colors],
-            Triangles = [.. triangles],
-        };
-        mesh.Validate();
-        return mesh;
-    }
+    public Mesh ToMesh(string name) => builder.ToMesh(name);
 
     private static Matrix4x4 Place(Vector3 center, float yawDegrees) =>
         Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(center);

@@ -1,13 +1,15 @@
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
+using Skyraid.Platform.Tweens;
 
 namespace Korvane.Core;
 
 /// <summary>
 /// Animates one visual property of its object from its starting value to <see cref="target"/>: once and hold,
 /// a set number of runs, or for ever, back and forth or restarting. Set up on screen objects; it needs no code
-/// to run. The per-frame step is the members' shared behaviour; each member says what it animates.
+/// to run. Each run is one of the engine's tweens, so the engine keeps the time; this class decides what the next
+/// run is, and each member says what it animates.
 /// </summary>
 public abstract class LoopingTween<T> : Component
     where T : struct
@@ -30,7 +32,7 @@ public abstract class LoopingTween<T> : Component
     /// <summary>Every repeat starts again from the start value, instead of running back.</summary>
     public bool repeatSnap;
 
-    /// <summary>Seconds to wait before the first run.</summary>
+    /// <summary>Seconds still to wait before the next run: the first run's wait, and after each run the <see cref="repeatDelay"/>.</summary>
     public float delay;
 
     /// <summary>Seconds to wait before each repeat; 0 or less waits for none.</summary>
@@ -46,12 +48,20 @@ public abstract class LoopingTween<T> : Component
     public Func<float, float> easingCurve = static t => t;
 
     protected T origin;
-    protected float t;
     protected float devi;
     protected bool back;
 
     /// <summary>The configured <see cref="repeat"/>, put back when the object hides itself at the end.</summary>
     protected int repeatCache;
+
+    /// <summary>The run on show: the engine's tween of the run's fraction, from 0 to 1.</summary>
+    private ValueTween<float>? run;
+
+    /// <summary>The frame the run on show holds its start value for, before it moves.</summary>
+    private float startFrame;
+
+    /// <summary>The start step found a good setup and read the start value: activations may start runs.</summary>
+    private bool ready;
 
     /// <summary>Counts time unaffected by the game's time scale.</summary>
     protected virtual bool Unscaled => false;
@@ -68,11 +78,14 @@ public abstract class LoopingTween<T> : Component
     /// <summary>The backward run has a time of its own.</summary>
     protected virtual bool HasOwnReverseTime => timeReverse != -1f;
 
+    private float FrameTime => Unscaled ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
+
     public override void OnStart()
     {
         ReadTransformOrigin();
         devi = Deviance();
-        if (timeDeviance >= time || time <= 0f)
+        var badSetup = timeDeviance >= time || time <= 0f;
+        if (badSetup)
         {
             Enabled = false;
             Log.Error("Bad Setup!");
@@ -84,60 +97,32 @@ public abstract class LoopingTween<T> : Component
 
         ReadGraphicOrigin();
         repeatCache = repeat;
-    }
-
-    public override void Tick()
-    {
-        var dt = Unscaled ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime;
-        if (delay > 0f)
+        if (!badSetup)
         {
-            delay -= dt;
-            return;
+            ready = true;
+            StartRun();
         }
-
-        var fraction = back && HasOwnReverseTime ? t / (timeReverse + devi) : t / (time + devi);
-        var factor = easing ? easingCurve(Math.Clamp(fraction, 0f, 1f)) : fraction;
-        var share = Math.Clamp(factor, 0f, 1f);
-        Apply(back ? Lerp(target, origin, share) : Lerp(origin, target, share));
-        t += dt;
-
-        if ((EndsOnEasedFactor ? factor : fraction) < 1f || repeat == 0)
-        {
-            return;
-        }
-
-        if (!repeatSnap)
-        {
-            back = !back;
-        }
-
-        if (repeat > 0 && --repeat == 0)
-        {
-            if (HidesOnEnd)
-            {
-                repeat = repeatCache;
-                GameObject.SetActive(false);
-                t = 0f;
-                delay = 0f;
-                return;
-            }
-
-            Enabled = false;
-        }
-
-        if (repeatDelay > 0f)
-        {
-            delay = repeatDelay;
-        }
-
-        devi = Deviance();
-        t = 0f;
     }
 
     /// <summary>A re-shown object starts its run again from the start value, going forward.</summary>
+    public override void OnActivate()
+    {
+        if (ready)
+        {
+            StartRun();
+        }
+    }
+
+    /// <summary>The run stops where it is; a wait it had not finished is kept for the next showing.</summary>
     public override void OnDeactivate()
     {
-        t = 0f;
+        if (run is { HasStarted: false })
+        {
+            delay = Math.Max(0f, (float)(run.Delay - run.Elapsed) - startFrame);
+        }
+
+        run?.Kill();
+        run = null;
         back = false;
     }
 
@@ -154,6 +139,71 @@ public abstract class LoopingTween<T> : Component
     protected abstract T Lerp(T from, T to, float share);
 
     protected abstract void Apply(T value);
+
+    /// <summary>
+    /// Starts the next run after <see cref="delay"/>. A run shows its start value for one frame before it moves, so
+    /// that frame is added to the wait: a one-second run at four frames a second shows 0, ¼, ½, ¾ and the end.
+    /// </summary>
+    private void StartRun()
+    {
+        startFrame = FrameTime;
+        var wait = Math.Max(0f, delay) + startFrame;
+        delay = 0f;
+        var length = (back && HasOwnReverseTime ? timeReverse : time) + devi;
+        run = Tweens.To(static () => 0f, Show, 1f, length)
+            .SetEase(Ease.Linear)
+            .SetDelay(wait)
+            .SetUnscaledTime(Unscaled)
+            .SetTarget(this);
+    }
+
+    /// <summary>Shows the run at that fraction of its time; at its end the next run is lined up.</summary>
+    private void Show(float fraction)
+    {
+        var factor = easing ? easingCurve(fraction) : fraction;
+        var share = Math.Clamp(factor, 0f, 1f);
+        Apply(back ? Lerp(target, origin, share) : Lerp(origin, target, share));
+        if ((EndsOnEasedFactor ? factor : fraction) < 1f || repeat == 0)
+        {
+            return;
+        }
+
+        EndRun();
+    }
+
+    private void EndRun()
+    {
+        run?.Kill();
+        run = null;
+        if (!repeatSnap)
+        {
+            back = !back;
+        }
+
+        if (repeat > 0 && --repeat == 0)
+        {
+            if (HidesOnEnd)
+            {
+                repeat = repeatCache;
+                delay = 0f;
+                GameObject.SetActive(false);
+                return;
+            }
+
+            Enabled = false;
+        }
+
+        if (repeatDelay > 0f)
+        {
+            delay = repeatDelay;
+        }
+
+        devi = Deviance();
+        if (Enabled)
+        {
+            StartRun();
+        }
+    }
 
     // Looks only: the run lengths need no seeded generator.
     private float Deviance() => ((Random.Shared.NextSingle() * 2f) - 1f) * timeDeviance;

@@ -20,7 +20,7 @@ public sealed class SimpleAlphaGroup : LoopingTween<float>
         origin = group?.Alpha ?? 0f;
     }
 
-    protected override float Lerp(float from, float to, float share) => from + ((to - from) * share);
+    protected override float Lerp(float from, float to, float share) => float.Lerp(from, to, share);
 
     protected override void Apply(float value)
     {

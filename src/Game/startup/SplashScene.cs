@@ -3,6 +3,7 @@ using Korvane.Backend;
 using Korvane.Backend.Notifications;
 using Korvane.Base;
 using Korvane.Core.UI;
+using Korvane.Core.UI.Connection;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Rendering;
@@ -31,13 +32,23 @@ public static class SplashScene
         AddInterface();
 
         // Each service on an object of its own, so the soft restart can destroy one without the others.
-        var watchdog = new GameObject(nameof(ConnectionStatus));
-        var (canvas, screens) = ConnectionStatus.Overlay.Build(watchdog.Transform);
-        watchdog.AddComponent(new ConnectionStatus { overlayCanvas = canvas, screens = screens });
+        AddWatchdog();
         new GameObject(nameof(MyProfile)).AddComponent<MyProfile>();
         new GameObject(nameof(CatalogDownload)).AddComponent<CatalogDownload>();
         new GameObject(nameof(NotificationMgr)).AddComponent<NotificationMgr>();
         new GameObject(nameof(GameServicesMgr)).AddComponent<GameServicesMgr>();
+    }
+
+    /// <summary>
+    /// The connection watchdog with its overlay and the soft restart, on one object. The watchdog comes last: on a
+    /// reload of the splash scene it is the duplicate, and it takes the whole object with it.
+    /// </summary>
+    public static ConnectionStatus AddWatchdog()
+    {
+        var root = new GameObject(nameof(ConnectionStatus));
+        var overlay = ConnectionOverlayTemplate.Build(root.Transform);
+        var restart = (SoftRestart)root.AddComponent(new SoftRestart { overlay = overlay });
+        return (ConnectionStatus)root.AddComponent(new ConnectionStatus { overlay = overlay, softRestart = restart });
     }
 
     /// <summary>The screens and popups, kept across loads; a soft restart hides every screen and stops its waits.</summary>
@@ -46,7 +57,7 @@ public static class SplashScene
         var root = UIContent.CreateRoot();
         if (root.IsAlive && root.GetComponent<UIScreenManager>() is { } screens)
         {
-            root.AddComponent(new ConnectionStatus.RestartListener(() =>
+            root.AddComponent(new RestartListener(() =>
             {
                 screens.HideAllScreens();
                 screens.StopWaits();

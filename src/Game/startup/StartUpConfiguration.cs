@@ -2,6 +2,7 @@ using Korvane.Backend;
 using Korvane.Backend.Client;
 using Korvane.Core.Content;
 using Korvane.Core.Pools;
+using Skyraid.Platform.Content;
 using Skyraid.Platform.Net;
 
 namespace Korvane.Startup;

@@ -38,8 +38,9 @@ public sealed class MeshBuilder
     public static Mesh Grid(float width, float depth, int cellsX, int cellsZ, Color color) =>
         new MeshBuilder { Color = color }.AddGrid(Vector3.Zero, width, depth, cellsX, cellsZ).ToMesh("Grid");
 
+    /// <summary>A hill of an island (<see cref="IslandShape.Hill"/>); the same seed gives the same island.</summary>
     public static Mesh Island(float radius, float height, int sides, int seed, IslandColors colors) =>
-        new MeshBuilder().AddIsland(Vector3.Zero, radius, height, sides, seed, colors).ToMesh("Island");
+        new MeshBuilder().AddIsland(Vector3.Zero, radius, IslandShape.Hill(height, colors), sides, new Random(seed)).ToMesh("Island");
 
     /// <summary>A triangle facing the side from which a, b, c run clockwise.</summary>
     public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c)
@@ -73,12 +74,12 @@ public sealed class MeshBuilder
         }
 
         // Corner i has +x when bit 0 is set, +y for bit 1, +z for bit 2.
-        AddFacing(center, corner[2], corner[6], corner[7], corner[3]);
-        AddFacing(center, corner[0], corner[1], corner[5], corner[4]);
-        AddFacing(center, corner[1], corner[3], corner[7], corner[5]);
-        AddFacing(center, corner[0], corner[4], corner[6], corner[2]);
-        AddFacing(center, corner[4], corner[5], corner[7], corner[6]);
-        AddFacing(center, corner[0], corner[2], corner[3], corner[1]);
+        AddQuadFacingAway(center, corner[2], corner[6], corner[7], corner[3]);
+        AddQuadFacingAway(center, corner[0], corner[1], corner[5], corner[4]);
+        AddQuadFacingAway(center, corner[1], corner[3], corner[7], corner[5]);
+        AddQuadFacingAway(center, corner[0], corner[4], corner[6], corner[2]);
+        AddQuadFacingAway(center, corner[4], corner[5], corner[7], corner[6]);
+        AddQuadFacingAway(center, corner[0], corner[2], corner[3], corner[1]);
         return this;
     }
 
@@ -92,9 +93,9 @@ public sealed class MeshBuilder
         {
             var a = Rim(i, sides, radius);
             var b = Rim(i + 1, sides, radius);
-            AddFacing(center, bottom + a, top + a, top + b, bottom + b);
-            AddTriangleFacing(center, top, top + a, top + b);
-            AddTriangleFacing(center, bottom, bottom + b, bottom + a);
+            AddQuadFacingAway(center, bottom + a, top + a, top + b, bottom + b);
+            AddTriangleFacingAway(center, top, top + a, top + b);
+            AddTriangleFacingAway(center, bottom, bottom + b, bottom + a);
         }
 
         return this;
@@ -110,8 +111,8 @@ public sealed class MeshBuilder
         {
             var a = bottom + Rim(i, sides, radius);
             var b = bottom + Rim(i + 1, sides, radius);
-            AddTriangleFacing(center, a, tip, b);
-            AddTriangleFacing(center, bottom, b, a);
+            AddTriangleFacingAway(center, a, tip, b);
+            AddTriangleFacingAway(center, bottom, b, a);
         }
 
         return this;
@@ -123,7 +124,7 @@ public sealed class MeshBuilder
         var faces = Icosphere.Faces(Math.Clamp(subdivisions, 0, 4));
         foreach (var (a, b, c) in faces)
         {
-            AddTriangleFacing(center, center + (a * radius), center + (b * radius), center + (c * radius));
+            AddTriangleFacingAway(center, center + (a * radius), center + (b * radius), center + (c * radius));
         }
 
         return this;
@@ -142,11 +143,11 @@ public sealed class MeshBuilder
         var right = new Vector3(h.X, -h.Y, 0f);
         var ridge = new Vector3(0f, h.Y, 0f);
         Vector3 At(Vector3 p, float z) => center + p + new Vector3(0f, 0f, z);
-        AddTriangleFacing(center, At(left, front), At(ridge, front), At(right, front));
-        AddTriangleFacing(center, At(left, back), At(right, back), At(ridge, back));
-        AddFacing(center, At(left, front), At(left, back), At(ridge, back), At(ridge, front));
-        AddFacing(center, At(right, front), At(ridge, front), At(ridge, back), At(right, back));
-        AddFacing(center, At(left, front), At(right, front), At(right, back), At(left, back));
+        AddTriangleFacingAway(center, At(left, front), At(ridge, front), At(right, front));
+        AddTriangleFacingAway(center, At(left, back), At(right, back), At(ridge, back));
+        AddQuadFacingAway(center, At(left, front), At(left, back), At(ridge, back), At(ridge, front));
+        AddQuadFacingAway(center, At(right, front), At(ridge, front), At(ridge, back), At(right, back));
+        AddQuadFacingAway(center, At(left, front), At(right, front), At(right, back), At(left, back));
         return this;
     }
 
@@ -184,33 +185,28 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
-    /// A low-poly island: a rocky foot below <paramref name="center"/> (under the sea), a sand shore at its height,
-    /// grass slopes and a rounded top <paramref name="height"/> above it. The same seed gives the same island.
+    /// A low-poly island around <paramref name="center"/>: the <paramref name="shape"/>'s rings from its foot up, each
+    /// band in the colour of its upper ring, closed by a cone to the summit (flat when the summit is as high as the
+    /// top ring). Every side of the rings lies at its own jittered distance, drawn from <paramref name="random"/>.
     /// </summary>
-    public MeshBuilder AddIsland(Vector3 center, float radius, float height, int sides, int seed, IslandColors palette)
+    public MeshBuilder AddIsland(Vector3 center, float radius, IslandShape shape, int sides, Random random)
     {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentNullException.ThrowIfNull(random);
         sides = Math.Max(5, sides);
-        var random = new Random(seed);
-        var rings = new (float Radius, float Height, Color Color)[]
-        {
-            (1.15f, -0.35f, palette.Rock),
-            (1f, 0f, palette.Sand),
-            (0.82f, 0.18f, palette.Sand),
-            (0.62f, 0.62f, palette.Grass),
-            (0.34f, 0.95f, palette.Grass),
-        };
-        var points = new Vector3[rings.Length, sides];
+        var rings = shape.Rings;
+        var points = new Vector3[rings.Count, sides];
         for (var i = 0; i < sides; i++)
         {
-            var jitter = 0.85f + (0.3f * random.NextSingle());
-            for (var r = 0; r < rings.Length; r++)
+            var jitter = shape.JitterMin + (shape.JitterSpan * random.NextSingle());
+            for (var r = 0; r < rings.Count; r++)
             {
-                var wobble = r == 0 ? 1f : 0.92f + (0.16f * random.NextSingle());
-                points[r, i] = center + new Vector3(0f, rings[r].Height * height, 0f) + Rim(i, sides, radius * rings[r].Radius * jitter * wobble);
+                var wobble = r == 0 || shape.Wobble <= 0f ? 1f : 1f - (shape.Wobble * 0.5f) + (shape.Wobble * random.NextSingle());
+                points[r, i] = center + new Vector3(0f, rings[r].Height, 0f) + Rim(i, sides, radius * rings[r].Radius * jitter * wobble);
             }
         }
 
-        for (var r = 0; r + 1 < rings.Length; r++)
+        for (var r = 0; r + 1 < rings.Count; r++)
         {
             Color = rings[r + 1].Color;
             for (var i = 0; i < sides; i++)
@@ -221,15 +217,56 @@ public sealed class MeshBuilder
             }
         }
 
-        Color = palette.Grass;
-        var summit = center + new Vector3(0f, height, 0f);
-        var top = rings.Length - 1;
+        Color = rings[^1].Color;
+        var summit = center + new Vector3(0f, shape.Summit, 0f);
+        var top = rings.Count - 1;
         for (var i = 0; i < sides; i++)
         {
-            AddTriangleFacing(center, summit, points[top, i], points[top, (i + 1) % sides]);
+            AddTriangleFacingAway(center, summit, points[top, i], points[top, (i + 1) % sides]);
         }
 
         return this;
+    }
+
+    /// <summary>Copies a mesh's faces in, moved by <paramref name="place"/>; its own colours are kept.</summary>
+    public MeshBuilder AddMesh(Mesh part, Matrix4x4 place)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var first = vertices.Count;
+        foreach (var v in part.Vertices)
+        {
+            vertices.Add(Vector3.Transform(v, place));
+        }
+
+        foreach (var n in part.Normals)
+        {
+            var turned = Vector3.TransformNormal(n, place);
+            normals.Add(turned.LengthSquared() > 0f ? Vector3.Normalize(turned) : Vector3.UnitY);
+        }
+
+        colors.AddRange(part.Colors);
+        foreach (var index in part.Triangles)
+        {
+            triangles.Add(first + index);
+        }
+
+        return this;
+    }
+
+    /// <summary>Adds the quad turned so that it faces away from <paramref name="inside"/>.</summary>
+    public MeshBuilder AddQuadFacingAway(Vector3 inside, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        var middle = (a + b + c + d) * 0.25f;
+        return Vector3.Dot(normal, middle - inside) < 0f ? AddQuad(a, d, c, b) : AddQuad(a, b, c, d);
+    }
+
+    /// <summary>Adds the triangle turned so that it faces away from <paramref name="inside"/>.</summary>
+    public MeshBuilder AddTriangleFacingAway(Vector3 inside, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var normal = Vector3.Cross(b - a, c - a);
+        var middle = (a + b + c) / 3f;
+        return Vector3.Dot(normal, middle - inside) < 0f ? AddTriangle(a, c, b) : AddTriangle(a, b, c);
     }
 
     public Mesh ToMesh(string name = "Mesh")
@@ -245,39 +282,11 @@ public sealed class MeshBuilder
         return mesh;
     }
 
-    /// <summary>Adds the quad turned so that it faces away from <paramref name="inside"/>.</summary>
-    private void AddFacing(Vector3 inside, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        var middle = (a + b + c + d) * 0.25f;
-        if (Vector3.Dot(normal, middle - inside) < 0f)
-        {
-            AddQuad(a, d, c, b);
-            return;
-        }
-
-        AddQuad(a, b, c, d);
-    }
-
-    /// <summary>Adds the triangle turned so that it faces away from <paramref name="inside"/>.</summary>
-    private void AddTriangleFacing(Vector3 inside, Vector3 a, Vector3 b, Vector3 c)
-    {
-        var normal = Vector3.Cross(b - a, c - a);
-        var middle = (a + b + c) / 3f;
-        if (Vector3.Dot(normal, middle - inside) < 0f)
-        {
-            AddTriangle(a, c, b);
-            return;
-        }
-
-        AddTriangle(a, b, c);
-    }
-
     /// <summary>A face of a slope around an upright axis through <paramref name="center"/>, turned to face away from the axis.</summary>
     private void AddSlope(Vector3 center, Vector3 a, Vector3 b, Vector3 c)
     {
         var axis = new Vector3(center.X, (a.Y + b.Y + c.Y) / 3f, center.Z);
-        AddTriangleFacing(axis, a, b, c);
+        AddTriangleFacingAway(axis, a, b, c);
     }
 
     private static Vector3 Rim(int index, int sides, float radius)

@@ -42,7 +42,7 @@ public sealed class AccountSwitchTests : IDisposable
         var fresh = PlayerProfileV2.id;
         var firstDeviceId = device.Settings.GetString(MyProfile.deviceIdKey);
 
-        device.RunUntil(() => device.Watchdog.Showing == ConnectionStatus.CSSreen.AccountExist, "the account-exists overlay");
+        device.RunUntil(() => device.Watchdog.overlay?.Showing == ConnectionStatus.CSSreen.AccountExist, "the account-exists overlay");
         Assert.Equal("Alpha", device.Watchdog.otherAccountInfo?.name);
         Assert.NotEqual(owner, fresh);
         Assert.Null(GoogleIdOf(fresh));
@@ -61,7 +61,7 @@ public sealed class AccountSwitchTests : IDisposable
         Assert.Equal("Alpha", PlayerProfileV2.client.name);
         Assert.False(MyProfile.forcingSocialLogin);
         Assert.Contains("soft restart", device.LogLines);
-        Assert.Null(device.Watchdog.Showing);
+        Assert.Null(device.Watchdog.overlay?.Showing);
 
         // The brand-new account was reset and every stored setting erased; this device now logs in there.
         Assert.False(backend.Database.Read(connection => PlayerStore.Load(connection, null, fresh)) is not null);

@@ -4,6 +4,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;
@@ -50,9 +51,8 @@ internal sealed class GameDevice : IDisposable
 
         ConnectionStatus.fetcher = pages;
         ConnectionStatus.webHost = backend.AbsoluteUri;
-        var root = new GameObject(nameof(ConnectionStatus));
-        var (canvas, screens) = ConnectionStatus.Overlay.Build(root.Transform);
-        Watchdog = (ConnectionStatus)root.AddComponent(new ConnectionStatus { overlayCanvas = canvas, screens = screens, hosts = [backend.AbsoluteUri] });
+        Watchdog = SplashScene.AddWatchdog();
+        Watchdog.hosts = [backend.AbsoluteUri];
 
         Prompt = new NamedPrompt(signInName);
         services = new LocalGameServices(backend, Folder, Prompt);

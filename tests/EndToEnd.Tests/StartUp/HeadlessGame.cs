@@ -53,7 +53,7 @@ internal sealed class HeadlessGame : IDisposable
     public static bool InBase => SceneManager.ActiveScene.BuildIndex == GameScenes.BaseIndex && PlayerProfileV2.loaded;
 
     /// <summary>The watchdog's overlay screen on show, none while hidden.</summary>
-    public static ConnectionStatus.CSSreen? Overlay => ConnectionStatus.Instance?.Showing;
+    public static ConnectionStatus.CSSreen? Overlay => ConnectionStatus.Instance?.overlay?.Showing;
 
     /// <summary>Runs frames until the condition holds; fails, with the game's last log lines, after <see cref="Patience"/>.</summary>
     public void RunUntil(Func<bool> done, string what)

@@ -59,7 +59,7 @@ public sealed class StartUpRoadTests : IDisposable
         game.RunFrames(120);
 
         Assert.Equal(ConnectionStatus.CSSreen.UnderMaintenance, HeadlessGame.Overlay);
-        Assert.True(ConnectionStatus.Instance!.freeze);
+        Assert.True(ConnectionStatus.Instance!.overlay!.Frozen);
         Assert.False(ConnectionStatus.connected);
         Assert.False(Korvane.Backend.Client.BackendClient.IsClientLoggedIn());
     }

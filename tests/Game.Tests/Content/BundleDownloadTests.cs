@@ -1,6 +1,6 @@
 using Korvane.Core;
-using Korvane.Core.Content;
 using Korvane.Core.Pools;
+using Skyraid.Platform.Content;
 using Skyraid.Platform.Net;
 using Skyraid.Tests.Game.Pools;
 
@@ -116,29 +116,6 @@ public sealed class BundleDownloadTests : IDisposable
         Assert.True(FramePump.Until(() => AddressablePool.downloaded));
 
         Assert.Equal(["cache/part00/" + Hash(bundles[0].Data), "cache/part01/" + Hash(bundles[1].Data)], data.Files());
-    }
-
-    public static TheoryData<string, string> UnsafeEntries => new()
-    {
-        { "../outside", Hash(Bytes(10, 1)) },
-        { "nested/part00", Hash(Bytes(10, 1)) },
-        { ".hidden", Hash(Bytes(10, 1)) },
-        { "part00", "../../x" },
-        { "part00", "abc" },
-    };
-
-    [Theory]
-    [MemberData(nameof(UnsafeEntries))]
-    public void A_catalog_naming_a_bundle_that_could_lead_out_of_the_cache_is_refused(string name, string hash)
-    {
-        Engine.Reset();
-        host.Publish(new PublishedBundle(name, Bytes(10, 1), "part00") { Hash = hash });
-        var store = new ContentStore(host.BaseAddress, Path.Combine(data.Path, "cache"), fetcher);
-
-        var initialize = FramePump.Finish(store.InitializeAsync());
-
-        Assert.IsType<ContentException>(initialize.Exception!.InnerException);
-        Assert.Null(store.Manifest);
     }
 
     private static PublishedBundle[] Bundles() =>

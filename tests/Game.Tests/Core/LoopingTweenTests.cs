@@ -224,6 +224,25 @@ public sealed class LoopingTweenTests : IDisposable
     }
 
     [Fact]
+    public void An_object_hidden_during_the_delay_waits_out_only_the_rest_of_it_when_shown_again()
+    {
+        var owner = new GameObject("badge");
+        var tween = owner.AddComponent<SimpleScale>();
+        tween.target = new Vector3(2f);
+        tween.delay = 0.5f;
+
+        Frames(1);
+        owner.SetActive(false);
+        Frames(4);
+        owner.SetActive(true);
+        Frames(2);
+        Assert.Equal(Vector3.One, owner.Transform.LocalScale);
+        Frames(1);
+
+        Assert.Equal(new Vector3(1.25f), owner.Transform.LocalScale);
+    }
+
+    [Fact]
     public void Toggle_of_an_object_already_in_that_state_runs_no_callbacks()
     {
         var owner = new GameObject("panel");

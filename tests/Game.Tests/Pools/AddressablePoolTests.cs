@@ -1,6 +1,6 @@
 using System.Numerics;
-using Korvane.Core.Content;
 using Korvane.Core.Pools;
+using Skyraid.Platform.Content;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Pools;

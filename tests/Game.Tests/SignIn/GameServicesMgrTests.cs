@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Korvane.Backend;
+using Korvane.Core.UI.SignIn;
 using Skyraid.Tests.Game.BackendClient;
 
 namespace Skyraid.Tests.Game.SignIn;

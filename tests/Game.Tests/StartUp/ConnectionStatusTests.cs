@@ -34,7 +34,7 @@ public sealed partial class ConnectionStatusTests
 
         Assert.Equal(connects, ConnectionStatus.connected);
         Assert.Equal(overlay, world.Overlay);
-        Assert.Equal(frozen, world.Watchdog.freeze);
+        Assert.Equal(frozen, world.Screens.Frozen);
         Assert.Equal(connects ? 1f : 0f, GameTime.TimeScale);
         Assert.Equal(overlay == CSSreen.NotConnected ? 1 : 0, world.Watchdog.attempt);
     }
@@ -132,7 +132,7 @@ public sealed partial class ConnectionStatusTests
         Assert.Null(world.Overlay);
         ShowScreen(CSSreen.NotConnected, false);
         Assert.Null(world.Overlay);
-        Assert.True(world.Watchdog.freeze);
+        Assert.True(world.Screens.Frozen);
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public sealed partial class ConnectionStatusTests
         world.RunSeconds(0.2);
         var heard = new List<string>();
         var service = new GameObject("Catalog download").AddComponent<CatalogDownload>();
-        world.Watchdog.classesToRemove = ["NoSuchService", nameof(CatalogDownload)];
+        world.Restarter.classesToRemove = ["NoSuchService", nameof(CatalogDownload)];
         Action first = () => heard.Add("first");
         Action failing = static () => throw new InvalidOperationException("a subscriber fault");
         Action after = () => heard.Add("after");

@@ -83,7 +83,7 @@ public sealed class MyProfileTests
         world.RunSeconds(5);
 
         Assert.Single(world.Backend.Received);
-        Assert.True(world.Watchdog.freeze);
+        Assert.True(world.Screens.Frozen);
         Assert.Equal(CSSreen.Banned, world.Overlay);
     }
 
@@ -109,7 +109,7 @@ public sealed class MyProfileTests
         Assert.Equal(5, world.Backend.Functions.Count(static f => f == "getAllUserData"));
 
         // Its retry is the whole start-up road again.
-        var button = world.Watchdog.screens[(int)CSSreen.LoadFailed].GetComponentInChildren<Skyraid.Platform.UI.Button>()!;
+        var button = world.Screens.screens[(int)CSSreen.LoadFailed].GetComponentInChildren<Skyraid.Platform.UI.Button>()!;
         button.OnClick.Invoke();
         Assert.Null(world.Overlay);
         Assert.Equal(1, world.SplashLoads);

@@ -1,7 +1,9 @@
 using Korvane.Backend;
 using Korvane.Backend.Client;
 using Korvane.Core.Pools;
+using Korvane.Core.UI.Connection;
 using Korvane.GameData;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;
@@ -44,9 +46,8 @@ internal sealed class StartUpWorld : IDisposable
 
         ConnectionStatus.fetcher = pages;
         ConnectionStatus.webHost = WebHost;
-        var root = new GameObject(nameof(ConnectionStatus));
-        var (canvas, screens) = ConnectionStatus.Overlay.Build(root.Transform);
-        Watchdog = (ConnectionStatus)root.AddComponent(new ConnectionStatus { overlayCanvas = canvas, screens = screens, hosts = hosts ?? [WebHost] });
+        Watchdog = SplashScene.AddWatchdog();
+        Watchdog.hosts = hosts ?? [WebHost];
     }
 
     public HeadlessHost Host { get; }
@@ -57,6 +58,10 @@ internal sealed class StartUpWorld : IDisposable
 
     public ConnectionStatus Watchdog { get; }
 
+    public ConnectionOverlay Screens => (ConnectionOverlay)Watchdog.overlay!;
+
+    public SoftRestart Restarter => Watchdog.softRestart!;
+
     public StoredSettings Settings { get; }
 
     public string SettingsFile => Settings.FilePath;
@@ -64,7 +69,7 @@ internal sealed class StartUpWorld : IDisposable
     /// <summary>How often the splash scene was loaded since the start: every soft restart loads it once.</summary>
     public int SplashLoads { get; private set; }
 
-    public ConnectionStatus.CSSreen? Overlay => Watchdog.Showing;
+    public ConnectionStatus.CSSreen? Overlay => Screens.Showing;
 
     /// <summary>Runs frames for that many seconds, pausing a moment after each so a page's answer is in by the next.</summary>
     public void RunSeconds(double seconds)

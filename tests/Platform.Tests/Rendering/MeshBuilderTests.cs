@@ -77,6 +77,36 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
+    public void An_island_whose_summit_is_as_high_as_its_top_ring_has_a_flat_top_and_no_overhangs()
+    {
+        var shape = new IslandShape([new(1.1f, -1f, Color.Gray), new(1f, 0.2f, Color.Yellow), new(0.9f, 1f, Color.Green)], 1f, JitterMin: 0.9f, JitterSpan: 0.2f, Wobble: 0f);
+
+        var island = new MeshBuilder().AddIsland(Vector3.Zero, 8f, shape, 9, new Random(3)).ToMesh();
+
+        Assert.Equal(1f, island.Bounds.Max.Y, 4);
+        Assert.Equal(-1f, island.Bounds.Min.Y, 4);
+        Assert.All(Faces(island), face => Assert.True(face.Normal.Y > 0f, $"face at {face.Middle} faces down"));
+        Assert.All(Faces(island).Where(static f => f.Middle.Y > 0.99f), face => AssertClose(Vector3.UnitY, face.Normal));
+        Assert.DoesNotContain(Color.Gray, island.Colors);
+        Assert.Contains(Color.Green, island.Colors);
+    }
+
+    [Fact]
+    public void A_mesh_added_in_is_moved_and_turned_and_keeps_its_own_colours()
+    {
+        var part = MeshBuilder.Box(Vector3.One, Color.Red);
+        var place = Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(10f, 0f, 0f);
+
+        var mesh = new MeshBuilder { Color = Color.Blue }.AddBox(Vector3.Zero, Vector3.One).AddMesh(part, place).ToMesh();
+
+        Assert.Equal(2 * part.VertexCount, mesh.VertexCount);
+        Assert.All(mesh.Colors.Skip(part.VertexCount), static c => Assert.Equal(Color.Red, c));
+        Assert.Equal(new Vector3(-0.5f), mesh.Bounds.Min);
+        AssertClose(new Vector3(10.5f, 0.5f, 0.5f), mesh.Bounds.Max);
+        Assert.All(Faces(mesh), face => Assert.True(Vector3.Distance(face.Normal, face.StoredNormal) < 1e-4f, $"the stored normal at {face.Middle} was not turned with its face"));
+    }
+
+    [Fact]
     public void A_grid_shares_its_vertices_and_faces_up()
     {
         var grid = MeshBuilder.Grid(10f, 6f, 5, 3, Color.Cyan);

@@ -7,7 +7,6 @@ public sealed class MainThreadContextTests
 {
     private readonly FakeClock clock = new();
 
-
     [Fact]
     public void Reset_makes_the_calling_thread_the_main_thread()
     {
@@ -86,6 +85,37 @@ public sealed class MainThreadContextTests
 
         Assert.True(worker.IsCompletedSuccessfully);
         Assert.Equal(Environment.CurrentManagedThreadId, ranOn);
+    }
+
+    [Fact]
+    public void A_call_sent_while_no_frame_runs_times_out_on_the_worker_and_never_runs_later()
+    {
+        Engine.Reset(clock);
+        var context = new MainThreadContext { SendTimeout = TimeSpan.FromMilliseconds(50) };
+        var ran = false;
+        Exception? failure = null;
+
+        OnWorker(() => failure = Record.Exception(() => context.Send(_ => ran = true, null)));
+        context.Pump();
+
+        Assert.IsType<TimeoutException>(failure);
+        Assert.False(ran);
+    }
+
+    [Fact]
+    public void A_call_sent_from_a_worker_that_fails_on_the_main_thread_fails_the_worker()
+    {
+        Engine.Reset(clock);
+        var worker = Task.Run(() => Engine.MainThread.Send(static _ => throw new FormatException("bad"), null));
+
+        for (var i = 0; i < 10_000 && !worker.IsCompleted; i++)
+        {
+            clock.RunFrames(1, 0.02f);
+            Thread.Sleep(1);
+        }
+
+        var failure = Assert.IsType<InvalidOperationException>(worker.Exception?.InnerException);
+        Assert.IsType<FormatException>(failure.InnerException);
     }
 
     [Fact]

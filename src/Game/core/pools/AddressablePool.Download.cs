@@ -1,7 +1,8 @@
 using System.Globalization;
-using Korvane.Core.Content;
 using Korvane.GameData;
+using Skyraid.Platform.Content;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Net;
 
 namespace Korvane.Core.Pools;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Korvane.Core.Content;
+using Skyraid.Platform.Content;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Core.Pools;

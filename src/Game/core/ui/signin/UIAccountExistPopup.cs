@@ -52,10 +52,7 @@ public sealed class UIAccountExistPopup : Component
             return;
         }
 
-        if (ConnectionStatus.Instance is { } watchdog)
-        {
-            watchdog.freeze = false;
-        }
+        ConnectionStatus.Instance?.overlay?.Unfreeze();
 
         ConnectionStatus.HideAll(true);
         GameServicesMgr.Instance?.Logout();

@@ -1,9 +1,9 @@
-namespace Korvane.Core.Content;
+namespace Skyraid.Platform.Net;
 
 /// <summary>How long to wait after the n-th failure in a row: doubling from <see cref="First"/>, never beyond <see cref="Longest"/>.</summary>
 public sealed record RetryBackoff(TimeSpan First, TimeSpan Longest)
 {
-    /// <summary>Half a second, then one, two, four ... up to half a minute, as the connection watchdog waits.</summary>
+    /// <summary>Half a second, then one, two, four ... up to half a minute.</summary>
     public static RetryBackoff Default { get; } = new(TimeSpan.FromSeconds(0.5), TimeSpan.FromSeconds(30));
 
     public TimeSpan After(int failures)

@@ -1,7 +1,8 @@
+using Korvane.Backend;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane.Backend;
+namespace Korvane.Core.UI.SignIn;
 
 /// <summary>The button that signs the player in to the platform's game services and out again; its colour says which it will do.</summary>
 public sealed class GameServicesButton : Component

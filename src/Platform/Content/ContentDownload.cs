@@ -1,4 +1,4 @@
-namespace Korvane.Core.Content;
+namespace Skyraid.Platform.Content;
 
 /// <summary>A running download of bundles: how far it got, and the task that ends with it.</summary>
 public sealed class ContentDownload

@@ -1,7 +1,7 @@
-namespace Korvane.Core.Content;
+namespace Skyraid.Platform.Content;
 
 /// <summary>
-/// What the content host publishes as "bundles/manifest.json": the start-up groups by label, in order, each with the
+/// What the content host publishes as "bundles/manifest.json": the groups of bundles by label, in order, each with the
 /// bundles it brings, their versions and sizes.
 /// </summary>
 public sealed class ContentManifest

@@ -1,4 +1,4 @@
-namespace Korvane.Core.Content;
+namespace Skyraid.Platform.Content;
 
 /// <summary>One remote bundle as the content manifest lists it.</summary>
 public sealed class ContentBundle

@@ -8,7 +8,7 @@ using Skyraid.Platform.Scene;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.UI;
 
-namespace Korvane.Core.Content;
+namespace Skyraid.Platform.Content;
 
 /// <summary>
 /// The remote content store: the content host's manifest of bundles by label, and a cache in the data folder that
@@ -29,8 +29,8 @@ public sealed partial class ContentStore
     private readonly HttpFetcher fetcher;
     private Dictionary<string, ContentBundle>? bundles;
 
-    /// <param name="remoteRoot">The content host's address (the backend's).</param>
-    /// <param name="cacheFolder">Where the bundles are kept: the "cache" folder of the data folder.</param>
+    /// <param name="remoteRoot">The content host's address.</param>
+    /// <param name="cacheFolder">Where the bundles are kept; the store owns the folder.</param>
     public ContentStore(string remoteRoot, string cacheFolder, HttpFetcher fetcher)
     {
         ArgumentException.ThrowIfNullOrEmpty(remoteRoot);
@@ -63,7 +63,7 @@ public sealed partial class ContentStore
     }
 
     /// <summary>
-    /// The icon stored under <paramref name="key"/>: the game draws its pictures itself, so the store answers a plain
+    /// The icon stored under <paramref name="key"/>: no picture files ship with the content, so the store answers a plain
     /// picture of a colour of the key's own, the same on every run, on a later turn of the main thread.
     /// </summary>
     public static async Task<Sprite> LoadSpriteAsync(string key)

@@ -1,4 +1,0 @@
-namespace Korvane.Core.Content;
-
-/// <summary>The content host's manifest or a bundle is not what the game can use.</summary>
-public sealed class ContentException(string message, Exception? innerException = null) : Exception(message, innerException);
