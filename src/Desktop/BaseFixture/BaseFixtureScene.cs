@@ -24,7 +24,7 @@ public static class BaseFixtureScene
         Catalog.SetCatalog(CatalogLoader.Load(content.Catalog()));
         var record = content.NewPlayer() is { } json ? JsonUtility.FromJson<PlayerDataClient>(json) : StandInNewPlayer();
         RulesContext.SetFallback(() => GameRules.For(record));
-        OwnBase.Source = new FixtureOwnBase(record);
+        RunServices.Install(new RunServices { Records = new FixtureRecord(record) });
         PrefabTemplates.Register();
         AudioContent.Register();
         BaseContent.Register();

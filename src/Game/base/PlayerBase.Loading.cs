@@ -93,7 +93,7 @@ public sealed partial class PlayerBase
 
     private void TakeRepairs(bool reloading)
     {
-        if (!OwnBase.Source.RepairBuildings(out var repairs, out var mainBaseDestroyed))
+        if (!services.Get().RepairBuildings(out var repairs, out var mainBaseDestroyed))
         {
             return;
         }
@@ -113,7 +113,7 @@ public sealed partial class PlayerBase
     {
         var visible = playerData.baseData.fogUnlocked + (attacking ? 1 : 0);
         SetFog(visible, attacking, reloading);
-        var prefabs = Managers.GetService<PrefabManager>() ?? throw new InvalidOperationException("the base scene has no prefab manager");
+        var prefabs = services.Get().Pools ?? throw new InvalidOperationException("the base scene has no prefab manager");
         foreach (var pos in basePositions)
         {
             cancelToken.ThrowIfCancellationRequested();

@@ -75,7 +75,7 @@ public class UpgradableBaseObject : PlayerBaseObject
     {
         get
         {
-            var states = Managers.GetService<PlayerBase>()?.baseObjectState;
+            var states = Services.Base?.baseObjectState;
             return states is not null && dataIndex >= 0 && dataIndex < states.Length && states[dataIndex].inFrustum;
         }
     }
@@ -199,7 +199,7 @@ public class UpgradableBaseObject : PlayerBaseObject
 
         currentHealth = MathF.Min(currentHealth + (percent * MaxHealth), MaxHealth);
         SetFill(currentHealth / MaxHealth);
-        if (Managers.GetService<PrefabManager>()?.BaseHealEffect is { } heal)
+        if (Services.Pools?.BaseHealEffect is { } heal)
         {
             SimplePool.Spawn(heal, Transform.Position, Transform.Rotation);
         }
@@ -222,7 +222,7 @@ public class UpgradableBaseObject : PlayerBaseObject
         if (slot is Catalog.BaseBuildingType.none or Catalog.BaseBuildingType.headquarter)
         {
             SoundFxManager.Instance?.PlaySfx(Sfx.ExplosionBuilding);
-            Managers.GetService<CameraManager>()?.GetCamera<GamePlayCamera>(GameCameraType.Game)?.Rumble(0.1f);
+            Services.Cameras?.GetCamera<GamePlayCamera>(GameCameraType.Game)?.Rumble(0.1f);
         }
 
         onDestroyed(this);
@@ -244,7 +244,7 @@ public class UpgradableBaseObject : PlayerBaseObject
 
     private void ToggleConstruction(bool show, bool sameId)
     {
-        if (show && constructionObject is null && Managers.GetService<PrefabManager>()?.BuildingEffect is { } effect)
+        if (show && constructionObject is null && Services.Pools?.BuildingEffect is { } effect)
         {
             constructionObject = SimplePool.Spawn(effect, Transform.Position, Transform.Rotation).GetComponent<BaseObjectEffect>();
         }

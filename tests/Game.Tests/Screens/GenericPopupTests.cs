@@ -97,7 +97,7 @@ public sealed class GenericPopupTests : IDisposable
     {
         var ended = 0;
         var closeActions = 0;
-        UILinks.EndBattle = () => ended++;
+        ui.Services.EndBattle = () => ended++;
         Generic.Setup(Preset.ExitBattle, string.Empty);
         Generic.SetCloseAction(() => closeActions++);
         ui.Frame();
@@ -114,7 +114,7 @@ public sealed class GenericPopupTests : IDisposable
     public void Staying_in_the_battle_only_closes_the_popup()
     {
         var ended = 0;
-        UILinks.EndBattle = () => ended++;
+        ui.Services.EndBattle = () => ended++;
         Generic.Setup(Preset.ExitBattle, string.Empty);
 
         Generic.OnClickPrimary();
@@ -127,7 +127,7 @@ public sealed class GenericPopupTests : IDisposable
     public void Saying_yes_to_notifications_turns_them_on()
     {
         var turnedOn = 0;
-        UILinks.EnableNotifications = () => turnedOn++;
+        ui.Services.EnableNotifications = () => turnedOn++;
         Generic.Setup(Preset.Notifications, string.Empty);
 
         Generic.OnClickSecondary();

@@ -1,6 +1,7 @@
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.UI;
+using Skyraid.Tests.Game.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
@@ -23,13 +24,21 @@ internal sealed class UIWorld : IDisposable
     {
         Engine.Reset();
         Host = HeadlessHost.WithFixedStep(input: Input);
-        UILinks.Reset();
+        Services = RunServices.Install(new RunServices { Records = Player, Actions = Issuer });
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
         Log.Sink = (_, line) => LogLines.Add(line);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The run's services, built before the interface, on <see cref="Player"/> and <see cref="Issuer"/>.</summary>
+    public RunServices Services { get; }
+
+    /// <summary>The record the screens read; none until a test sets one.</summary>
+    public StandInRecord Player { get; } = new();
+
+    public RecordedIssuer Issuer { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 
@@ -89,7 +98,6 @@ internal sealed class UIWorld : IDisposable
     public void Dispose()
     {
         Log.Sink = null;
-        UILinks.Reset();
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
     }
