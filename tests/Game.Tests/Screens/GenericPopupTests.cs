@@ -1,6 +1,7 @@
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Skyraid.Tests.Game.Rules;
 using Preset = Korvane.Core.UI.Popups.UIPopupGeneric.PopupType;
 
 namespace Skyraid.Tests.Game.Screens;
@@ -41,6 +42,34 @@ public sealed class GenericPopupTests : IDisposable
         {
             Assert.Equal(secondary, Label(popup.secondaryButton));
         }
+    }
+
+    public static TheoryData<long, int, int> Builders => new()
+    {
+        // VIP time left, buildings being upgraded: VIP lifts the builders to the title data's two.
+        { 0, 1, 1 },
+        { RulesFixture.Hour, 2, 2 },
+        { RulesFixture.Hour, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void The_builders_text_counts_the_record_s_builders_and_the_buildings_they_work_on(long vipLeft, int upgrading, int builders)
+    {
+        var record = RulesFixture.Player();
+        record.vipTime = RulesFixture.Now + vipLeft;
+        foreach (var building in record.buildings.Take(upgrading))
+        {
+            building.upgradeTime = RulesFixture.Now + RulesFixture.Hour;
+        }
+
+        ui.Player.Record = record;
+
+        var popup = record.Read(() => Generic.Setup(Preset.BuildersInfo, string.Empty));
+
+        Assert.Equal(
+            $"Your builders can work on {builders} building at once.\nThey are currently working on {upgrading} building.",
+            popup.descriptionText!.Text);
     }
 
     [Fact]
