@@ -24,7 +24,7 @@ internal sealed class UIWorld : IDisposable
     {
         Engine.Reset();
         Host = HeadlessHost.WithFixedStep(input: Input);
-        Services = RunServices.Install(new RunServices { Records = Player, Actions = Issuer });
+        Services = RunServices.Install(new RunServices { Records = Player, Actions = new UnexpectedActions() });
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
         Log.Sink = (_, line) => LogLines.Add(line);
@@ -32,13 +32,11 @@ internal sealed class UIWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>The run's services, built before the interface, on <see cref="Player"/> and <see cref="Issuer"/>.</summary>
+    /// <summary>The run's services, built before the interface, on <see cref="Player"/>; no action may be issued.</summary>
     public RunServices Services { get; }
 
     /// <summary>The record the screens read; none until a test sets one.</summary>
     public StandInRecord Player { get; } = new();
-
-    public RecordedIssuer Issuer { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 

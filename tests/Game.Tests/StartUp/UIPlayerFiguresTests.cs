@@ -30,7 +30,7 @@ public sealed class UIPlayerFiguresTests
         RunServices.Install(new RunServices
         {
             Records = new StandInRecord { Record = record, PlayerId = "0123456789ABCDEF" },
-            Actions = new RecordedIssuer(),
+            Actions = new UnexpectedActions(),
             Changes = changes,
         });
     }
