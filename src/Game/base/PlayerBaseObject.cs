@@ -43,7 +43,7 @@ public abstract class PlayerBaseObject : Component, ISelectableObject
     public IReadOnlyList<GameObject> RenderObjects => renderObjects;
 
     /// <summary>The run's services, found on first use.</summary>
-    protected RunServices Services => services.Get();
+    internal RunServices Services => services.Get();
 
     public override void OnCreate()
     {

@@ -102,7 +102,7 @@ public sealed class BaseLoaderTests
         Assert.Equal(buildings.Length, world.Base.baseObjectState.Length);
         for (var i = 0; i < buildings.Length; i++)
         {
-            Assert.Equal(i, buildings[i].dataIndex);
+            Assert.Equal(i, buildings[i].Target.dataIndex);
             Assert.Equal(buildings[i].Transform.Position, world.Base.baseObjectState[i].position);
             Assert.Equal(buildings[i].basePosition!.ThisIsland!.PathPosition, world.Base.baseObjectState[i].pathPosition);
         }
