@@ -25,7 +25,7 @@ public sealed class RunServices : Component
     /// <summary>Where the record comes from; the facade's client copy unless a fixture hands in its own.</summary>
     public IPlayerRecordSource Records { get; init; } = FacadeRecordSource.Instance;
 
-    /// <summary>Runs the player's actions and shows a refusal; a test hands in one that records them.</summary>
+    /// <summary>Runs the player's actions and shows a refusal; a test hands in its own, so no screen reaches the facade.</summary>
     public IActionIssuer Actions { get; init; } = ActionIssuer.Instance;
 
     /// <summary>The bus the record's change events come on; the facade's unless a test hands in its own.</summary>

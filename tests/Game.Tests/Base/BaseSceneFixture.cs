@@ -22,8 +22,6 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
-
     private BaseSceneFixture(PlayerDataClient record)
     {
         Record = record;
@@ -42,8 +40,7 @@ internal sealed class BaseSceneFixture : IDisposable
             TitleData = BaseGameData.Tables,
             Catalog = BaseGameData.Kinds,
         });
-        PlayerDataChange.IsLoaded = static () => true;
-        Services = RunServices.Install(new RunServices { Records = Own });
+        Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes });
         PrefabTemplates.Register();
         BaseContent.Register();
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
@@ -64,6 +61,9 @@ internal sealed class BaseSceneFixture : IDisposable
     public StandInRecord Own { get; }
 
     public RunServices Services { get; }
+
+    /// <summary>The bus the base follows the record on; the tests publish the record's changes here.</summary>
+    public ChangeEventBus Changes { get; } = new() { IsLoaded = static () => true };
 
     public ScriptedInput Input => (ScriptedInput)Host.InputSource;
 
@@ -131,7 +131,6 @@ internal sealed class BaseSceneFixture : IDisposable
     public void Dispose()
     {
         RulesContext.SetFallback(null);
-        PlayerDataChange.IsLoaded = loadedBefore;
         Base.UnSubscribeToEvents();
         AddressablePool.Clear();
         SimplePool.Clear();
