@@ -4,7 +4,6 @@ using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.PlayerData;
-using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
 namespace Korvane.Base;

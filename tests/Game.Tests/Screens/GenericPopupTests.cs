@@ -1,4 +1,3 @@
-using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Skyraid.Tests.Game.Rules;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Reflection;
 using Korvane.Core;
-using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
