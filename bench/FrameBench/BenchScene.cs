@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Numerics;
+using Korvane.Backend;
+using Korvane.GameData;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -13,6 +16,27 @@ internal static class BenchScene
         for (var i = 0; i < count; i++)
         {
             new GameObject("Ticker " + i.ToString(CultureInfo.InvariantCulture)).AddComponent<Ticker>();
+        }
+    }
+
+    /// <summary>
+    /// Badges that read one record through the rules context the game installs for its screens, on a level table
+    /// and the server clock, so their reads cost what the base's timers' do.
+    /// </summary>
+    public static void AddRecordBadges(int count)
+    {
+        TitleData.SetTitleData(new TitleDataSet
+        {
+            levelData = new TitleData.LevelData { levelTable = [new() { xp_requirement = 0 }, new() { xp_requirement = 100 }] },
+        });
+        Catalog.SetCatalog(CatalogLoader.Load([]));
+        PlayfabTime.Timestamp = 1_700_000_000_000;
+        var record = new PlayerDataClient { xp = 150 };
+        record.buildings.Add(new PlayerDataBase.BuildingData { id = "vault", instanceId = "vault", upgradeTime = 1_700_000_600_000 });
+        RulesContext.SetFallback(() => GameRules.ForScreens(record));
+        for (var i = 0; i < count; i++)
+        {
+            new GameObject("Badge " + i.ToString(CultureInfo.InvariantCulture)).AddComponent(new RecordBadge { Record = record });
         }
     }
 

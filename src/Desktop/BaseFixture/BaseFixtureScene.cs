@@ -23,8 +23,8 @@ public static class BaseFixtureScene
         TitleData.SetTitleData(titleData);
         Catalog.SetCatalog(CatalogLoader.Load(content.Catalog()));
         var record = content.NewPlayer() is { } json ? JsonUtility.FromJson<PlayerDataClient>(json) : StandInNewPlayer();
-        RulesContext.SetFallback(() => GameRules.For(record));
-        OwnBase.Source = new FixtureOwnBase(record);
+        RulesContext.SetFallback(() => GameRules.ForScreens(record));
+        RunServices.Install(new RunServices { Records = new FixtureRecord(record) });
         PrefabTemplates.Register();
         AudioContent.Register();
         BaseContent.Register();

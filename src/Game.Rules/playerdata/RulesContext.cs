@@ -14,19 +14,24 @@ public sealed class RulesContext
     private static Func<RulesContext>? fallback;
 
     private int depth;
+    private PlayerDataBase player = null!;
+    private long now;
+    private TitleDataSet titleData = null!;
+    private CatalogSet catalog = null!;
+    private TutorialView tutorial = TutorialView.None;
 
     /// <summary>The record the rules are judged for: the game's client copy, or the record a backend request acts on.</summary>
-    public required PlayerDataBase Player { get; init; }
+    public required PlayerDataBase Player { get => player; init => player = value; }
 
     /// <summary>Server time (Unix ms), one value for the whole action.</summary>
-    public required long Now { get; init; }
+    public required long Now { get => now; init => now = value; }
 
     /// <summary>The title data for the player's A/B segments.</summary>
-    public required TitleDataSet TitleData { get; init; }
+    public required TitleDataSet TitleData { get => titleData; init => titleData = value; }
 
-    public required CatalogSet Catalog { get; init; }
+    public required CatalogSet Catalog { get => catalog; init => catalog = value; }
 
-    public TutorialView Tutorial { get; init; } = TutorialView.None;
+    public TutorialView Tutorial { get => tutorial; init => tutorial = value; }
 
     /// <summary>The opponents offered to the player, by account id.</summary>
     public IReadOnlyDictionary<string, PlayerDataBase> Opponents { get; init; } = new Dictionary<string, PlayerDataBase>();
@@ -53,6 +58,29 @@ public sealed class RulesContext
     public static void SetFallback(Func<RulesContext>? factory) => fallback = factory;
 
     public string NewInstanceId() => Ids.NewInstanceId();
+
+    /// <summary>
+    /// Brings a context kept for many reads (the game's screens poll the record every frame) in line with its
+    /// sources, in place, so those reads allocate nothing. Refused while an action runs on it: an action's values
+    /// hold from its start to its end.
+    /// </summary>
+    internal void Renew(PlayerDataBase player, long now, TitleDataSet titleData, CatalogSet catalog, TutorialView tutorial)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        ArgumentNullException.ThrowIfNull(titleData);
+        ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(tutorial);
+        if (depth > 0)
+        {
+            throw new InvalidOperationException("An action is running on this rules context; its values cannot change under it.");
+        }
+
+        this.player = player;
+        this.now = now;
+        this.titleData = titleData;
+        this.catalog = catalog;
+        this.tutorial = tutorial;
+    }
 
     /// <summary>
     /// Applies a rule under this context and then hands its events and rewards on, in order. When the rule fails

@@ -70,7 +70,7 @@ public static partial class PlayerProfileV2
         }
 
         PlayerDataChange.IsLoaded = static () => loaded;
-        RulesContext.SetFallback(static () => GameRules.For(client));
+        RulesContext.SetFallback(static () => GameRules.ForScreens(client));
 
         server = data;
         client = data.Clone<PlayerDataClient>();

@@ -12,7 +12,7 @@ public class BaseObject : UpgradableBaseObject
     public override void Setup(PlayerDataBase.BuildingData building, long repairTime, bool attacking)
     {
         base.Setup(building, repairTime, attacking);
-        if (!attacking && building.IsPlaceHolder && OwnBase.Client.ftueStep > FTUE_STEP.FirstAttack)
+        if (!attacking && building.IsPlaceHolder && Services.OwnRecord.ftueStep > FTUE_STEP.FirstAttack)
         {
             infoCanvas?.ShowLocked(building.UpgradeAvailable);
         }

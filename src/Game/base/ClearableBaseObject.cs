@@ -39,7 +39,7 @@ public sealed class ClearableBaseObject : PlayerBaseObject
     public long RemainingTime => baseData.cleaningTime - PlayfabTime.Timestamp;
 
     /// <summary>Debris cannot be cleared before the tutorial reaches its clearing lesson.</summary>
-    public bool Locked => OwnBase.Client.ftueStep < FTUE_STEP.RealBreed;
+    public bool Locked => Services.OwnRecord.ftueStep < FTUE_STEP.RealBreed;
 
     public void Setup(PlayerDataBase.BaseData data, bool attacking)
     {
@@ -80,7 +80,7 @@ public sealed class ClearableBaseObject : PlayerBaseObject
 
     public void ToggleConstruction(bool show, bool ready)
     {
-        if (show && constructionObject is null && Managers.GetService<PrefabManager>()?.ClearBaseObjectEffect is { } effect)
+        if (show && constructionObject is null && Services.Pools?.ClearBaseObjectEffect is { } effect)
         {
             var spawned = SimplePool.Spawn(effect, Transform.Position, Transform.Rotation * EffectTurn);
             constructionObject = spawned.GetComponent<BaseObjectEffect>();

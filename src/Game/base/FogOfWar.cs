@@ -32,6 +32,7 @@ public sealed class FogOfWar : Component
 
     private Routine? timer;
     private Vector3 restPosition;
+    private RunServicesLink services;
 
     public bool IsUnlocked { get; private set; }
 
@@ -66,7 +67,7 @@ public sealed class FogOfWar : Component
     {
         SetLocked();
         StopTimer();
-        var player = OwnBase.Client;
+        var player = services.Get().OwnRecord;
         var data = player.baseData;
         if (player.ftueStep <= FTUE_STEP.StartCleaning || island is null || island.Index != data.fogUnlocked + 1 || !data.CanClearFog())
         {
@@ -131,12 +132,12 @@ public sealed class FogOfWar : Component
     /// <summary>A tap on the fog (or its badge); the fog answers only once the tutorial has taught clearing.</summary>
     public void MouseUp()
     {
-        if (OwnBase.Client.ftueStep <= FTUE_STEP.StartCleaning || island is null)
+        if (services.Get().OwnRecord.ftueStep <= FTUE_STEP.StartCleaning || island is null)
         {
             return;
         }
 
-        Managers.GetService<PlayerBase>()?.OnIslandSelected(island);
+        services.Get().Base?.OnIslandSelected(island);
     }
 
     private void StopTimer()
@@ -163,7 +164,7 @@ public sealed class FogOfWar : Component
         {
             // A clearing due exactly now is not ready yet (the ready test is strict), so the badge waits one more
             // period rather than setting itself up again at once, which would never end within the frame.
-            var remaining = OwnBase.Client.baseData.RemainingTime;
+            var remaining = services.Get().OwnRecord.baseData.RemainingTime;
             if (remaining < 0)
             {
                 Setup();

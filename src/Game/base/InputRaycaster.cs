@@ -25,6 +25,8 @@ public sealed class InputRaycaster : Component
 
     public const float RayLength = 1000f;
 
+    private RunServicesLink services;
+
     public override void OnCreate() => mouseUpMaxMovement *= DPI.Get() / 100f;
 
     public override void Tick()
@@ -53,7 +55,7 @@ public sealed class InputRaycaster : Component
         Tap(Input.PointerPosition);
     }
 
-    private static void Tap(Vector2 screenPoint)
+    private void Tap(Vector2 screenPoint)
     {
         var camera = CameraManager.Current;
         if (camera is null)
@@ -68,6 +70,6 @@ public sealed class InputRaycaster : Component
             return;
         }
 
-        Managers.GetService<PlayerBase>()?.CancelSelection();
+        services.Get().Base?.CancelSelection();
     }
 }

@@ -21,6 +21,7 @@ public sealed class Island : Component
 
     private Vector3? _center;
     private float? _pathPosition;
+    private RunServicesLink services;
 
     public bool IsHeadquatersIsland => isHeadquatersIsland;
 
@@ -57,7 +58,7 @@ public sealed class Island : Component
         {
             if (_pathPosition is null)
             {
-                var path = Managers.GetService<PlayerBase>()?.PlayerPath
+                var path = services.Get().Base?.PlayerPath
                     ?? throw new InvalidOperationException("the base has no path to place the island on");
                 path.FindNearestPoint(Center, out var t, PathSearchAccuracy);
                 _pathPosition = t;

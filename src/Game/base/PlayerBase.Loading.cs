@@ -79,7 +79,7 @@ public sealed partial class PlayerBase
             baseObject.onSelected = PlayerBaseObject.NoSelection;
             if (baseObject is UpgradableBaseObject building)
             {
-                building.onDestroyed = UpgradableBaseObject.NoDestruction;
+                building.Target.onDestroyed = RaidTarget.NoDestruction;
             }
 
             allBaseObjects.Remove(baseObject);
@@ -93,7 +93,7 @@ public sealed partial class PlayerBase
 
     private void TakeRepairs(bool reloading)
     {
-        if (!OwnBase.Source.RepairBuildings(out var repairs, out var mainBaseDestroyed))
+        if (!services.Get().RepairBuildings(out var repairs, out var mainBaseDestroyed))
         {
             return;
         }
@@ -113,7 +113,7 @@ public sealed partial class PlayerBase
     {
         var visible = playerData.baseData.fogUnlocked + (attacking ? 1 : 0);
         SetFog(visible, attacking, reloading);
-        var prefabs = Managers.GetService<PrefabManager>() ?? throw new InvalidOperationException("the base scene has no prefab manager");
+        var prefabs = services.Get().Pools ?? throw new InvalidOperationException("the base scene has no prefab manager");
         foreach (var pos in basePositions)
         {
             cancelToken.ThrowIfCancellationRequested();
@@ -195,8 +195,8 @@ public sealed partial class PlayerBase
         }
 
         var main = await SpawnBuilding<BaseObject>(template, pos, cancelToken);
-        main.onDestroyed += MainBaseObjectDestroyed;
-        main.onDestroyed += OnBaseObjectDestroyed;
+        main.Target.onDestroyed += MainBaseObjectDestroyed;
+        main.Target.onDestroyed += OnBaseObjectDestroyed;
         main.Setup(building, repairTime, attacking);
         if (!attacking && reveal)
         {
@@ -273,7 +273,7 @@ public sealed partial class PlayerBase
         }
 
         var spawned = await SpawnBuilding<UpgradableBaseObject>(template, pos, cancelToken);
-        spawned.onDestroyed += OnBaseObjectDestroyed;
+        spawned.Target.onDestroyed += OnBaseObjectDestroyed;
         spawned.Setup(building, repairTime, attacking);
         if (!attacking && reveal)
         {

@@ -7,9 +7,9 @@ public sealed partial class PlayerBase
     /// <summary>Marks a raided building destroyed in the state the raid's jobs read.</summary>
     public void OnBaseObjectDestroyed(UpgradableBaseObject ob)
     {
-        if (ob.dataIndex >= 0 && ob.dataIndex < baseObjectState.Length)
+        if (ob.Target.dataIndex >= 0 && ob.Target.dataIndex < baseObjectState.Length)
         {
-            baseObjectState[ob.dataIndex].destroyed = true;
+            baseObjectState[ob.Target.dataIndex].destroyed = true;
         }
     }
 
@@ -26,7 +26,7 @@ public sealed partial class PlayerBase
         {
             if (pos.ThisIsland is { IsHeadquatersIsland: true } && pos.BaseObject is UpgradableBaseObject { baseObjectType: eBaseObjectType.Building } building)
             {
-                building.Hit(building.MaxHealth, HeliAbilityColor.None, true);
+                building.Target.Hit(building.Target.MaxHealth, HeliAbilityColor.None, true);
             }
         }
 
@@ -59,12 +59,12 @@ public sealed partial class PlayerBase
         for (var i = 0; i < states.Length; i++)
         {
             var building = AllUpgradableObjects[i];
-            building.dataIndex = i;
+            building.Target.dataIndex = i;
             states[i] = new BaseObjectState
             {
                 position = building.Transform.Position,
                 pathPosition = building.basePosition?.ThisIsland?.PathPosition ?? 0f,
-                destroyed = building.destroyed,
+                destroyed = building.Target.destroyed,
                 blueTowerRange = -1f,
             };
         }

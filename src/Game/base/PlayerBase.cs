@@ -49,6 +49,10 @@ public sealed partial class PlayerBase : Component
     public Action? onLoadEnd;
 
     private readonly List<PlayerBaseObject> allBaseObjects = [];
+    private RunServicesLink services;
+
+    /// <summary>The own base's following of the record's changes, while it follows them.</summary>
+    private IDisposable? following;
 
     public IReadOnlyList<Island> Islands => islands;
 
@@ -79,23 +83,24 @@ public sealed partial class PlayerBase : Component
         }
 
         ConnectionStatus.onRestart += OnRestart;
+        services.Get().Register(this);
     }
 
-    /// <summary>A base that goes away stops following the record too, so no reload runs on a dead scene.</summary>
-    public override void OnShutdown()
-    {
-        ConnectionStatus.onRestart -= OnRestart;
-        UnSubscribeToEvents();
-    }
+    // The engine ends the following of the record with the base, so no reload runs on a dead scene.
+    public override void OnShutdown() => ConnectionStatus.onRestart -= OnRestart;
 
     public override void OnStart() => _ = StartOwnBase();
 
-    public void SubscribeToEvents() => PlayerDataChange.Subscribe(ReloadEvents, ReloadBuildings, false);
+    public void SubscribeToEvents() => following ??= services.Get().Subscribe(this, ReloadEvents, ReloadBuildings, false);
 
-    public void UnSubscribeToEvents() => PlayerDataChange.UnSubscribe(ReloadEvents, ReloadBuildings);
+    public void UnSubscribeToEvents()
+    {
+        following?.Dispose();
+        following = null;
+    }
 
     /// <summary>Brings the own base in line with the record after a change, in place; not awaited.</summary>
-    public void ReloadBuildings() => _ = LoadData(OwnBase.Client, false, true);
+    public void ReloadBuildings() => _ = LoadData(services.Get().OwnRecord, false, true);
 
     public void HideInfoCanvases(bool hidden)
     {
@@ -120,7 +125,7 @@ public sealed partial class PlayerBase : Component
     {
         CancelSelection();
         BaseCamera?.Rumble(0.1f);
-        UIScreenManager.Instance?.ShowScreen(ScreenType.BaseDestroyed);
+        services.Get().Screens?.ShowScreen(ScreenType.BaseDestroyed);
     }
 
     /// <summary>A soft restart: the base lets go of the record and of every object, and any load stops.</summary>
@@ -142,7 +147,7 @@ public sealed partial class PlayerBase : Component
         cancellationToken?.Cancel();
     }
 
-    private PlayerBaseCamera? BaseCamera => Managers.GetService<CameraManager>()?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
+    private PlayerBaseCamera? BaseCamera => services.Get().Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
 
     private PlayerBaseObject? MainObject(Catalog.BaseBuildingType type) =>
         allBaseObjects.FirstOrDefault(o => o.basePosition?.ForcedPlaceable == type);
@@ -152,14 +157,14 @@ public sealed partial class PlayerBase : Component
     {
         try
         {
-            await LoadData(OwnBase.Client, false, false);
+            await LoadData(services.Get().OwnRecord, false, false);
             SubscribeToEvents();
             if (headQuaters is { } headquarters)
             {
                 BaseCamera?.SetFocusObject(headquarters.Transform, 0f, false);
             }
 
-            UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
+            services.Get().Screens?.ShowScreen(ScreenType.Base);
             onLoadEnd?.Invoke();
             onLoadEnd = null;
         }

@@ -38,7 +38,12 @@ public abstract class PlayerBaseObject : Component, ISelectableObject
     /// <summary>The outline drawn when the object is selected or pointed at; absent on some templates.</summary>
     protected Outline? outlines;
 
+    private RunServicesLink services;
+
     public IReadOnlyList<GameObject> RenderObjects => renderObjects;
+
+    /// <summary>The run's services, found on first use.</summary>
+    internal RunServices Services => services.Get();
 
     public override void OnCreate()
     {
@@ -94,7 +99,7 @@ public abstract class PlayerBaseObject : Component, ISelectableObject
     /// <summary>A tap on the object: ignored during a camera sequence and on the object already selected.</summary>
     public virtual void MouseUp()
     {
-        if (PlayerBaseCamera.Animating || Managers.GetService<PlayerBase>()?.CurrentlySelectedObject == this)
+        if (PlayerBaseCamera.Animating || Services.Base?.CurrentlySelectedObject == this)
         {
             return;
         }
@@ -115,7 +120,7 @@ public abstract class PlayerBaseObject : Component, ISelectableObject
     /// <summary>The flash that greets a building or site that has just replaced a finished construction or clearing.</summary>
     public void ShowRevealEffect()
     {
-        if (Managers.GetService<PrefabManager>()?.RevealEffect is { } reveal)
+        if (Services.Pools?.RevealEffect is { } reveal)
         {
             SimplePool.Spawn(reveal, Transform.Position, Transform.Rotation);
         }

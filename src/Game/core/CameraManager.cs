@@ -32,7 +32,11 @@ public sealed class CameraManager : Component
         }
     }
 
-    public override void OnCreate() => cameras = [.. GetComponentsInChildren<ICamera>(includeInactive: true)];
+    public override void OnCreate()
+    {
+        cameras = [.. GetComponentsInChildren<ICamera>(includeInactive: true)];
+        RunServices.Find().Register(this);
+    }
 
     public override void OnStart()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Backend;
 using Korvane.Backend.Notifications;
 using Korvane.Base;
+using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Connection;
 using Korvane.Core.UI.Screens;
@@ -27,6 +28,8 @@ public static class SplashScene
 
     public static void Build()
     {
+        // First, so every service and screen below finds it when it wakes; a reload finds the running one.
+        RunServices.Find();
         AddScenery();
         AddLoader();
         AddInterface();

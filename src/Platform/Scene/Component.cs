@@ -12,6 +12,7 @@ namespace Skyraid.Platform.Scene;
 public abstract class Component
 {
     private bool enabled = true;
+    private OwnedDisposables? owned;
 
     public GameObject GameObject { get; private set; } = null!;
 
@@ -144,6 +145,25 @@ public abstract class Component
     public void CancelSchedule(string name) => NamedTimers.Cancel(this, name);
 
     public void CancelAllSchedules() => NamedTimers.CancelAll(this);
+
+    /// <summary>
+    /// Ties <paramref name="resource"/> to the component's life: the engine disposes it when the component is
+    /// destroyed (alone or with its object), after <c>OnShutdown</c>. One handed to a destroyed component is
+    /// disposed at once.
+    /// </summary>
+    public void DisposeOnDestroy(IDisposable resource)
+    {
+        ArgumentNullException.ThrowIfNull(resource);
+        if (IsDestroyed)
+        {
+            resource.Dispose();
+            return;
+        }
+
+        (owned ??= new OwnedDisposables()).Add(resource);
+    }
+
+    internal void ReleaseOwned() => owned?.Release(this);
 
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
 }

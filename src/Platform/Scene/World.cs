@@ -261,6 +261,9 @@ internal static class World
         {
             ComponentCalls.Invoke(component, ComponentCall.OnShutdown);
         }
+
+        // Released whether or not the component ever woke: what it was handed it holds from the start.
+        component.ReleaseOwned();
     }
 
     internal static T? FindFirst<T>() where T : class

@@ -102,7 +102,7 @@ public sealed class BaseLoaderTests
         Assert.Equal(buildings.Length, world.Base.baseObjectState.Length);
         for (var i = 0; i < buildings.Length; i++)
         {
-            Assert.Equal(i, buildings[i].dataIndex);
+            Assert.Equal(i, buildings[i].Target.dataIndex);
             Assert.Equal(buildings[i].Transform.Position, world.Base.baseObjectState[i].position);
             Assert.Equal(buildings[i].basePosition!.ThisIsland!.PathPosition, world.Base.baseObjectState[i].pathPosition);
         }
@@ -166,7 +166,7 @@ public sealed class BaseLoaderTests
 
         headquarters.level = 1;
         headquarters.upgradeTime = 0;
-        PlayerDataChange.Publish(PlayerDataEvent.BUILDING);
+        world.Changes.Publish(PlayerDataEvent.BUILDING);
         world.SettleLoad();
 
         var after = world.Base.headQuaters!;
@@ -176,7 +176,7 @@ public sealed class BaseLoaderTests
 
         var objects = world.Base.AllBaseObjects.ToList();
         world.Wait(RevealEffectAnimation.Seconds + 0.2f);
-        PlayerDataChange.Publish(PlayerDataEvent.BASE);
+        world.Changes.Publish(PlayerDataEvent.BASE);
         world.SettleLoad();
         Assert.Equal(objects, world.Base.AllBaseObjects);
         Assert.Equal(0, ActiveCount(PrefabTemplates.RevealEffect));
@@ -196,7 +196,7 @@ public sealed class BaseLoaderTests
 
         record.baseData.slots[1].cleaned = true;
         record.baseData.cleaningType = PlayerDataBase.BaseData.CleaningType.NONE;
-        PlayerDataChange.Publish(PlayerDataEvent.BASE);
+        world.Changes.Publish(PlayerDataEvent.BASE);
         world.SettleLoad();
 
         Assert.IsType<SelectableBaseObject>(world.Slot(1).BaseObject);
@@ -231,7 +231,7 @@ public sealed class BaseLoaderTests
         Assert.True(world.Finish(load));
         Assert.Empty(world.Base.AllBaseObjects);
         Assert.All(world.Base.basePositions, p => Assert.Null(p.BaseObject));
-        PlayerDataChange.Publish(PlayerDataEvent.BASE);
+        world.Changes.Publish(PlayerDataEvent.BASE);
         Assert.False(world.Base.IsLoadingBase);
 
         Assert.False(world.Finish(world.Base.LoadData(record, false, false)));

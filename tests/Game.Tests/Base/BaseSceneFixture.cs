@@ -9,6 +9,7 @@ using Korvane.PlayerData;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
+using Skyraid.Tests.Game.Core;
 
 namespace Skyraid.Tests.Game.Base;
 
@@ -21,11 +22,10 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
-
     private BaseSceneFixture(PlayerDataClient record)
     {
         Record = record;
+        Own = new StandInRecord { Record = record };
         Host = HeadlessHost.WithFixedStep();
         ResourceFolders.Clear();
         AddressablePool.Clear();
@@ -40,9 +40,7 @@ internal sealed class BaseSceneFixture : IDisposable
             TitleData = BaseGameData.Tables,
             Catalog = BaseGameData.Kinds,
         });
-        PlayerDataChange.IsLoaded = static () => true;
-        Own = new TestOwnBase(record);
-        OwnBase.Source = Own;
+        Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes });
         PrefabTemplates.Register();
         BaseContent.Register();
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
@@ -59,7 +57,13 @@ internal sealed class BaseSceneFixture : IDisposable
 
     public CameraManager Cameras { get; }
 
-    public TestOwnBase Own { get; }
+    /// <summary>The record as the own base, with repairs a test can set.</summary>
+    public StandInRecord Own { get; }
+
+    public RunServices Services { get; }
+
+    /// <summary>The bus the base follows the record on; the tests publish the record's changes here.</summary>
+    public ChangeEventBus Changes { get; } = new() { IsLoaded = static () => true };
 
     public ScriptedInput Input => (ScriptedInput)Host.InputSource;
 
@@ -127,28 +131,9 @@ internal sealed class BaseSceneFixture : IDisposable
     public void Dispose()
     {
         RulesContext.SetFallback(null);
-        OwnBase.Source = null;
-        PlayerDataChange.IsLoaded = loadedBefore;
         Base.UnSubscribeToEvents();
         AddressablePool.Clear();
         SimplePool.Clear();
         ResourceFolders.Clear();
-    }
-
-    /// <summary>The record as the own base, with repairs a test can set.</summary>
-    internal sealed class TestOwnBase(PlayerDataBase record) : IOwnBaseSource
-    {
-        public PlayerDataBase Client { get; } = record;
-
-        public Dictionary<string, long>? Repairs { get; set; }
-
-        public bool RepairBuildings(out Dictionary<string, long> repairTimes, out bool mainBaseDestroyed)
-        {
-            repairTimes = Repairs ?? [];
-            mainBaseDestroyed = false;
-            var repaired = Repairs is not null;
-            Repairs = null;
-            return repaired;
-        }
     }
 }

@@ -48,7 +48,7 @@ public sealed class FogAndDebrisTests
         var rest = fog.render!.Transform.Position;
 
         record.baseData.fogUnlocked = 1;
-        PlayerDataChange.Publish(PlayerDataEvent.BASE);
+        world.Changes.Publish(PlayerDataEvent.BASE);
         world.SettleLoad();
         Assert.True(fog.IsUnlocked);
         Assert.True(fog.GameObject.ActiveSelf);

@@ -73,7 +73,7 @@ public sealed class UpgradableBuildingTests
         using var world = BaseSceneFixture.StartWithRepairs(record, new() { ["c0"] = BaseSceneFixture.Now + repair });
         var building = Assert.IsAssignableFrom<UpgradableBaseObject>(world.Slot(0).BaseObject);
 
-        Assert.True(building.IsRepairing);
+        Assert.True(building.Status.IsRepairing);
         Assert.True(building.destroyedObject!.ActiveSelf);
         Assert.False(building.renderObjects[0].ActiveSelf);
         Assert.True(building.healthCanvasObject!.ActiveSelf);
@@ -82,7 +82,7 @@ public sealed class UpgradableBuildingTests
 
         world.Wait((repair / 1000f) + 0.5f);
 
-        Assert.False(building.IsRepairing);
+        Assert.False(building.Status.IsRepairing);
         Assert.False(building.destroyedObject.ActiveSelf);
         Assert.True(building.renderObjects[0].ActiveSelf);
         Assert.False(building.healthCanvasObject.ActiveSelf);
@@ -108,15 +108,15 @@ public sealed class UpgradableBuildingTests
         Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
         var building = world.Base.AllUpgradableObjects.First(b => b.buildingData.id == kind);
         var died = new List<UpgradableBaseObject>();
-        building.onDestroyed += died.Add;
+        building.Target.onDestroyed += died.Add;
 
-        Assert.True(building.Hit(damage, HeliAbilityColor.None, true));
+        Assert.True(building.Target.Hit(damage, HeliAbilityColor.None, true));
 
-        Assert.Equal(left, building.CurrentHealth);
-        Assert.Equal(destroyed, building.destroyed);
+        Assert.Equal(left, building.Target.CurrentHealth);
+        Assert.Equal(destroyed, building.Target.destroyed);
         Assert.Equal(destroyed ? [building] : [], died);
-        Assert.Equal(!destroyed && left < building.MaxHealth, building.healthCanvasObject!.ActiveSelf);
-        Assert.False(building.Hit(1f, HeliAbilityColor.None, true) && destroyed);
+        Assert.Equal(!destroyed && left < building.Target.MaxHealth, building.healthCanvasObject!.ActiveSelf);
+        Assert.False(building.Target.Hit(1f, HeliAbilityColor.None, true) && destroyed);
     }
 
     [Fact]
@@ -128,18 +128,18 @@ public sealed class UpgradableBuildingTests
         using var world = BaseSceneFixture.Start(record);
         var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
 
-        Assert.False(mine.Hit(10f, HeliAbilityColor.None, true));
+        Assert.False(mine.Target.Hit(10f, HeliAbilityColor.None, true));
 
         Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
-        Assert.False(mine.Hit(10f, HeliAbilityColor.None, false));
-        world.Base.baseObjectState[mine.dataIndex].inFrustum = true;
-        mine.redMageCount = 1;
-        Assert.False(mine.Hit(10f, HeliAbilityColor.Red, false));
-        Assert.True(mine.Hit(80f, HeliAbilityColor.Blue, false));
-        Assert.Equal(320f, mine.CurrentHealth);
+        Assert.False(mine.Target.Hit(10f, HeliAbilityColor.None, false));
+        world.Base.baseObjectState[mine.Target.dataIndex].inFrustum = true;
+        mine.Target.redMageCount = 1;
+        Assert.False(mine.Target.Hit(10f, HeliAbilityColor.Red, false));
+        Assert.True(mine.Target.Hit(80f, HeliAbilityColor.Blue, false));
+        Assert.Equal(320f, mine.Target.CurrentHealth);
 
-        mine.Heal(0.5f);
-        Assert.Equal(mine.MaxHealth, mine.CurrentHealth);
+        mine.Target.Heal(0.5f);
+        Assert.Equal(mine.Target.MaxHealth, mine.Target.CurrentHealth);
         Assert.True(mine.healthCanvasObject!.ActiveSelf);
     }
 
@@ -155,17 +155,17 @@ public sealed class UpgradableBuildingTests
         var deaths = new Dictionary<UpgradableBaseObject, int>();
         foreach (var building in world.Base.AllUpgradableObjects)
         {
-            building.onDestroyed += b => deaths[b] = deaths.GetValueOrDefault(b) + 1;
+            building.Target.onDestroyed += b => deaths[b] = deaths.GetValueOrDefault(b) + 1;
         }
 
-        world.Base.vault!.GetComponent<UpgradableBaseObject>()!.Hit(-1f, HeliAbilityColor.None, true);
+        world.Base.vault!.GetComponent<UpgradableBaseObject>()!.Target.Hit(-1f, HeliAbilityColor.None, true);
 
         var island = world.Base.AllUpgradableObjects.Where(b => b.basePosition!.ThisIsland!.IsHeadquatersIsland).ToList();
         Assert.Equal(7, island.Count);
         Assert.All(island, b => Assert.Equal(1, deaths[b]));
-        Assert.All(island, b => Assert.True(world.Base.baseObjectState[b.dataIndex].destroyed));
+        Assert.All(island, b => Assert.True(world.Base.baseObjectState[b.Target.dataIndex].destroyed));
         var turret = (UpgradableBaseObject)world.Slot(5).BaseObject!;
-        Assert.False(turret.destroyed);
+        Assert.False(turret.Target.destroyed);
         Assert.All(world.Base.staticBaseObjects, s => Assert.True(s.destroyed!.ActiveSelf));
     }
 }

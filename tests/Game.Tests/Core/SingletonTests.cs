@@ -111,19 +111,6 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void Managers_lookup_finds_only_active_objects_of_the_type()
-    {
-        Assert.Null(Managers.GetService<PlainService>());
-        var hidden = new GameObject("hidden");
-        hidden.SetActive(false);
-        hidden.AddComponent<PlainService>();
-        Assert.Null(Managers.GetService<PlainService>());
-
-        var shown = new GameObject("shown").AddComponent<PlainService>();
-        Assert.Same(shown, Managers.GetService<PlainService>());
-    }
-
-    [Fact]
     public void The_scene_tests_read_the_active_scene_s_build_index()
     {
         Assert.True(Utils.InSplash);

@@ -128,13 +128,13 @@ public sealed class NotificationMgrTests : IDisposable
 
     private static NotificationMgr NewManager() => new GameObject("NotificationMgr").AddComponent<NotificationMgr>();
 
-    private static void LoadRecord()
+    private void LoadRecord()
     {
         TitleData.SetTitleData(RulesFixture.Tables);
         Catalog.SetCatalog(RulesFixture.Kinds);
         var player = RulesFixture.Player();
         player.dailyRewards.nextReward = RulesFixture.Now + RulesFixture.Hour;
-        PlayerProfileV2.client = player;
+        world.Player.Record = player;
         PlayfabTime.Timestamp = RulesFixture.Now;
         PlayerProfileV2.loaded = true;
     }

@@ -7,6 +7,23 @@ namespace Skyraid.Tests.Game.Rules;
 public sealed class RulesContextTests
 {
     [Fact]
+    public void A_renewed_context_answers_its_new_values_but_not_while_an_action_runs_on_it()
+    {
+        var (first, second) = (Player(), Player());
+        second.xp = 150;
+        var context = For(first);
+        var tutorial = new TutorialView(true, new Korvane.Progression.FtueStepData());
+
+        context.Renew(second, Now + Hour, Tables, Kinds, tutorial);
+
+        Assert.Equal((second, Now + Hour, tutorial), (context.Player, context.Now, context.Tutorial));
+        Assert.Equal(2, context.Read(() => context.Player.Level));
+        var refused = Assert.Throws<InvalidOperationException>(() => context.Run(() => context.Renew(first, Now, Tables, Kinds, TutorialView.None)));
+        Assert.Contains("action is running", refused.Message, StringComparison.Ordinal);
+        Assert.Same(second, context.Player);
+    }
+
+    [Fact]
     public void Events_and_rewards_reach_the_target_in_order_only_after_the_rule_returns()
     {
         var target = new RecordingTarget();

@@ -124,7 +124,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void A_tutorial_that_runs_without_blocking_lets_the_key_through()
     {
-        UILinks.TutorialBlocking = static () => false;
+        ui.Services.TutorialBlocking = static () => false;
         FTUEManager.CurrentStep = new FtueStepData();
         ui.Popups.ShowPopup(PopupType.GetMore);
         ui.Frame();
@@ -134,7 +134,7 @@ public sealed class BackKeyTests : IDisposable
         Assert.False(ui.IsShown(PopupType.GetMore));
     }
 
-    private static void Block(string blocker)
+    private void Block(string blocker)
     {
         switch (blocker)
         {
@@ -142,11 +142,11 @@ public sealed class BackKeyTests : IDisposable
                 UINetworkWait.Instance.Toggle(true);
                 break;
             case "reward animation":
-                UILinks.RewardAnimationShowing = static () => true;
+                ui.Services.RewardAnimationShowing = static () => true;
                 break;
             default:
                 FTUEManager.CurrentStep = new FtueStepData();
-                UILinks.TutorialBlocking = static () => true;
+                ui.Services.TutorialBlocking = static () => true;
                 break;
         }
     }

@@ -1,6 +1,6 @@
-using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Skyraid.Tests.Game.Rules;
 using Preset = Korvane.Core.UI.Popups.UIPopupGeneric.PopupType;
 
 namespace Skyraid.Tests.Game.Screens;
@@ -41,6 +41,34 @@ public sealed class GenericPopupTests : IDisposable
         {
             Assert.Equal(secondary, Label(popup.secondaryButton));
         }
+    }
+
+    public static TheoryData<long, int, int> Builders => new()
+    {
+        // VIP time left, buildings being upgraded: VIP lifts the builders to the title data's two.
+        { 0, 1, 1 },
+        { RulesFixture.Hour, 2, 2 },
+        { RulesFixture.Hour, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Builders))]
+    public void The_builders_text_counts_the_record_s_builders_and_the_buildings_they_work_on(long vipLeft, int upgrading, int builders)
+    {
+        var record = RulesFixture.Player();
+        record.vipTime = RulesFixture.Now + vipLeft;
+        foreach (var building in record.buildings.Take(upgrading))
+        {
+            building.upgradeTime = RulesFixture.Now + RulesFixture.Hour;
+        }
+
+        ui.Player.Record = record;
+
+        var popup = record.Read(() => Generic.Setup(Preset.BuildersInfo, string.Empty));
+
+        Assert.Equal(
+            $"Your builders can work on {builders} building at once.\nThey are currently working on {upgrading} building.",
+            popup.descriptionText!.Text);
     }
 
     [Fact]
@@ -97,7 +125,7 @@ public sealed class GenericPopupTests : IDisposable
     {
         var ended = 0;
         var closeActions = 0;
-        UILinks.EndBattle = () => ended++;
+        ui.Services.EndBattle = () => ended++;
         Generic.Setup(Preset.ExitBattle, string.Empty);
         Generic.SetCloseAction(() => closeActions++);
         ui.Frame();
@@ -114,7 +142,7 @@ public sealed class GenericPopupTests : IDisposable
     public void Staying_in_the_battle_only_closes_the_popup()
     {
         var ended = 0;
-        UILinks.EndBattle = () => ended++;
+        ui.Services.EndBattle = () => ended++;
         Generic.Setup(Preset.ExitBattle, string.Empty);
 
         Generic.OnClickPrimary();
@@ -127,7 +155,7 @@ public sealed class GenericPopupTests : IDisposable
     public void Saying_yes_to_notifications_turns_them_on()
     {
         var turnedOn = 0;
-        UILinks.EnableNotifications = () => turnedOn++;
+        ui.Services.EnableNotifications = () => turnedOn++;
         Generic.Setup(Preset.Notifications, string.Empty);
 
         Generic.OnClickSecondary();

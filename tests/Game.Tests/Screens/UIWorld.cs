@@ -1,6 +1,7 @@
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.UI;
+using Skyraid.Tests.Game.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
@@ -23,13 +24,19 @@ internal sealed class UIWorld : IDisposable
     {
         Engine.Reset();
         Host = HeadlessHost.WithFixedStep(input: Input);
-        UILinks.Reset();
+        Services = RunServices.Install(new RunServices { Records = Player, Actions = new UnexpectedActions() });
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
         Log.Sink = (_, line) => LogLines.Add(line);
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The run's services, built before the interface, on <see cref="Player"/>; no action may be issued.</summary>
+    public RunServices Services { get; }
+
+    /// <summary>The record the screens read; none until a test sets one.</summary>
+    public StandInRecord Player { get; } = new();
 
     public ScriptedInput Input { get; } = new();
 
@@ -89,7 +96,6 @@ internal sealed class UIWorld : IDisposable
     public void Dispose()
     {
         Log.Sink = null;
-        UILinks.Reset();
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
     }

@@ -1,19 +1,25 @@
-using Korvane.Backend;
+using Korvane.Core;
 using Korvane.Core.Scenes;
 using Korvane.PlayerData;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
+using Skyraid.Tests.Game.Core;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.StartUp;
 
+/// <summary>
+/// The figures on a fixture record, a bus of their own and an issuer that reaches no facade, all handed in through
+/// the run's services; the rules context is the test's own, so no game static is set. The engine is shared, so
+/// the class runs with the other scene tests.
+/// </summary>
 [Collection("Engine")]
-public sealed class UIPlayerFiguresTests : IDisposable
+public sealed class UIPlayerFiguresTests
 {
-    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
     private readonly HeadlessHost host = HeadlessHost.WithFixedStep();
     private readonly PlayerDataClient record = RulesFixture.Player();
+    private readonly ChangeEventBus changes = new() { IsLoaded = static () => true };
 
     public UIPlayerFiguresTests()
     {
@@ -21,15 +27,16 @@ public sealed class UIPlayerFiguresTests : IDisposable
         record.FL = 500;
         record.HC = 100;
         record.BP = 20;
-        PlayerProfileV2.client = record;
-        PlayerProfileV2.id = "0123456789ABCDEF";
-        PlayerProfileV2.loaded = true;
-        PlayerDataChange.IsLoaded = static () => true;
-        RulesContext.SetFallback(() => RulesFixture.For(record));
+        RunServices.Install(new RunServices
+        {
+            Records = new StandInRecord { Record = record, PlayerId = "0123456789ABCDEF" },
+            Actions = new UnexpectedActions(),
+            Changes = changes,
+        });
     }
 
     [Fact]
-    public void The_figures_show_the_client_copy_and_follow_its_change_events_only_while_shown()
+    public void The_figures_show_the_record_and_follow_its_change_events_only_while_shown() => RulesFixture.For(record).Run(() =>
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
@@ -40,22 +47,15 @@ public sealed class UIPlayerFiguresTests : IDisposable
 
         record.SC = 2500;
         record.name = "Ace";
-        PlayerDataChange.Publish(PlayerDataEvent.SC);
+        changes.Publish(PlayerDataEvent.SC);
         Assert.Equal(("Ace", "2,500"), (figures.playerName.Text, figures.amounts[0].Text));
 
         figures.GameObject.SetActive(false);
         record.FL = 42;
-        PlayerDataChange.Publish(PlayerDataEvent.FL);
+        changes.Publish(PlayerDataEvent.FL);
         Assert.Equal("500", figures.amounts[1].Text);
 
         figures.GameObject.SetActive(true);
         Assert.Equal("42", figures.amounts[1].Text);
-    }
-
-    public void Dispose()
-    {
-        PlayerProfileV2.loaded = false;
-        PlayerDataChange.IsLoaded = loadedBefore;
-        RulesContext.SetFallback(null);
-    }
+    });
 }

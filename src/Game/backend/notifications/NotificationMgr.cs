@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using Korvane.Core.UI;
+using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
@@ -27,6 +27,8 @@ public sealed class NotificationMgr : Component
     public string notifTitle = "";
 
     private static INotificationKit? kit;
+
+    private RunServicesLink services;
 
     /// <summary>The player wants reminders.</summary>
     public static bool NotificationsEnabled => Settings.GetInt(PermissionKey, 0) == 1;
@@ -71,7 +73,7 @@ public sealed class NotificationMgr : Component
         }
 
         Instance = this;
-        UILinks.EnableNotifications = static () => ToggleNotifications(true);
+        services.Get().EnableNotifications = static () => ToggleNotifications(true);
         CancelAllScheduledNotifications();
         GameObject.DontDestroyOnLoad(GameObject);
         if (!AskedPermissionNotification)
@@ -128,12 +130,12 @@ public sealed class NotificationMgr : Component
     /// <summary>Schedules every reminder the client copy of the record calls for now.</summary>
     public void CreateAllNotifications()
     {
-        if (!IsLiveAndEnabled())
+        if (!IsLiveAndEnabled() || services.Get().Record is not { } record)
         {
             return;
         }
 
-        foreach (var planned in NotificationCreators.Create(GameRules.For(PlayerProfileV2.client), DateTime.UtcNow))
+        foreach (var planned in NotificationCreators.Create(GameRules.For(record), DateTime.UtcNow))
         {
             ScheduleNotification(notifTitle, planned.Text, planned.When);
         }

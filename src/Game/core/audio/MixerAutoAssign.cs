@@ -9,7 +9,7 @@ public sealed class MixerAutoAssign : Component
     public override void OnCreate()
     {
         var source = GetComponent<AudioSource>();
-        var manager = Managers.GetService<SoundFxManager>();
+        var manager = RunServices.Find().Sound;
         if (source is not null && manager is not null)
         {
             source.Output = manager.Mixer;

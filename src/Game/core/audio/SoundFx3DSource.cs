@@ -11,7 +11,7 @@ public sealed class SoundFx3DSource : Component
         var source = GetComponent<AudioSource>();
         if (source is not null)
         {
-            Managers.GetService<SoundFxManager>()?.Setup3DSource(source);
+            RunServices.Find().Sound?.Setup3DSource(source);
         }
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class SoundFxManager : Component
         }
 
         instance = this;
+        RunServices.Find().Register(this);
         audioSource = GetComponent<AudioSource>() ?? AddComponent<AudioSource>();
         foreach (var sound in ResourceFolders.LoadAll<SoundData>("Sfx"))
         {

@@ -75,6 +75,8 @@ public sealed class PrefabManager : Component
     public Template? HealParticle => healParticle;
 
     /// <summary>One of the debris references, chosen evenly with the general random source (no seeded outcome hangs on it).</summary>
+    public override void OnCreate() => RunServices.Find().Register(this);
+
     public string GetRandomClearable() =>
         clearablePrefabs.Length == 0 ? "" : clearablePrefabs[Random.Shared.Next(clearablePrefabs.Length)];
 

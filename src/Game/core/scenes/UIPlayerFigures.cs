@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Korvane.Backend;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -11,7 +10,7 @@ namespace Korvane.Core.Scenes;
 
 /// <summary>
 /// The player's figures over the base: the name and level on the left, the four currencies on the right, read from
-/// the facade's client copy and shown again after every change event that touches them, while visible.
+/// the run's record and shown again after every change event that touches them, while visible.
 /// </summary>
 public sealed class UIPlayerFigures : Component
 {
@@ -30,6 +29,8 @@ public sealed class UIPlayerFigures : Component
 
     /// <summary>One amount per entry of <see cref="Currencies"/>.</summary>
     public Label[] amounts = [];
+
+    private RunServicesLink services;
 
     /// <summary>The name, or the player's id when no name has been chosen yet.</summary>
     public static string NameOf(PlayerDataBase record, string playerId) =>
@@ -87,24 +88,33 @@ public sealed class UIPlayerFigures : Component
         return (UIPlayerFigures)bar.GameObject.AddComponent(new UIPlayerFigures { playerName = playerName, level = level, amounts = amounts });
     }
 
-    public override void OnActivate() => PlayerDataChange.Subscribe(Events, Refresh, invokeImmediate: true);
+    public override void OnCreate() => services.Get().Subscribe(this, Events, RefreshWhileShown, invokeImmediate: false);
 
-    public override void OnDeactivate() => PlayerDataChange.UnSubscribe(Events, Refresh);
+    public override void OnActivate() => Refresh();
 
-    /// <summary>Reads the figures from the client copy; nothing to show before a record is loaded.</summary>
+    /// <summary>Reads the figures from the record; nothing to show before a record is loaded.</summary>
     public void Refresh()
     {
-        if (!PlayerProfileV2.loaded)
+        var run = services.Get();
+        if (run.Record is not { } record)
         {
             return;
         }
 
-        var record = PlayerProfileV2.client;
-        playerName?.Text = NameOf(record, PlayerProfileV2.id);
+        playerName?.Text = NameOf(record, run.PlayerId);
         level?.Text = record.Level.ToString(CultureInfo.InvariantCulture);
         for (var i = 0; i < amounts.Length && i < Currencies.Length; i++)
         {
             amounts[i].Text = Utils.FormatNumber(AmountOf(record, Currencies[i]), false);
+        }
+    }
+
+    // Hidden figures are read again when shown, not on every change meanwhile.
+    private void RefreshWhileShown()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Refresh();
         }
     }
 }

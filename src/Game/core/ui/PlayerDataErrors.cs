@@ -86,7 +86,7 @@ public static class PlayerDataErrors
     /// <summary>A full vault refused a mine's collection: closing the message lets go of the mine.</summary>
     private static void CancelMineSelection()
     {
-        var playerBase = Managers.GetService<PlayerBase>();
+        var playerBase = RunServices.Find().Base;
         if (playerBase?.CurrentlySelectedObject is FarmingUtilityObject)
         {
             playerBase.CancelSelection();

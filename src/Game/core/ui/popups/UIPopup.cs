@@ -16,8 +16,12 @@ public class UIPopup : Component
     public Action? OnCloseCallback;
 
     private Canvas? canvas;
+    private RunServicesLink services;
 
     /// <summary>The popup's own drawing layer; one is added when the popup was built without it.</summary>
+    /// <summary>The run's services, found on first use.</summary>
+    protected RunServices Services => services.Get();
+
     public Canvas Canvas => canvas.Alive() ? canvas! : canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
 
     public override void OnActivate() => SetBaseCameraCanMove(false);
@@ -40,9 +44,9 @@ public class UIPopup : Component
         callback?.Invoke();
     }
 
-    private static void SetBaseCameraCanMove(bool canMove)
+    private void SetBaseCameraCanMove(bool canMove)
     {
-        var camera = Managers.GetService<CameraManager>()?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
+        var camera = Services.Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
         camera?.SetCanMove(canMove);
     }
 }

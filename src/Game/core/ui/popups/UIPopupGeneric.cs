@@ -65,7 +65,7 @@ public sealed class UIPopupGeneric : UIPopup
         switch (preset)
         {
             case PopupType.VaultFull:
-                var selected = Managers.GetService<PlayerBase>()?.CurrentlySelectedObject;
+                var selected = Services.Base?.CurrentlySelectedObject;
                 Fill(preset, "CAN'T COLLECT", "Your vault is full\nUpgrade your vault to collect", "GO TO VAULT", selected is FarmingUtilityObject ? "MANAGE" : null);
                 break;
             case PopupType.Generic:
@@ -128,11 +128,11 @@ public sealed class UIPopupGeneric : UIPopup
                 ManageSelectedMine();
                 break;
             case PopupType.ExitBattle:
-                UILinks.EndBattle();
+                Services.EndBattle();
                 Deactivate();
                 break;
             case PopupType.Notifications:
-                UILinks.EnableNotifications();
+                Services.EnableNotifications();
                 Deactivate();
                 break;
             default:
@@ -174,9 +174,9 @@ public sealed class UIPopupGeneric : UIPopup
         }
     }
 
-    private static string BuildersText()
+    private string BuildersText()
     {
-        var client = UILinks.ClientRecord();
+        var client = Services.Record;
         var limit = client?.GetVipBenefits().builder_limit ?? 1;
         var working = client?.buildings.Count(static b => b.upgradeTime > 0) ?? 0;
         return string.Format(
@@ -189,23 +189,23 @@ public sealed class UIPopupGeneric : UIPopup
     /// <summary>Closes without the click and without the close action (the preset buttons that lead on).</summary>
     private void Deactivate() => GameObject.SetActive(false);
 
-    private static void GoToVault()
+    private void GoToVault()
     {
-        var playerBase = Managers.GetService<PlayerBase>();
+        var playerBase = Services.Base;
         var vault = playerBase?.vault;
         if (vault is not null)
         {
             vault.OnSelected();
-            Managers.GetService<CameraManager>()?.GetCamera<PlayerBaseCamera>(GameCameraType.Base)?.SetFocusObject(vault.Transform, 1f, keepFocus: false);
+            Services.Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base)?.SetFocusObject(vault.Transform, 1f, keepFocus: false);
         }
 
-        UIPopupManager.Instance?.HideAllPopups();
+        Services.Popups?.HideAllPopups();
     }
 
     private void ManageSelectedMine()
     {
-        var selected = Managers.GetService<PlayerBase>()?.CurrentlySelectedObject as UpgradableBaseObject;
-        UIScreenManager.Instance?.ShowScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, hideAllScreens: true)?.Initialize(selected);
+        var selected = Services.Base?.CurrentlySelectedObject as UpgradableBaseObject;
+        Services.Screens?.ShowScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, hideAllScreens: true)?.Initialize(selected);
         Deactivate();
     }
 }

@@ -33,6 +33,7 @@ public sealed class UIPopupManager : Component
         }
 
         instance = this;
+        RunServices.Find().Register(this);
         dic = new Dictionary<PopupType, UIPopup>(popupsList.Count);
         foreach (var popup in popupsList)
         {

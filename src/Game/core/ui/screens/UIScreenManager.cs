@@ -31,6 +31,7 @@ public sealed class UIScreenManager : Component
     public readonly List<UIScreen> screensList = [];
 
     private Dictionary<ScreenType, UIScreen> dic = [];
+    private RunServicesLink services;
 
     /// <summary>The first manager created, while it lives.</summary>
     public static UIScreenManager? Instance => instance.Alive() ? instance : null;
@@ -46,6 +47,7 @@ public sealed class UIScreenManager : Component
 
         instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
+        services.Get().Register(this);
         dic = new Dictionary<ScreenType, UIScreen>(screensList.Count);
         foreach (var screen in screensList)
         {
@@ -53,9 +55,7 @@ public sealed class UIScreenManager : Component
         }
     }
 
-    public override void OnStart() => PlayerDataChange.Subscribe(PlayerDataEvent.LEVEL, ShowLevelScreen, invokeImmediate: false);
-
-    public override void OnShutdown() => PlayerDataChange.UnSubscribe(PlayerDataEvent.LEVEL, ShowLevelScreen);
+    public override void OnStart() => services.Get().Subscribe(this, PlayerDataEvent.LEVEL, ShowLevelScreen, invokeImmediate: false);
 
     public override void Tick() => HandleBackKey();
 
@@ -84,7 +84,7 @@ public sealed class UIScreenManager : Component
         if (hideAllScreens)
         {
             // An overlay never changes whether the world is drawn.
-            Managers.GetService<CameraManager>()?.ToggleRender(!screen.disableCamera);
+            services.Get().Cameras?.ToggleRender(!screen.disableCamera);
         }
 
         UISounds.Click();
@@ -112,7 +112,7 @@ public sealed class UIScreenManager : Component
             }
         }
 
-        Managers.GetService<CameraManager>()?.ToggleRender(true);
+        services.Get().Cameras?.ToggleRender(true);
     }
 
     /// <summary>The type of the first shown screen in list order, main or overlay alike; None when none is shown.</summary>
@@ -201,10 +201,10 @@ public sealed class UIScreenManager : Component
         }
     }
 
-    private static bool BackKeyIgnored() =>
-        UILinks.RewardAnimationShowing()
+    private bool BackKeyIgnored() =>
+        services.Get().RewardAnimationShowing()
         || UINetworkWait.IsShowing
-        || (FTUEManager.Active && UILinks.TutorialBlocking());
+        || (FTUEManager.Active && services.Get().TutorialBlocking());
 
     private static bool IsShown(UIScreen screen) => screen.Alive() && screen.GameObject.ActiveSelf;
 

@@ -23,6 +23,7 @@ public sealed class UIAccountExistPopup : Component
 
     /// <summary>The second state: the removal of the current account is being confirmed.</summary>
     private bool confirming;
+    private RunServicesLink services;
 
     /// <summary>The account offered, as the watchdog stored it before showing the overlay.</summary>
     public static PlayerInfoSmall newAccountInfo => ConnectionStatus.Instance?.otherAccountInfo ?? default;
@@ -34,7 +35,7 @@ public sealed class UIAccountExistPopup : Component
         if (!confirming && !(MyProfile.Instance?.SocialLinked ?? false))
         {
             confirming = true;
-            var client = PlayerProfileV2.client;
+            var client = services.Get().Record;
             var level = client is not null && TitleData.loaded ? TitleData.levelData.GetLevel(client.xp) : 0;
             Show(RemoveQuestion, client?.name ?? string.Empty, level);
             return;
