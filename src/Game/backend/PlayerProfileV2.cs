@@ -64,10 +64,6 @@ public static partial class PlayerProfileV2
             previous.OnCloudScriptError -= ReloadData;
             previous.StopApiLoop();
         }
-        else
-        {
-            OnSyncCall += static show => UINetworkWait.Instance.Toggle(show);
-        }
 
         PlayerDataChange.IsLoaded = static () => loaded;
         RulesContext.SetFallback(static () => GameRules.ForScreens(client));

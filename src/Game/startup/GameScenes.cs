@@ -5,6 +5,7 @@ using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.Core.Scenes;
 using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.SignIn;
 using Korvane.Progression;
@@ -26,6 +27,7 @@ public static class GameScenes
     public static void Register()
     {
         TutorialAdvance.Observe();
+        UINetworkWait.FollowTheFacade();
         AudioContent.Register();
         PrefabTemplates.Register();
         BaseContent.Register();

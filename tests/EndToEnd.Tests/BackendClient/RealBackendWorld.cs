@@ -1,3 +1,4 @@
+using Korvane.Core.UI.Popups;
 using Korvane.Progression;
 using Korvane.Backend;
 using Korvane.Backend.Client;
@@ -28,6 +29,7 @@ internal sealed class RealBackendWorld : IDisposable
     private RealBackendWorld()
     {
         TutorialAdvance.Observe();
+        UINetworkWait.FollowTheFacade();
         Host = HeadlessHost.FollowingRealClock(targetFrameRate: 200);
         Log.Sink = (_, line) =>
         {

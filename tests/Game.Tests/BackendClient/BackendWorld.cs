@@ -27,6 +27,7 @@ internal sealed class BackendWorld : IDisposable
 
     public BackendWorld(bool loggedIn = true, TimeSpan? timeout = null)
     {
+        UINetworkWait.FollowTheFacade();
         Host = HeadlessHost.WithFixedStep();
         Log.Sink = (_, line) =>
         {

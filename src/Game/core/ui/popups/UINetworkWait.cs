@@ -1,3 +1,4 @@
+using Korvane.Backend;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Core.UI.Popups;
@@ -11,8 +12,22 @@ public sealed class UINetworkWait : AutoSingleton<UINetworkWait>
     public static string pathToResources = UIContent.NetworkWaitTemplateName;
     public static bool dontDestroy = true;
 
+    private static bool following;
+
     /// <summary>The blocker is shown.</summary>
     public static bool IsShowing { get; private set; }
+
+    /// <summary>Shows the blocker whenever the facade waits on the backend in a way the player must not interrupt; once per run.</summary>
+    public static void FollowTheFacade()
+    {
+        if (following)
+        {
+            return;
+        }
+
+        following = true;
+        PlayerProfileV2.OnSyncCall += static show => Instance.Toggle(show);
+    }
 
     public override void OnCreate() => Toggle(false);
 
