@@ -6,7 +6,6 @@ using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.Startup;
-using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Timing;

@@ -1,5 +1,5 @@
-using Korvane.Functions;
 using System.Globalization;
+using Korvane.Functions;
 using Skyraid.Platform.Diagnostics;
 
 namespace Korvane.Backend;

@@ -1,5 +1,4 @@
 using Korvane.Functions;
-using Korvane.PlayerData;
 using Skyraid.Platform.Storage;
 
 namespace Korvane.Backend;

@@ -1,5 +1,4 @@
 using Korvane.Functions;
-using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;

@@ -1,6 +1,6 @@
-using Korvane.Functions;
 using Korvane.Backend.Client;
 using Korvane.Core;
+using Korvane.Functions;
 using Korvane.Json;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Timing;

@@ -1,4 +1,3 @@
-using Korvane.Base;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;

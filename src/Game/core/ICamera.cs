@@ -1,4 +1,3 @@
-using Korvane.Base;
 using Skyraid.Platform.Rendering;
 
 namespace Korvane.Core;

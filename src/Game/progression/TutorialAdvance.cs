@@ -1,6 +1,5 @@
 using Korvane.Backend;
 using Korvane.Functions;
-using Korvane.PlayerData;
 
 namespace Korvane.Progression;
 

@@ -1,9 +1,9 @@
-using Korvane.Functions;
-using Skyraid.Backend.Functions;
-using Skyraid.Platform.Serialization;
 using System.Text.Json.Nodes;
+using Korvane.Functions;
 using Korvane.PlayerData;
 using Korvane.Progression;
+using Skyraid.Backend.Functions;
+using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Tests.Backend.Service;
 

@@ -1,10 +1,10 @@
-using Korvane.Core.UI.Popups;
-using Korvane.Progression;
 using Korvane.Backend;
 using Korvane.Backend.Client;
 using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
 using Skyraid.Platform.Diagnostics;

@@ -1,6 +1,6 @@
-using Korvane.Functions;
 using System.Net;
 using Korvane.Backend;
+using Korvane.Functions;
 using Korvane.PlayerData;
 using Skyraid.Tests.Game.Rules;
 

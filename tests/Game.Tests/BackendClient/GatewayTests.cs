@@ -1,8 +1,8 @@
-using Korvane.Functions;
 using System.Net;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Backend.Client;
+using Korvane.Functions;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;

@@ -1,6 +1,5 @@
 using Korvane.Json;
 using Korvane.PlayerData;
-using Korvane.Raid;
 
 namespace Skyraid.Tests.Game.PlayerData;
 

@@ -1,7 +1,6 @@
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.UI;
-using Skyraid.Tests.Game.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
@@ -10,6 +9,7 @@ using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
+using Skyraid.Tests.Game.Core;
 
 namespace Skyraid.Tests.Game.Screens;
 

@@ -1,6 +1,6 @@
-using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
+using Korvane.Functions;
 using Korvane.GameData;
 using Korvane.Raid;
 using Skyraid.Platform.Storage;

@@ -1,6 +1,6 @@
-using Korvane.Functions;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
+using Korvane.Functions;
 using Korvane.Progression;
 
 namespace Skyraid.Tests.Game.BackendClient.Functions;

@@ -1,6 +1,4 @@
-using Korvane.Core;
-
-namespace Korvane.Base;
+namespace Korvane.Core;
 
 /// <summary>The world cameras of the base scene that <see cref="CameraManager"/> switches between.</summary>
 public enum GameCameraType
