@@ -1,3 +1,5 @@
+using Korvane.Core.UI.Screens;
+using Korvane.Core.UI;
 using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.Pools;
@@ -27,6 +29,11 @@ public static class BaseContent
 
     public static void Register()
     {
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.BaseObjectSelected)))
+        {
+            UITemplates.RegisterScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, ScreenLook.OverWorld);
+        }
+
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {
             var colors = BuildingLooks.LevelColors(accent);

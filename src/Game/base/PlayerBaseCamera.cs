@@ -14,7 +14,7 @@ namespace Korvane.Base;
 /// pinching (the wheel on a desktop) zooms; screens point it at a building and freeze it. The pan rig moves over
 /// the sea within limits, the zoom rig below it moves along its own view.
 /// </summary>
-public sealed class PlayerBaseCamera : Component, ICamera
+public sealed class PlayerBaseCamera : Component, IMovableCamera
 {
     /// <summary>The zoom rig's travel along the pan rig's forward axis.</summary>
     public const float MinZoomZ = -8.5f;

@@ -7,4 +7,12 @@ public class TowerBaseObject : UpgradableBaseObject
 {
     /// <summary>The tower's range effect, when it has one.</summary>
     public GameObject? radiusVfx;
+
+    /// <summary>A preview shows the tower without its range.</summary>
+    public override IReadOnlyList<GameObject> ShowAsPreview(string id, int level)
+    {
+        var parts = base.ShowAsPreview(id, level);
+        radiusVfx?.SetActive(false);
+        return parts;
+    }
 }

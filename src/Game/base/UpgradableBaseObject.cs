@@ -11,7 +11,7 @@ namespace Korvane.Base;
 /// the wreck, the bar, the collider) and hands each set-up to one of them: on the own base its
 /// <see cref="Status"/> shows the building's state, in a raid its <see cref="Target"/> takes the hits.
 /// </summary>
-public class UpgradableBaseObject : PlayerBaseObject
+public class UpgradableBaseObject : PlayerBaseObject, IPreviewModel
 {
     /// <summary>The record shown; in a raid the opponent's.</summary>
     public PlayerDataBase.BuildingData buildingData = new();
@@ -56,6 +56,13 @@ public class UpgradableBaseObject : PlayerBaseObject
     {
         base.OnDeactivate();
         Target.UnStun();
+    }
+
+    /// <summary>The preview shows the building alone, as in a raid where no timers or badges are drawn.</summary>
+    public virtual IReadOnlyList<GameObject> ShowAsPreview(string id, int level)
+    {
+        Setup(new PlayerDataBase.BuildingData { id = id, level = level }, 0, true);
+        return renderObjects;
     }
 
     /// <summary>Binds the record and shows its state; called after every load, and by the building's own routines when they end.</summary>

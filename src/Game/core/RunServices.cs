@@ -1,5 +1,4 @@
 using Korvane.Backend;
-using Korvane.Base;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.Core.UI;
@@ -39,18 +38,18 @@ public sealed class RunServices : Component
 
     public string PlayerId => Records.PlayerId;
 
-    public CameraManager? Cameras => Registered<CameraManager>();
+    public CameraManager? Cameras => Get<CameraManager>();
 
-    public PrefabManager? Pools => Registered<PrefabManager>();
+    public PrefabManager? Pools => Get<PrefabManager>();
 
-    public SoundFxManager? Sound => Registered<SoundFxManager>();
+    public SoundFxManager? Sound => Get<SoundFxManager>();
 
-    public UIScreenManager? Screens => Registered<UIScreenManager>();
+    public UIScreenManager? Screens => Get<UIScreenManager>();
 
-    public UIPopupManager? Popups => Registered<UIPopupManager>();
+    public UIPopupManager? Popups => Get<UIPopupManager>();
 
-    /// <summary>The base scene's hub, while the base scene is loaded.</summary>
-    public PlayerBase? Base => Registered<PlayerBase>();
+    /// <summary>The player's base as the shared screens see it, while the base scene is loaded.</summary>
+    public IBaseView? BaseView => Get<IBaseView>();
 
     /// <summary>A reward animation is playing; the back key waits for it. Set by the reward animation once it exists.</summary>
     public Func<bool> RewardAnimationShowing { get; set; } = static () => false;
@@ -123,18 +122,35 @@ public sealed class RunServices : Component
         return (RunServices)root.AddComponent(services);
     }
 
-    private T? Registered<T>() where T : Component
+    /// <summary>
+    /// The first live manager registered as <typeparamref name="T"/>, or else the first that is one (a manager
+    /// seen through an interface its layer offers below it).
+    /// </summary>
+    public T? Get<T>() where T : class
     {
-        if (!managers.TryGetValue(typeof(T), out var registered))
+        if (managers.TryGetValue(typeof(T), out var registered) && First(registered) is T exact)
         {
-            return null;
+            return exact;
         }
 
+        foreach (var list in managers.Values)
+        {
+            if (First(list) is T seen)
+            {
+                return seen;
+            }
+        }
+
+        return null;
+    }
+
+    private static Component? First(List<Component> registered)
+    {
         foreach (var manager in registered)
         {
             if (manager.Alive())
             {
-                return (T)manager;
+                return manager;
             }
         }
 

@@ -48,7 +48,7 @@ public sealed class RunServicesTests : IDisposable
         GameObject.Destroy(second.GameObject);
         ui.Frame();
         Assert.Null(ui.Services.Cameras);
-        Assert.Null(ui.Services.Base);
+        Assert.Null(ui.Services.BaseView);
     }
 
     public static TheoryData<Func<Action>, bool, bool> Issues => new()

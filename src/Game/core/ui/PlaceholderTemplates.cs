@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korvane.Base;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
@@ -41,11 +40,8 @@ public static class PlaceholderTemplates
             case ScreenType.Base or ScreenType.UIInGame:
                 UITemplates.RegisterScreen<UIScreen>(type, ScreenLook.OverWorld, closeButton: false);
                 break;
-            case ScreenType.BaseDestroyed or ScreenType.Attack or ScreenType.BuildingSelector:
+            case ScreenType.BaseDestroyed or ScreenType.Attack or ScreenType.BuildingSelector or ScreenType.BaseObjectSelected:
                 UITemplates.RegisterScreen<UIScreen>(type, ScreenLook.OverWorld);
-                break;
-            case ScreenType.BaseObjectSelected:
-                UITemplates.RegisterScreen<UIScreenBaseObjectSelected>(type, ScreenLook.OverWorld);
                 break;
             case ScreenType.LevelLoading:
                 UITemplates.RegisterScreen<UIScreen>(type, ScreenLook.Full, closeButton: false);

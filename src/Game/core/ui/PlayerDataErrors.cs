@@ -1,5 +1,4 @@
 using Korvane.Backend;
-using Korvane.Base;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
@@ -86,10 +85,6 @@ public static class PlayerDataErrors
     /// <summary>A full vault refused a mine's collection: closing the message lets go of the mine.</summary>
     private static void CancelMineSelection()
     {
-        var playerBase = RunServices.Find().Base;
-        if (playerBase?.CurrentlySelectedObject is FarmingUtilityObject)
-        {
-            playerBase.CancelSelection();
-        }
+        RunServices.Find().BaseView?.CancelMineSelection();
     }
 }

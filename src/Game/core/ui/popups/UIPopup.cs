@@ -1,4 +1,3 @@
-using Korvane.Base;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -46,7 +45,6 @@ public class UIPopup : Component
 
     private void SetBaseCameraCanMove(bool canMove)
     {
-        var camera = Services.Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
-        camera?.SetCanMove(canMove);
+        Services.Cameras?.GetCamera<IMovableCamera>(GameCameraType.Base)?.SetCanMove(canMove);
     }
 }

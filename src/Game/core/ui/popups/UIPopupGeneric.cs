@@ -1,5 +1,4 @@
 using System.Globalization;
-using Korvane.Base;
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -65,8 +64,7 @@ public sealed class UIPopupGeneric : UIPopup
         switch (preset)
         {
             case PopupType.VaultFull:
-                var selected = Services.Base?.CurrentlySelectedObject;
-                Fill(preset, "CAN'T COLLECT", "Your vault is full\nUpgrade your vault to collect", "GO TO VAULT", selected is FarmingUtilityObject ? "MANAGE" : null);
+                Fill(preset, "CAN'T COLLECT", "Your vault is full\nUpgrade your vault to collect", "GO TO VAULT", Services.BaseView?.MineSelected == true ? "MANAGE" : null);
                 break;
             case PopupType.Generic:
                 Fill(preset, "ATTENTION", text, "OK", secondary: null);
@@ -191,21 +189,13 @@ public sealed class UIPopupGeneric : UIPopup
 
     private void GoToVault()
     {
-        var playerBase = Services.Base;
-        var vault = playerBase?.vault;
-        if (vault is not null)
-        {
-            vault.OnSelected();
-            Services.Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base)?.SetFocusObject(vault.Transform, 1f, keepFocus: false);
-        }
-
+        Services.BaseView?.GoToVault();
         Services.Popups?.HideAllPopups();
     }
 
     private void ManageSelectedMine()
     {
-        var selected = Services.Base?.CurrentlySelectedObject as UpgradableBaseObject;
-        Services.Screens?.ShowScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, hideAllScreens: true)?.Initialize(selected);
+        Services.BaseView?.ManageSelectedMine();
         Deactivate();
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Korvane.Base;
 using Korvane.Core.Pools;
 using Korvane.PlayerData;
 using Skyraid.Platform.Rendering;
@@ -205,14 +204,8 @@ public sealed class RenderTextureCamera : Component
         {
             model = await AddressablePool.Spawn(Managers.Asset.GetBuilding(id).GetReference(level), PivotPosition, PivotRotation, token);
             currentObject = model;
-            var building = model.GetComponent<UpgradableBaseObject>();
-            building?.Setup(new PlayerDataBase.BuildingData { id = id, level = level }, 0, true);
-            if (building is TowerBaseObject { radiusVfx: { } range })
-            {
-                range.SetActive(false);
-            }
-
-            GenerateCameraPosition(id, building?.renderObjects ?? [model]);
+            var parts = model.GetComponent<IPreviewModel>()?.ShowAsPreview(id, level) ?? [model];
+            GenerateCameraPosition(id, parts);
         }
 
         if (pivot is not null)
