@@ -5,7 +5,6 @@ using Korvane.Backend.Client;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
-using Korvane.Startup;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.Timing;
@@ -17,7 +16,7 @@ namespace Korvane.Backend;
 /// at the start of every loop and the status page every 10 s while connected (backing off while not), and its
 /// <see cref="connected"/> is the game's one answer to whether the backend may be called. It tells the player what
 /// it finds on the <see cref="overlay"/>, freezes game time while the connection is lost, and asks for the
-/// <see cref="SoftRestart"/> when the connection stays lost or the game was away too long. The overlay's and the
+/// the soft restart when the connection stays lost or the game was away too long. The overlay's and the
 /// restart's static entry points stay here, where the login flows and the action queue reach them. Main thread only.
 /// </summary>
 public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
@@ -53,7 +52,7 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     public IConnectionOverlay? overlay;
 
     /// <summary>The soft restart this watchdog asks for, on the same object; set by the splash scene.</summary>
-    public SoftRestart? softRestart;
+    public IRestart? softRestart;
 
     /// <summary>When set, the version page is not fetched, and a new version or maintenance does not end the loop.</summary>
     public bool versionCheckOverride;
@@ -83,11 +82,10 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     private int loopRun;
 
     /// <summary>Run by <see cref="Restart"/>; each subscriber adds itself (the action queue's stop, the screens, the base).</summary>
-    public static event Action onRestart
-    {
-        add => SoftRestart.onRestart += value;
-        remove => SoftRestart.onRestart -= value;
-    }
+    public static event Action onRestart = static () => { };
+
+    /// <summary>Runs every subscriber of <see cref="onRestart"/>: the soft restart calls it once it has unloaded what it must.</summary>
+    public static void RaiseRestart() => onRestart();
 
     /// <summary>True only until the return from more than 6 hours in the background has been handled.</summary>
     public static bool TimeOut => paused && GameTime.RealtimeSinceStartup - pauseTime > TimeOutSeconds;
@@ -195,7 +193,7 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     }
 
     /// <summary>
-    /// The soft restart (<see cref="SoftRestart"/>), with the watchdog's loop started anew after it. Maintenance and a
+    /// The soft restart (the soft restart), with the watchdog's loop started anew after it. Maintenance and a
     /// new version are not left by it; an overlay on show stays until the next "ok".
     /// </summary>
     public static void Restart() => Instance?.RestartGame();

@@ -12,7 +12,7 @@ namespace Korvane.Startup;
 /// from its start. The watchdog asks for it (<see cref="ConnectionStatus.Restart"/>) and starts its own loop anew
 /// after it.
 /// </summary>
-public sealed class SoftRestart : Component
+public sealed class SoftRestart : Component, IRestart
 {
     /// <summary>
     /// The classes whose live object the soft restart destroys. The session and the catalog load only when their
@@ -24,12 +24,9 @@ public sealed class SoftRestart : Component
     /// <summary>The overlay whose freeze the restart lifts.</summary>
     public ConnectionOverlay? overlay;
 
-    /// <summary>Run by <see cref="Run"/>; each subscriber adds itself (the action queue's stop, the screens, the base).</summary>
-    public static event Action onRestart = static () => { };
+    public override void OnCreate() => ConnectionStatus.onRestart += StopActionQueue;
 
-    public override void OnCreate() => onRestart += StopActionQueue;
-
-    public override void OnShutdown() => onRestart -= StopActionQueue;
+    public override void OnShutdown() => ConnectionStatus.onRestart -= StopActionQueue;
 
     /// <summary>Runs the restart; the subscribers after a failing one are skipped, and the restart goes on.</summary>
     public void Run()
@@ -43,7 +40,7 @@ public sealed class SoftRestart : Component
         DestroyListedServices();
         try
         {
-            onRestart();
+            ConnectionStatus.RaiseRestart();
         }
         catch (Exception e)
         {

@@ -60,7 +60,7 @@ internal sealed class StartUpWorld : IDisposable
 
     public ConnectionOverlay Screens => (ConnectionOverlay)Watchdog.overlay!;
 
-    public SoftRestart Restarter => Watchdog.softRestart!;
+    public SoftRestart Restarter => (SoftRestart)Watchdog.softRestart!;
 
     public StoredSettings Settings { get; }
 
