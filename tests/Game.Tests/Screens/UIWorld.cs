@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
@@ -23,6 +24,7 @@ internal sealed class UIWorld : IDisposable
     {
         Engine.Reset();
         Host = HeadlessHost.WithFixedStep(input: Input);
+        Driver = UIDriver.For(Host);
         UILinks.Reset();
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
@@ -32,6 +34,9 @@ internal sealed class UIWorld : IDisposable
     public HeadlessHost Host { get; }
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>Taps, drags, keys and waits on the interface through <see cref="Input"/>, as a player's hands would.</summary>
+    public UIDriver Driver { get; }
 
     public List<string> LogLines { get; } = [];
 

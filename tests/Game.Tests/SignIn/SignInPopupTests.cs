@@ -1,6 +1,8 @@
 using Korvane.Backend;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.SignIn;
+using Skyraid.Platform.Driving;
+using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.Content;
@@ -53,6 +55,41 @@ public sealed class SignInPopupTests
 
         Assert.Null(Answer(asked));
         Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_in_the_field_signs_in_as_the_button_does_and_an_empty_name_keeps_the_field_typing()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForName();
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+
+        ui.Driver.Press(Key.Enter);
+        ui.Driver.Type("Goose");
+        ui.Frame();
+        Assert.False(asked.IsCompleted);
+        Assert.Equal(UISignInPopup.EmptyNameHint, popup.hintText!.Text);
+
+        ui.Driver.Press(Key.Enter);
+        ui.Frame();
+
+        Assert.Equal("Goose", Answer(asked));
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_the_sign_in_button_answers_the_typed_name()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForName();
+        ui.Frame();
+
+        ui.Driver.Type("Iceman");
+        ui.Driver.Tap(WidgetQuery.Showing("SIGN IN"));
+        ui.Frame();
+
+        Assert.Equal("Iceman", Answer(asked));
     }
 
     [Fact]

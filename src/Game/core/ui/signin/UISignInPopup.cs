@@ -5,7 +5,8 @@ namespace Korvane.Core.UI.SignIn;
 
 /// <summary>
 /// The platform sign-in's question: which identity to sign in with, by its name. A new name makes a new identity, a
-/// known one signs in to it, on any device. Signing in answers the name; closing the popup in any way declines.
+/// known one signs in to it, on any device. Signing in (the button, or Enter in the field) answers the name; closing
+/// the popup in any way declines.
 /// </summary>
 public sealed class UISignInPopup : UIPopup
 {
@@ -27,6 +28,7 @@ public sealed class UISignInPopup : UIPopup
     public override void OnCreate()
     {
         signInButton?.OnClick.AddListener(OnClickSignIn);
+        nameField?.OnSubmit.AddListener(_ => OnClickSignIn());
         if (nameField is not null)
         {
             nameField.CharacterLimit = MaxNameLength;
@@ -56,6 +58,9 @@ public sealed class UISignInPopup : UIPopup
         if (name.Length == 0)
         {
             SetHint(EmptyNameHint);
+
+            // The player is told to type, so the field takes the typing at once.
+            nameField?.ActivateInputField();
             return;
         }
 
