@@ -11,13 +11,16 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>What of Raylib's own log is printed: its warnings and errors.</summary>
     internal const TraceLogLevel LogLevel = TraceLogLevel.Warning;
 
+    /// <summary>What a run that needs a window is told on a machine with no display.</summary>
+    public const string NoDisplay = "there is no display to open the window on (try --headless)";
+
     private bool closed;
 
     public RaylibWindow(WindowSettings settings)
     {
         if (!DisplayCheck.HasDisplay())
         {
-            throw new WindowUnavailableException("there is no display to open the window on (try --headless)");
+            throw new WindowUnavailableException(NoDisplay);
         }
 
         Raylib_cs.Raylib.SetTraceLogLevel(LogLevel);
