@@ -116,7 +116,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     private static bool TakeScreenshot(RaylibHost host, string path)
     {
         host.Loop.RequestScreenshot(path);
-        return host.RunFrame() && host.Graphics.LastScreenshotPath == path;
+        return host.RunFrame() && host.Graphics.LastScreenshotPath == Path.GetFullPath(path);
     }
 
     /// <summary>What the run shows, made once the host has started the engine: the game, or one of the previews.</summary>

@@ -9,14 +9,18 @@ internal static class GameProcess
 
     public static string GameAssembly => Path.Combine(AppContext.BaseDirectory, "Skyraid.dll");
 
-    public static (int ExitCode, string Output, string Errors) Run(bool underXvfb, params string[] gameArguments)
+    public static (int ExitCode, string Output, string Errors) Run(bool underXvfb, params string[] gameArguments) =>
+        RunIn(AppContext.BaseDirectory, underXvfb, gameArguments);
+
+    /// <summary>The same, in another working folder, where the files a run names without a folder go.</summary>
+    public static (int ExitCode, string Output, string Errors) RunIn(string workingDirectory, bool underXvfb, params string[] gameArguments)
     {
         var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : DotnetHost())
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory,
         };
         if (underXvfb)
         {
