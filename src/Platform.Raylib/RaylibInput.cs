@@ -8,10 +8,11 @@ namespace Skyraid.Platform.Raylib;
 
 /// <summary>
 /// The mouse and keyboard of the Raylib window. Raylib keeps only the state of its last look at the window's events,
-/// so a press and its release within one look cancel out; the host therefore makes it look often (after each frame
-/// is shown, and every millisecond while it waits for the next) and calls <see cref="Gather"/> after every look.
-/// A poll hands over everything gathered since the last one, the pointer turned into the engine's space (origin at
-/// the bottom-left, y up).
+/// so a press and its release within one look cancel out: the primary button's events are taken one by one from the
+/// window library where <see cref="MouseButtonHook"/> can be put in, and keys from Raylib's queue of keys pressed.
+/// The host makes Raylib look often (after each frame is shown, and every millisecond while it waits for the next)
+/// and calls <see cref="Gather"/> after every look. A poll hands over everything gathered since the last one, the
+/// pointer turned into the engine's space (origin at the bottom-left, y up). Open the window first.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -29,7 +30,10 @@ public sealed class RaylibInput : IInputSource
     private readonly StringBuilder gatheredTyped = new();
     private char[] typed = new char[32];
     private int typedCount;
+    private readonly bool buttonsHooked;
     private float gatheredWheel;
+
+    public RaylibInput() => buttonsHooked = MouseButtonHook.TryInstall(pressed => gatheredButtons.Add(new PointerButtonEvent(pressed, Pointer())));
 
     public Vector2 PointerPosition { get; private set; }
 
@@ -44,15 +48,9 @@ public sealed class RaylibInput : IInputSource
     /// <summary>Takes in what Raylib's last look at the window's events found; call it once after every look.</summary>
     public void Gather()
     {
-        var position = Pointer();
-        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
+        if (!buttonsHooked)
         {
-            gatheredButtons.Add(new PointerButtonEvent(true, position));
-        }
-
-        if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            gatheredButtons.Add(new PointerButtonEvent(false, position));
+            GatherButtonState();
         }
 
         gatheredWheel += Raylib_cs.Raylib.GetMouseWheelMove();
@@ -115,6 +113,20 @@ public sealed class RaylibInput : IInputSource
     public bool IsKeyHeld(Key key) => Mapped(key, out var code) && Raylib_cs.Raylib.IsKeyDown(code);
 
     public bool IsKeyUp(Key key) => up.Contains(key);
+
+    /// <summary>Without the hook, what the state shows: a press or a release since the last look.</summary>
+    private void GatherButtonState()
+    {
+        if (Raylib_cs.Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            gatheredButtons.Add(new PointerButtonEvent(true, Pointer()));
+        }
+
+        if (Raylib_cs.Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            gatheredButtons.Add(new PointerButtonEvent(false, Pointer()));
+        }
+    }
 
     private static Vector2 Pointer()
     {
