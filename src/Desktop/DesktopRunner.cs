@@ -74,8 +74,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
     private int RunHeadless(Action buildScene, PlayScript? script)
     {
-        var input = script is null ? null : new ScriptedInput();
-        var host = HeadlessHost.FollowingRealClock(HeadlessFrameRate, input: input);
+        var host = HeadlessHost.FollowingRealClock(HeadlessFrameRate);
         buildScene();
         if (script is not null)
         {
@@ -92,17 +91,13 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
     private int RunWindow(Action buildScene, PlayScript? script)
     {
-        var input = script is null ? null : new ScriptedInput();
-        using var host = new RaylibHost(new WindowSettings(), input);
-        buildScene();
         if (script is not null)
         {
-            var driver = new UIDriver(input!, host.RunFrame);
-            new PlayRunner(driver, path => TakeScreenshot(host, path)).Play(script);
-            Engine.Quit();
-            return 0;
+            return PlayInWindow(buildScene, script);
         }
 
+        using var host = new RaylibHost(new WindowSettings());
+        buildScene();
         host.Run(options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && host.Graphics.LastScreenshotPath is null)
         {
@@ -110,6 +105,17 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
             return 1;
         }
 
+        return 0;
+    }
+
+    /// <summary>The script's hands are the window's only input: the mouse over it plays no part.</summary>
+    private static int PlayInWindow(Action buildScene, PlayScript script)
+    {
+        var input = new ScriptedInput();
+        using var host = new RaylibHost(new WindowSettings(), input);
+        buildScene();
+        new PlayRunner(new UIDriver(input, host.RunFrame), path => TakeScreenshot(host, path)).Play(script);
+        Engine.Quit();
         return 0;
     }
 

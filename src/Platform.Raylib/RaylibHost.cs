@@ -11,8 +11,8 @@ namespace Skyraid.Platform.Raylib;
 /// and starts a new run of the engine. Minimising the window pauses the application and restoring it resumes it;
 /// closing the window quits it (every component hears <c>OnAppQuit</c>) and the loop ends cleanly. The host paces
 /// the frames itself rather than leaving it to Raylib, whose pacing sleeps without looking at the window: it looks
-/// every millisecond of the wait, so the mouse and keys are gathered often enough that a click quicker than a frame
-/// still counts.
+/// every millisecond of the wait, so what Raylib keeps only as a state between two looks (the keys, the wheel, and
+/// the mouse buttons where their hook cannot be put in) is read often enough that a quick press still counts.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {

@@ -28,9 +28,9 @@ public sealed class RaylibInput : IInputSource
     private readonly HashSet<Key> down = [];
     private readonly HashSet<Key> up = [];
     private readonly StringBuilder gatheredTyped = new();
+    private readonly bool buttonsHooked;
     private char[] typed = new char[32];
     private int typedCount;
-    private readonly bool buttonsHooked;
     private float gatheredWheel;
 
     public RaylibInput() => buttonsHooked = MouseButtonHook.TryInstall(pressed => gatheredButtons.Add(new PointerButtonEvent(pressed, Pointer())));

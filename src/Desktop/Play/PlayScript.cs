@@ -12,7 +12,8 @@ namespace Skyraid.Desktop.Play;
 public sealed class PlayScript
 {
     public const string Format = """
-        A play script has one step a line ("#" starts a comment line):
+        A play script has one step a line ("#" starts a comment line); each acts at once on what is on the
+        screen, so "waitfor" a widget that comes later before tapping it:
           tap NAME              tap the topmost widget whose object is named NAME
           tap "TEXT"            tap the topmost widget showing TEXT
           drag X1 Y1 X2 Y2      press at X1 Y1, move to X2 Y2, release (window pixels from the top-left)

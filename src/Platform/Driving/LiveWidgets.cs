@@ -7,7 +7,7 @@ namespace Skyraid.Platform.Driving;
 /// <summary>
 /// The widgets drawn this frame, walked as the canvases draw them (back to front), so the last match is the one on
 /// top. An object counts while it and everything above it are active, its canvas is on, and no group above it
-/// fades it out; a label counts by its text while it is shown.
+/// fades it out; a label counts by its text, as written or as shown without its style tags, while it is shown.
 /// </summary>
 internal static class LiveWidgets
 {
@@ -85,6 +85,9 @@ internal static class LiveWidgets
             return gameObject.Name == query.Value;
         }
 
-        return gameObject.GetComponent<Label>() is { Enabled: true, IsShown: true } label && label.Text == query.Value;
+        return gameObject.GetComponent<Label>() is { Enabled: true, IsShown: true } label
+            && (label.Text == query.Value || (label.RichText && label.Text.Contains('<') && Shown(label.Text) == query.Value));
     }
+
+    private static string Shown(string richText) => string.Concat(RichText.Parse(richText).Select(static run => run.Text));
 }

@@ -8,7 +8,7 @@ namespace Skyraid.Tests.Platform.Driving;
 
 /// <summary>
 /// A small screen on a headless host of 1280 x 720: a button that counts its clicks (its label reads COUNT), a
-/// button under a panel that is a button too, a disabled button, a scrolling list of rows, and a text field. Clicks
+/// button (BUY NOW, in bold in part) under a panel that is a button too, a disabled button, a scrolling list of rows, and a text field. Clicks
 /// are counted by the buttons' names.
 /// </summary>
 internal sealed class DriverScreen
@@ -20,7 +20,8 @@ internal sealed class DriverScreen
         var canvas = Canvas = new GameObject("Canvas").AddComponent<Canvas>();
         Count = Counted(UIScene.Button("Count", canvas, 100, 500, 200, 80));
         UIScene.Rect("Caption", Count, 0, 0, 200, 80).GameObject.AddComponent<Label>().Text = "COUNT";
-        Counted(UIScene.Button("Covered", canvas, 400, 500, 200, 80));
+        var covered = Counted(UIScene.Button("Covered", canvas, 400, 500, 200, 80));
+        UIScene.Rect("Caption", covered, 0, 0, 200, 80).GameObject.AddComponent<Label>().Text = "<b>BUY</b> NOW";
         Counted(UIScene.Button("Cover", canvas, 350, 450, 300, 200));
         Counted(UIScene.Button("Disabled", canvas, 700, 500, 200, 80)).Interactable = false;
 

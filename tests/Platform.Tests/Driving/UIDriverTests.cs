@@ -26,9 +26,10 @@ public sealed class UIDriverTests
     public void A_tap_on_a_covered_button_reaches_what_covers_it()
     {
         Driver.Tap("Covered");
+        Driver.Tap(WidgetQuery.Showing("BUY NOW"));
 
         Assert.Equal(0, screen.ClicksOf("Covered"));
-        Assert.Equal(1, screen.ClicksOf("Cover"));
+        Assert.Equal(2, screen.ClicksOf("Cover"));
     }
 
     [Fact]
