@@ -1,18 +1,30 @@
 using System.Diagnostics;
 using System.Text.Json.Nodes;
 using Skyraid.Desktop;
+using Skyraid.Platform.Diagnostics;
 
 namespace Skyraid.Tests.Desktop.Backend;
 
+[Collection(LogSinkCollection.Name)]
 public sealed class LocalBackendSupervisorTests : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(60);
     private static readonly LocalBackendBackOff Quick = new(TimeSpan.FromMilliseconds(100), TimeSpan.FromMilliseconds(400), TimeSpan.FromMinutes(1));
 
     private readonly string root = Path.Combine(Path.GetTempPath(), "skyraid-supervisor-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> log = [];
+
+    public LocalBackendSupervisorTests() => Log.Sink = (severity, line) =>
+    {
+        lock (log)
+        {
+            log.Add(severity + ": " + line);
+        }
+    };
 
     public void Dispose()
     {
+        Log.Sink = null;
         if (Directory.Exists(root))
         {
             Directory.Delete(root, recursive: true);
@@ -39,6 +51,12 @@ public sealed class LocalBackendSupervisorTests : IDisposable
 
             Assert.Equal(address, supervisor.BaseAddress);
             Assert.Equal(device, await Login(client, address));
+            lock (log)
+            {
+                Assert.Equal(2, log.Count(static line => line.StartsWith("Warning: the local backend stopped (exit code", StringComparison.Ordinal)));
+                Assert.Equal(2, log.Count(line => line == "Info: the local backend is running again at " + address));
+            }
+
             last = supervisor.ProcessId;
         }
 
