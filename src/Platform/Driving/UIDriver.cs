@@ -44,13 +44,11 @@ public sealed class UIDriver
     /// <summary>Where the pointer is now: the middle of the screen until the first action moves it.</summary>
     public Vector2 Pointer => pointer;
 
-    /// <summary>The topmost live widget the query names, or null.</summary>
-    public GameObject? TryFind(WidgetQuery query) => LiveWidgets.Find(query);
-
     /// <summary>The topmost live widget the query names; none is an error that says which was looked for.</summary>
     public GameObject Find(WidgetQuery query) =>
         LiveWidgets.Find(query) ?? throw new UIDriverException($"{query} is not on the screen");
 
+    /// <summary>Whether a live widget is named by the query.</summary>
     public bool IsShown(WidgetQuery query) => LiveWidgets.Find(query) is not null;
 
     /// <summary>The topmost UI object under a screen point: what a tap there would reach first.</summary>

@@ -82,12 +82,14 @@ public sealed class UIDriverTests
     [Fact]
     public void A_widget_that_is_not_live_is_not_found_and_the_error_names_what_was_looked_for()
     {
+        Assert.True(Driver.IsShown("Count"));
         screen.Count.GameObject.SetActive(false);
         screen.Host.RunFrame();
 
         var byName = Assert.Throws<UIDriverException>(() => Driver.Tap("Count"));
         var byText = Assert.Throws<UIDriverException>(() => Driver.Find(WidgetQuery.Showing("COUNT")));
 
+        Assert.False(Driver.IsShown("Count"));
         Assert.Contains("'Count'", byName.Message, StringComparison.Ordinal);
         Assert.Contains("\"COUNT\"", byText.Message, StringComparison.Ordinal);
     }
