@@ -1,12 +1,13 @@
 using System.Globalization;
 using Skyraid.Desktop.Demo;
+using Skyraid.Desktop.Play;
 
 namespace Skyraid.Desktop;
 
 /// <summary>Reads the game's command line; a mistake is answered with a message for the player and no options.</summary>
 public static class CommandLineParser
 {
-    public const string Usage = """
+    public const string Usage = $$"""
         Usage: Skyraid [options]
 
           --data-dir DIR        keep settings, caches and the backend's data in DIR
@@ -17,7 +18,11 @@ public static class CommandLineParser
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
           --base-fixture        show the new player's base from the shipped game data, with no backend
+          --play FILE           play the UI steps of the script FILE over the game (in the window, or with
+                                --headless), then exit; a step that cannot be done ends the run with its line
           --help                show this text
+
+        {{PlayScript.Format}}
         """;
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
@@ -45,7 +50,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -77,6 +82,9 @@ public static class CommandLineParser
                 return true;
             case "--screenshot":
                 options = options with { ScreenshotPath = value };
+                return true;
+            case "--play":
+                options = options with { PlayPath = value };
                 return true;
             case "--popup":
                 if (!PopupPreview.TryParse(value, out var popup))
@@ -114,6 +122,12 @@ public static class CommandLineParser
         if (options.ScreenshotPath is not null && options.Headless)
         {
             error = "--screenshot draws in a window and cannot be used with --headless";
+            return false;
+        }
+
+        if (options.PlayPath is not null && (options.Frames is not null || options.ScreenshotPath is not null))
+        {
+            error = "--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it";
             return false;
         }
 

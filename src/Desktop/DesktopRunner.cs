@@ -3,8 +3,11 @@ using Korvane.Backend;
 using Korvane.Startup;
 using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
+using Skyraid.Desktop.Play;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
+using Skyraid.Platform.Input;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Raylib;
 using Skyraid.Platform.Scene;
@@ -13,10 +16,14 @@ using Skyraid.Platform.Storage;
 namespace Skyraid.Desktop;
 
 /// <summary>
-/// Runs the game as the options ask: the data folder and the settings in it, the backend (the one named, or the
-/// local one as a child process until the run ends), then the game from its splash scene in the window or headless.
+/// Runs the game as the options ask: the play script and the display checked first, so a run that cannot go on
+/// starts nothing; then the data folder and the settings in it, the backend when the run calls one (the one named,
+/// or the local one as a supervised child process until the run ends), then the game from its splash scene in the
+/// window or headless, played by the script when there is one.
 /// </summary>
-public sealed class DesktopRunner(DesktopOptions options)
+/// <param name="options">What the command line asked for.</param>
+/// <param name="hasDisplay">Whether a window can be opened; the machine's display variables unless told.</param>
+public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay = null)
 {
     /// <summary>A headless run follows the real clock at this pace, so waits on the backend take real time.</summary>
     public const int HeadlessFrameRate = 60;
@@ -26,15 +33,26 @@ public sealed class DesktopRunner(DesktopOptions options)
 
     public int Run()
     {
+        var script = options.PlayPath is null ? null : PlayScript.Load(options.PlayPath);
+        if (!options.Headless && !(hasDisplay ?? DisplayCheck.HasDisplay)())
+        {
+            throw new WindowUnavailableException(RaylibWindow.NoDisplay);
+        }
+
         Directory.CreateDirectory(options.DataDirectory);
         Settings.Configure(options.DataDirectory);
-        using var localBackend = options.BaseFixture ? null : StartBackend();
+        if (options.BackendUrl is not null)
+        {
+            Log.Info("backend at " + options.BackendUrl);
+        }
+
+        using var localBackend = options.StartsLocalBackend ? StartBackend() : null;
         using var pages = new HttpFetcher(HttpFetcher.DefaultTimeout);
         var buildScene = SceneBuilder(options.BackendUrl ?? localBackend?.BaseAddress, pages);
         Console.CancelKeyPress += QuitOnInterrupt;
         try
         {
-            return options.Headless ? RunHeadless(buildScene) : RunWindow(buildScene);
+            return options.Headless ? RunHeadless(buildScene, script) : RunWindow(buildScene, script);
         }
         finally
         {
@@ -43,16 +61,10 @@ public sealed class DesktopRunner(DesktopOptions options)
         }
     }
 
-    private LocalBackendProcess? StartBackend()
+    private LocalBackendSupervisor StartBackend()
     {
-        if (options.BackendUrl is not null)
-        {
-            Log.Info("backend at " + options.BackendUrl);
-            return null;
-        }
-
         // Start-up, before the first frame: there is no frame loop yet to await on.
-        var backend = LocalBackendProcess
+        var backend = LocalBackendSupervisor
             .StartAsync(Path.Combine(options.DataDirectory, "backend"), LocalBackendProcess.DefaultStartTimeout)
             .GetAwaiter()
             .GetResult();
@@ -60,17 +72,30 @@ public sealed class DesktopRunner(DesktopOptions options)
         return backend;
     }
 
-    private int RunHeadless(Action buildScene)
+    private int RunHeadless(Action buildScene, PlayScript? script)
     {
         var host = HeadlessHost.FollowingRealClock(HeadlessFrameRate);
         buildScene();
-        host.RunFrames(options.Frames ?? int.MaxValue);
+        if (script is not null)
+        {
+            new PlayRunner(UIDriver.For(host), screenshot: null).Play(script);
+        }
+        else
+        {
+            host.RunFrames(options.Frames ?? int.MaxValue);
+        }
+
         Engine.Quit();
         return 0;
     }
 
-    private int RunWindow(Action buildScene)
+    private int RunWindow(Action buildScene, PlayScript? script)
     {
+        if (script is not null)
+        {
+            return PlayInWindow(buildScene, script);
+        }
+
         using var host = new RaylibHost(new WindowSettings());
         buildScene();
         host.Run(options.Frames, options.ScreenshotPath);
@@ -81,6 +106,23 @@ public sealed class DesktopRunner(DesktopOptions options)
         }
 
         return 0;
+    }
+
+    /// <summary>The script's hands are the window's only input: the mouse over it plays no part.</summary>
+    private static int PlayInWindow(Action buildScene, PlayScript script)
+    {
+        var input = new ScriptedInput();
+        using var host = new RaylibHost(new WindowSettings(), input);
+        buildScene();
+        new PlayRunner(new UIDriver(input, host.RunFrame), path => TakeScreenshot(host, path)).Play(script);
+        Engine.Quit();
+        return 0;
+    }
+
+    private static bool TakeScreenshot(RaylibHost host, string path)
+    {
+        host.Loop.RequestScreenshot(path);
+        return host.RunFrame() && host.Graphics.LastScreenshotPath == Path.GetFullPath(path);
     }
 
     /// <summary>What the run shows, made once the host has started the engine: the game, or one of the previews.</summary>

@@ -1,3 +1,4 @@
+using Skyraid.Desktop.Play;
 using Skyraid.Platform.Raylib;
 
 namespace Skyraid.Desktop;
@@ -26,7 +27,7 @@ public static class Program
         {
             return new DesktopRunner(options).Run();
         }
-        catch (Exception e) when (e is LocalBackendException or WindowUnavailableException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is LocalBackendException or WindowUnavailableException or PlayScriptException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine("error: " + e.Message);
             return Failure;

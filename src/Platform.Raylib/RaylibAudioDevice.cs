@@ -20,7 +20,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the sound card; without one the game plays on a silent device, which is said once.</summary>
     public static IAudioDevice Open()
     {
-        Raylib_cs.Raylib.InitAudioDevice();
+        QuietSoundStart.Open();
         if (Raylib_cs.Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioDevice();

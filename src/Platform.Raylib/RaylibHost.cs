@@ -1,13 +1,18 @@
+using System.Diagnostics;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
+using Skyraid.Platform.Input;
 
 namespace Skyraid.Platform.Raylib;
 
 /// <summary>
 /// Runs the game in the Raylib window. Opening the host opens the window, the font, the sound card and the input,
 /// and starts a new run of the engine. Minimising the window pauses the application and restoring it resumes it;
-/// closing the window quits it (every component hears <c>OnAppQuit</c>) and the loop ends cleanly.
+/// closing the window quits it (every component hears <c>OnAppQuit</c>) and the loop ends cleanly. The host paces
+/// the frames itself rather than leaving it to Raylib, whose pacing sleeps without looking at the window: it looks
+/// every millisecond of the wait, so what Raylib keeps only as a state between two looks (the keys, the wheel, and
+/// the mouse buttons where their hook cannot be put in) is read often enough that a quick press still counts.
 /// </summary>
 public sealed class RaylibHost : IDisposable
 {
@@ -15,11 +20,18 @@ public sealed class RaylibHost : IDisposable
     private readonly RaylibText text;
     private readonly RaylibGraphics graphics;
     private readonly IAudioDevice audio;
+    private readonly RaylibInput? windowInput;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly TimeSpan framePeriod;
+    private TimeSpan frameStart;
     private bool paused;
 
-    public RaylibHost(WindowSettings settings)
+    /// <param name="settings">How the window opens.</param>
+    /// <param name="input">What the game reads as the player's hands; null for the window's mouse and keyboard.</param>
+    public RaylibHost(WindowSettings settings, IInputSource? input = null)
     {
         window = new RaylibWindow(settings);
+        framePeriod = settings.TargetFrameRate > 0 ? TimeSpan.FromSeconds(1.0 / settings.TargetFrameRate) : TimeSpan.Zero;
         var fonts = FontLocator.ForThisMachine.Locate();
         if (fonts.Regular is null)
         {
@@ -31,7 +43,8 @@ public sealed class RaylibHost : IDisposable
         audio = RaylibAudioDevice.Open();
         Engine.Reset();
         Loop = new FrameLoop(graphics, audio);
-        Input.Input.SetSource(new RaylibInput());
+        windowInput = input is null ? new RaylibInput() : null;
+        Input.Input.SetSource(input ?? windowInput);
     }
 
     public FrameLoop Loop { get; }
@@ -48,25 +61,43 @@ public sealed class RaylibHost : IDisposable
     {
         while (!Engine.QuitRequested)
         {
-            if (window.CloseRequested)
-            {
-                Engine.Quit();
-                break;
-            }
-
-            FollowMinimised();
             if (screenshotPath is not null && FramesRun + 1 == frameLimit)
             {
                 Loop.RequestScreenshot(screenshotPath);
             }
 
-            Loop.RunFrame(Math.Min(window.FrameTime, FrameLoop.MaxFrameDelta));
-            FramesRun++;
+            if (!RunFrame())
+            {
+                break;
+            }
+
             if (FramesRun == frameLimit)
             {
                 Engine.Quit();
             }
         }
+    }
+
+    /// <summary>Runs one frame, paced to the frame rate; false, with nothing run, once the window was closed or the game quit.</summary>
+    public bool RunFrame()
+    {
+        if (Engine.QuitRequested)
+        {
+            return false;
+        }
+
+        if (window.CloseRequested)
+        {
+            Engine.Quit();
+            return false;
+        }
+
+        FollowMinimised();
+        var delta = WaitForFrameStart();
+        Loop.RunFrame((float)Math.Min(delta.TotalSeconds, FrameLoop.MaxFrameDelta));
+        windowInput?.Gather();
+        FramesRun++;
+        return true;
     }
 
     public void Dispose()
@@ -76,6 +107,22 @@ public sealed class RaylibHost : IDisposable
         text.Dispose();
         (audio as IDisposable)?.Dispose();
         window.Dispose();
+    }
+
+    /// <summary>Waits until this frame is due, looking at the window's events every millisecond meanwhile; answers how long the last frame lasted.</summary>
+    private TimeSpan WaitForFrameStart()
+    {
+        var due = frameStart + framePeriod;
+        while (clock.Elapsed < due)
+        {
+            Thread.Sleep(1);
+            Raylib_cs.Raylib.PollInputEvents();
+            windowInput?.Gather();
+        }
+
+        var last = FramesRun == 0 ? TimeSpan.Zero : clock.Elapsed - frameStart;
+        frameStart = clock.Elapsed;
+        return last;
     }
 
     private void FollowMinimised()

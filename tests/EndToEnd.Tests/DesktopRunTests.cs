@@ -40,4 +40,23 @@ public sealed class DesktopRunTests
         Assert.True(colours > 100, $"only {colours} colours in the screenshot");
         Assert.NotEqual(image[image.Width / 2, 5], image[image.Width / 2, image.Height - 5]);
     }
+
+    /// <summary>
+    /// xdotool's click sends the press and the release together, so both reach the window within one look at its
+    /// events: the click must still count. The leave-the-game question's YES quits the game at once; a lost click would
+    /// leave it running its frames to the end, and the screenshot of the last one would then be taken.
+    /// </summary>
+    [XdotoolFact]
+    public void A_click_whose_press_and_release_come_together_still_counts()
+    {
+        using var data = new TemporaryDirectory();
+        var shot = Path.Combine(data.Path, "never.png");
+
+        var (exitCode, output, errors) = GameProcess.RunWithXdotool(
+            "sleep 1; xdotool mousemove 762 487 click 1",
+            "--popup", "Generic", "--screenshot", shot, "--frames", "900", "--data-dir", data.Path);
+
+        Assert.False(File.Exists(shot), $"the click on YES was lost (exit code {exitCode}): {output}{errors}");
+        Assert.Contains("the window closed before the screenshot was taken", errors, StringComparison.Ordinal);
+    }
 }

@@ -5,15 +5,16 @@ public sealed class XvfbFactAttribute : FactAttribute
 {
     public XvfbFactAttribute()
     {
-        if (!IsInstalled())
+        if (!IsInstalled("xvfb-run"))
         {
             Skip = "xvfb-run is not installed (apt-get install -y xvfb xauth; .ci/run installs it)";
         }
     }
 
-    private static bool IsInstalled()
+    /// <summary>Whether the program is in a folder of the PATH.</summary>
+    internal static bool IsInstalled(string program)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;
-        return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries).Any(folder => File.Exists(Path.Combine(folder, "xvfb-run")));
+        return path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries).Any(folder => File.Exists(Path.Combine(folder, program)));
     }
 }

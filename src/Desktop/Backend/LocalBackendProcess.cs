@@ -41,6 +41,9 @@ public sealed class LocalBackendProcess : IDisposable
 
     public int ProcessId { get; }
 
+    /// <summary>The code the backend exited with; only once <see cref="WaitForExitAsync"/> has completed.</summary>
+    public int ExitCode => process.ExitCode;
+
     /// <summary>Starts the shipped backend with its data in <paramref name="dataDirectory"/>.</summary>
     public static Task<LocalBackendProcess> StartAsync(string dataDirectory, TimeSpan timeout, CancellationToken cancellationToken = default) =>
         StartAsync(DefaultBackendAssembly, dataDirectory, timeout, cancellationToken);
@@ -95,6 +98,9 @@ public sealed class LocalBackendProcess : IDisposable
             throw;
         }
     }
+
+    /// <summary>Completes when the backend's process has ended, whatever ended it.</summary>
+    public Task WaitForExitAsync(CancellationToken cancellationToken) => process.WaitForExitAsync(cancellationToken);
 
     /// <summary>
     /// Stops the backend: first by closing its input, on which it shuts down cleanly, then, if it is still running,

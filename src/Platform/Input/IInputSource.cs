@@ -14,14 +14,14 @@ public interface IInputSource
 
     Vector2 PointerPosition { get; }
 
-    /// <summary>The primary button (left mouse button, first finger) went down since the last poll.</summary>
-    bool PointerDown { get; }
-
-    /// <summary>The primary button is held now.</summary>
+    /// <summary>The primary button (left mouse button, first finger) is held now.</summary>
     bool PointerHeld { get; }
 
-    /// <summary>The primary button went up since the last poll.</summary>
-    bool PointerUp { get; }
+    /// <summary>
+    /// Every press and release of the primary button since the last poll, oldest first, each where the pointer was:
+    /// a click quicker than a frame, or two of them, must reach the engine whole.
+    /// </summary>
+    ReadOnlySpan<PointerButtonEvent> PointerButtonEvents { get; }
 
     /// <summary>Wheel notches turned since the last poll; positive away from the player.</summary>
     float Wheel { get; }

@@ -6,13 +6,15 @@ namespace Skyraid.Platform.Input;
 /// <summary>
 /// What the game reads of the player's hands this frame. The source is sampled once at the start of each frame,
 /// before any <c>Tick</c>, so every reader in a frame sees the same presses. The source belongs to the host and
-/// survives <see cref="Engine.Reset"/>.
+/// survives <see cref="Engine.Reset"/>. Button events are kept until they are seen: a frame shows at most one press
+/// and the release after it, so clicks that came faster than the frames follow one a frame instead of being merged.
 /// </summary>
 public static class Input
 {
     /// <summary>The named button the game polls for a tap: the primary pointer button.</summary>
     public const string Fire1 = "Fire1";
 
+    private static readonly Queue<PointerButtonEvent> PendingButtons = new();
     private static IInputSource? source;
     private static MainThreadContext? attachedTo;
     private static long sampledFrame = -1;
@@ -50,6 +52,7 @@ public static class Input
         Attach();
         source = value;
         sampledFrame = -1;
+        PendingButtons.Clear();
     }
 
     public static bool GetPointerDown() => PointerWentDown;
@@ -98,12 +101,14 @@ public static class Input
         }
 
         source.Poll();
-        var position = source.PointerPosition;
+        foreach (var button in source.PointerButtonEvents)
+        {
+            PendingButtons.Enqueue(button);
+        }
+
+        var position = TakeButtonEvents(source);
         PointerDelta = position - PointerPosition;
         PointerPosition = position;
-        PointerWentDown = source.PointerDown;
-        PointerIsHeld = source.PointerHeld;
-        PointerWentUp = source.PointerUp;
         Wheel = source.Wheel;
         CopyTyped(source.TypedCharacters);
     }
@@ -123,8 +128,39 @@ public static class Input
         Engine.FrameStarted += SampleFrame;
     }
 
+    /// <summary>
+    /// Shows this frame the oldest waiting press and the release after it, or a release alone (a release and a new
+    /// press in one frame would read as a click); answers where the pointer is this frame.
+    /// </summary>
+    private static Vector2 TakeButtonEvents(IInputSource from)
+    {
+        PointerWentDown = false;
+        PointerWentUp = false;
+        if (PendingButtons.Count == 0)
+        {
+            PointerIsHeld = from.PointerHeld;
+            return from.PointerPosition;
+        }
+
+        var first = PendingButtons.Dequeue();
+        var position = first.Position;
+        PointerWentDown = first.Pressed;
+        PointerWentUp = !first.Pressed;
+        if (first.Pressed && PendingButtons.TryPeek(out var next) && !next.Pressed)
+        {
+            position = PendingButtons.Dequeue().Position;
+            PointerWentUp = true;
+        }
+
+        PointerIsHeld = !PointerWentUp;
+
+        // While clicks still wait, the pointer stays where the one seen now happened.
+        return position;
+    }
+
     private static void Clear()
     {
+        PendingButtons.Clear();
         PointerDelta = Vector2.Zero;
         PointerWentDown = false;
         PointerIsHeld = false;

@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace Skyraid.Platform.Input;
 
 /// <summary>
-/// An input source driven from code, for tests and the headless host. Whatever is scripted between two frames is
-/// seen in the next frame, so a press and a release scripted together make a click within one frame.
+/// An input source driven from code, for tests, tools and the headless host. Whatever is scripted between two frames
+/// is handed over at the next poll, so a press and a release scripted together make a click within one frame; each
+/// press and release is kept where the pointer was when it was scripted.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
 {
@@ -17,19 +18,17 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<Key> up = [];
     private readonly List<char> pendingTyped = [];
     private readonly List<char> typed = [];
+    private readonly List<PointerButtonEvent> pendingButtons = [];
+    private readonly List<PointerButtonEvent> buttons = [];
     private Vector2 pendingPosition;
-    private bool pendingPointerDown;
-    private bool pendingPointerUp;
     private bool pendingPointerHeld;
     private float pendingWheel;
 
     public Vector2 PointerPosition { get; private set; }
 
-    public bool PointerDown { get; private set; }
-
     public bool PointerHeld { get; private set; }
 
-    public bool PointerUp { get; private set; }
+    public ReadOnlySpan<PointerButtonEvent> PointerButtonEvents => CollectionsMarshal.AsSpan(buttons);
 
     public float Wheel { get; private set; }
 
@@ -37,16 +36,28 @@ public sealed class ScriptedInput : IInputSource
 
     public void MovePointer(Vector2 position) => pendingPosition = position;
 
+    /// <summary>Presses the primary button where the pointer is; a press while it is held already does nothing.</summary>
     public void PressPointer()
     {
-        pendingPointerDown = true;
+        if (pendingPointerHeld)
+        {
+            return;
+        }
+
         pendingPointerHeld = true;
+        pendingButtons.Add(new PointerButtonEvent(true, pendingPosition));
     }
 
+    /// <summary>Releases the primary button where the pointer is; a release while it is up already does nothing.</summary>
     public void ReleasePointer()
     {
-        pendingPointerUp = true;
+        if (!pendingPointerHeld)
+        {
+            return;
+        }
+
         pendingPointerHeld = false;
+        pendingButtons.Add(new PointerButtonEvent(false, pendingPosition));
     }
 
     /// <summary>Moves the pointer there, presses and releases it, all seen in the next frame.</summary>
@@ -83,12 +94,11 @@ public sealed class ScriptedInput : IInputSource
     public void Poll()
     {
         PointerPosition = pendingPosition;
-        PointerDown = pendingPointerDown;
-        PointerUp = pendingPointerUp;
         PointerHeld = pendingPointerHeld;
+        buttons.Clear();
+        buttons.AddRange(pendingButtons);
+        pendingButtons.Clear();
         Wheel = pendingWheel;
-        pendingPointerDown = false;
-        pendingPointerUp = false;
         pendingWheel = 0f;
         Move(pendingDown, down);
         Move(pendingUp, up);

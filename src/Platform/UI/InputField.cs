@@ -6,7 +6,8 @@ namespace Skyraid.Platform.UI;
 /// <summary>
 /// A one-line text field. A press on it gives it the focus; while focused it takes the typed characters (each
 /// through <see cref="OnValidateInput"/> and the character limit), Backspace removes the last character, and Enter,
-/// Escape or a press elsewhere ends the edit. Characters are added at the end.
+/// Escape or a press elsewhere ends the edit; Enter also submits the text, as a form's primary button would.
+/// Characters are added at the end.
 /// </summary>
 public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, IGraphicVisibility
 {
@@ -21,6 +22,9 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
 
     /// <summary>Raised with the text when an edit ends.</summary>
     public UIEvent<string> OnEndEdit { get; } = new();
+
+    /// <summary>Raised with the text when Enter ends the edit, after <see cref="OnEndEdit"/>, so a listener may give the field the focus again.</summary>
+    public UIEvent<string> OnSubmit { get; } = new();
 
     /// <summary>Called for each typed character with the text so far and the index it would take.</summary>
     public CharacterValidator? OnValidateInput { get; set; }
@@ -139,7 +143,12 @@ public sealed class InputField : Selectable, ISelectHandler, IDeselectHandler, I
             RemoveLast();
         }
 
-        if (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.KeypadEnter) || Input.Input.GetKeyDown(Key.Escape))
+        if (Input.Input.GetKeyDown(Key.Enter) || Input.Input.GetKeyDown(Key.KeypadEnter))
+        {
+            DeactivateInputField();
+            OnSubmit.Invoke(text);
+        }
+        else if (Input.Input.GetKeyDown(Key.Escape))
         {
             DeactivateInputField();
         }

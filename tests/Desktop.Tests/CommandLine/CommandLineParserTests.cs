@@ -25,6 +25,29 @@ public sealed class CommandLineParserTests
     }
 
     [Fact]
+    public void A_play_script_runs_in_the_window_or_headless()
+    {
+        Assert.True(CommandLineParser.TryParse(["--play", "play/base.play", "--headless"], out var options, out _));
+        Assert.Equal("play/base.play", options.PlayPath);
+        Assert.True(options.Headless);
+        Assert.Contains("waitfor NAME", CommandLineParser.Usage, StringComparison.Ordinal);
+    }
+
+    /// <summary>Only a run of the game itself calls a backend it must start.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false, "--backend", "http://127.0.0.1:5000/")]
+    [InlineData(false, "--popup", "Generic")]
+    [InlineData(false, "--base-fixture")]
+    [InlineData(true, "--headless", "--frames", "5")]
+    [InlineData(true, "--play", "a.play")]
+    public void Only_a_run_of_the_game_starts_the_local_backend(bool starts, params string[] args)
+    {
+        Assert.True(CommandLineParser.TryParse(args, out var options, out var error), error);
+        Assert.Equal(starts, options.StartsLocalBackend);
+    }
+
+    [Fact]
     public void Help_wins_over_anything_after_it()
     {
         Assert.True(CommandLineParser.TryParse(["--help", "--bogus"], out var options, out _));
@@ -42,6 +65,8 @@ public sealed class CommandLineParserTests
     [InlineData("--backend needs an http or https address, not 'file:///etc/passwd'", "--backend", "file:///etc/passwd")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
     [InlineData("--screenshot draws in a window and cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
+    [InlineData("--play needs a value", "--play")]
+    [InlineData("--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it", "--play", "a.play", "--frames", "3")]
     public void Mistakes_are_named(string expected, params string[] args)
     {
         Assert.False(CommandLineParser.TryParse(args, out _, out var error));

@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
@@ -25,6 +26,7 @@ internal sealed class UIWorld : IDisposable
         Engine.Reset();
         Host = HeadlessHost.WithFixedStep(input: Input);
         Services = RunServices.Install(new RunServices { Records = Player, Actions = new UnexpectedActions() });
+        Driver = UIDriver.For(Host);
         ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
         Log.Sink = (_, line) => LogLines.Add(line);
@@ -39,6 +41,9 @@ internal sealed class UIWorld : IDisposable
     public StandInRecord Player { get; } = new();
 
     public ScriptedInput Input { get; } = new();
+
+    /// <summary>Taps, drags, keys and waits on the interface through <see cref="Input"/>, as a player's hands would.</summary>
+    public UIDriver Driver { get; }
 
     public List<string> LogLines { get; } = [];
 

@@ -1,6 +1,8 @@
 using Korvane.Backend;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.SignIn;
+using Skyraid.Platform.Driving;
+using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.Content;
@@ -143,6 +145,44 @@ public sealed class SignInPopupTests
 
         Assert.Null(Answer(asked));
         Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Enter_in_a_field_signs_in_as_the_button_does_and_an_empty_name_keeps_the_field_typing()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForSignIn(SignInProblem.None);
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+
+        ui.Driver.Press(Key.Enter);
+        ui.Driver.Type("Goose");
+        ui.Frame();
+        Assert.False(asked.IsCompleted);
+        Assert.Equal(UISignInPopup.EmptyNameHint, popup.hintText!.Text);
+
+        TypePassword(ui, popup, "talk to me");
+        ui.Driver.Press(Key.Enter);
+        ui.Frame();
+
+        Assert.Equal(new SignInAnswer("Goose", "talk to me"), Answer(asked));
+        Assert.False(popup.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_the_sign_in_button_answers_the_typed_name_and_password()
+    {
+        using var ui = UIWorld.Start(static () => SignInPopupTemplate.Register());
+        var asked = new SignInDialog().AskForSignIn(SignInProblem.None);
+        ui.Frame();
+        var popup = SignInPopupTemplate.Popup()!;
+
+        ui.Driver.Type("Iceman");
+        TypePassword(ui, popup, "you can be my wingman");
+        ui.Driver.Tap(WidgetQuery.Showing("SIGN IN"));
+        ui.Frame();
+
+        Assert.Equal(new SignInAnswer("Iceman", "you can be my wingman"), Answer(asked));
     }
 
     [Fact]

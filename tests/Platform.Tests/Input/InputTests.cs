@@ -45,6 +45,36 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Two_clicks_between_two_frames_are_two_taps_a_frame_each_where_each_happened()
+    {
+        script.Click(new Vector2(10, 0));
+        script.Click(new Vector2(20, 0));
+        var at = new List<float>();
+        for (var i = 0; i < 3; i++)
+        {
+            Frame();
+            at.Add(PlayerInput.PointerPosition.X);
+        }
+
+        Assert.Equal(["down up fire1", "down up fire1", "-"], reader.Seen);
+        Assert.Equal([10f, 20f, 20f], at);
+    }
+
+    [Fact]
+    public void A_release_and_a_new_press_between_two_frames_are_seen_in_their_order()
+    {
+        script.PressPointer();
+        Frame();
+        script.ReleasePointer();
+        script.PressPointer();
+        Frame();
+        Frame();
+        Frame();
+
+        Assert.Equal(["down held fire1", "up", "down held fire1", "held"], reader.Seen);
+    }
+
+    [Fact]
     public void The_mouse_is_finger_zero_through_its_phases()
     {
         var phases = new List<string>();

@@ -105,6 +105,33 @@ public sealed class InputFieldTests
         Assert.False(field.IsFocused);
     }
 
+    /// <summary>Only Enter submits, and only a field being edited; a listener may give the field the focus back.</summary>
+    [Theory]
+    [InlineData(Key.Enter, true, "name")]
+    [InlineData(Key.KeypadEnter, true, "name")]
+    [InlineData(Key.Escape, true, "")]
+    [InlineData(Key.Enter, false, "")]
+    public void Enter_submits_the_text_of_the_field_being_edited(Key key, bool focused, string expected)
+    {
+        var submitted = new List<string>();
+        field.OnSubmit.AddListener(text =>
+        {
+            submitted.Add(text);
+            field.ActivateInputField();
+        });
+        field.Text = "name";
+        if (focused)
+        {
+            scene.Click(OnField);
+        }
+
+        scene.Pointer.TapKey(key);
+        scene.Frames();
+
+        Assert.Equal(expected, string.Concat(submitted));
+        Assert.Equal(expected.Length > 0, field.IsFocused);
+    }
+
     [Fact]
     public void A_press_elsewhere_ends_the_edit()
     {

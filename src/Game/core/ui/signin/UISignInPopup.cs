@@ -7,8 +7,9 @@ namespace Korvane.Core.UI.SignIn;
 /// <summary>
 /// The platform sign-in's question: which identity to sign in with, by its name, and its password. A new name makes
 /// a new identity with that password; a known one signs in to it, on any device, with its own. The password field
-/// shows only masks. Signing in answers; closing the popup in any way declines. The same popup asks a device signed
-/// in to an identity that has no password yet to choose one, its name shown and fixed.
+/// shows only masks. Signing in (the button, or Enter in a field) answers; closing the popup in any way declines.
+/// The same popup asks a device signed in to an identity that has no password yet to choose one, its name shown
+/// and fixed.
 /// </summary>
 public sealed class UISignInPopup : UIPopup
 {
@@ -41,6 +42,8 @@ public sealed class UISignInPopup : UIPopup
     public override void OnCreate()
     {
         signInButton?.OnClick.AddListener(OnClickSignIn);
+        nameField?.OnSubmit.AddListener(_ => OnClickSignIn());
+        passwordField?.OnSubmit.AddListener(_ => OnClickSignIn());
         if (nameField is not null)
         {
             nameField.CharacterLimit = MaxNameLength;
@@ -78,6 +81,9 @@ public sealed class UISignInPopup : UIPopup
         if (name.Length == 0)
         {
             SetHint(EmptyNameHint);
+
+            // The player is told to type, so the field takes the typing at once.
+            nameField?.ActivateInputField();
             return;
         }
 
