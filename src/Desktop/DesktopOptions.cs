@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the game.</summary>
     public bool BaseFixture { get; init; }
 
+    /// <summary>The window's size in pixels; null for the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The user's local application-data folder with "skyraid" below it.</summary>

@@ -71,7 +71,8 @@ public sealed class DesktopRunner(DesktopOptions options)
 
     private int RunWindow(Action buildScene)
     {
-        using var host = new RaylibHost(new WindowSettings());
+        var window = options.WindowSize is var (width, height) ? new WindowSettings(Width: width, Height: height) : new WindowSettings();
+        using var host = new RaylibHost(window);
         buildScene();
         host.Run(options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && host.Graphics.LastScreenshotPath is null)
