@@ -13,8 +13,8 @@ public static class TopViewBuildingTemplate
 {
     public const string Name = "UITopViewBuilding";
 
-    public static readonly Vector2 LabelSize = new(56f, 56f);
-    public static readonly Vector2 BadgeSize = new(30f, 26f);
+    public static readonly Vector2 LabelSize = new(44f, 44f);
+    public static readonly Vector2 BadgeSize = new(28f, 22f);
     public static readonly Vector2 TooltipSize = new(220f, 72f);
 
     public static void Register() => Templates.Register(Name, Build);
@@ -24,7 +24,7 @@ public static class TopViewBuildingTemplate
         var rect = RectTransform.Of(root);
         rect.SizeDelta = LabelSize;
         var frame = UITheme.Fill(rect, UITheme.ChipColor, blocksPointer: true);
-        var symbol = UITheme.Fill(UITheme.Stretched(root.Transform, "Symbol").Inset(6f, 6f, 6f, 6f), Color.White);
+        var symbol = UITheme.Fill(UITheme.Stretched(root.Transform, "Symbol").Inset(5f, 5f, 5f, 5f), Color.White);
 
         var badge = UITheme.Widget(root.Transform, "Level", BadgeSize).Anchor(new Vector2(1f, 0f), new Vector2(8f, -8f));
         UITheme.Fill(badge, UITheme.Accent);

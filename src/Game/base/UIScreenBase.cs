@@ -1,5 +1,6 @@
 using System.Collections;
 using Korvane.Core;
+using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
@@ -49,6 +50,7 @@ public sealed class UIScreenBase : UIScreen
             return;
         }
 
+        UISounds.Click();
         var popup = run.Popups?.ShowPopup<UIPopupLimitedAttackPower>(PopupType.LimitedAttackPower);
         popup?.Setup(ready == 1 ? UIPopupLimitedAttackPower.PopupType.AvailableHelisCount1 : UIPopupLimitedAttackPower.PopupType.AvailableHelisCount0);
     }

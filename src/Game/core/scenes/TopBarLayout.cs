@@ -22,7 +22,7 @@ public sealed class TopBarLayout : Component
 
     public const float CurrencyWidth = UIPlayerFigures.CurrencyWidth;
 
-    /// <summary>The smallest size a text is brought down to; a text that still does not fit is clipped by nothing, so panels keep room for it.</summary>
+    /// <summary>The smallest size a text is brought down to, so it stays readable.</summary>
     public const float MinTextSize = 14f;
 
     public RectTransform? player;
