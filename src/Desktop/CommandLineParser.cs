@@ -17,6 +17,7 @@ public static class CommandLineParser
           --frames N            run N frames, then exit
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
+          --window-size WxH     open the window W by H pixels, at least 800x600 (default: 1280x720)
           --base-fixture        show the new player's base from the shipped game data, with no backend
           --play FILE           play the UI steps of the script FILE over the game (in the window, or with
                                 --headless), then exit; a step that cannot be done ends the run with its line
@@ -24,6 +25,9 @@ public static class CommandLineParser
 
         {{PlayScript.Format}}
         """;
+
+    public const int MinWindowWidth = 800;
+    public const int MinWindowHeight = 600;
 
     public static bool TryParse(IReadOnlyList<string> args, out DesktopOptions options, out string error)
     {
@@ -50,7 +54,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -95,6 +99,15 @@ public static class CommandLineParser
 
                 options = options with { Popup = popup };
                 return true;
+            case "--window-size":
+                if (!TryParseSize(value, out var size))
+                {
+                    error = $"--window-size needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight}, not '{value}'";
+                    return false;
+                }
+
+                options = options with { WindowSize = size };
+                return true;
             case "--backend":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
                 {
@@ -114,6 +127,23 @@ public static class CommandLineParser
                 options = options with { Frames = frames };
                 return true;
         }
+    }
+
+    private static bool TryParseSize(string value, out (int Width, int Height) size)
+    {
+        size = default;
+        var parts = value.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+            || width < MinWindowWidth
+            || height < MinWindowHeight)
+        {
+            return false;
+        }
+
+        size = (width, height);
+        return true;
     }
 
     private static bool Check(DesktopOptions options, out string error)

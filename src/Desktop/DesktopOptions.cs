@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>A play script to run over the game, exiting when it ends; null for none.</summary>
     public string? PlayPath { get; init; }
 
+    /// <summary>The window's size in pixels; null for the default.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Only the game itself calls a backend; the previews show without one, and a backend named is already running.</summary>

@@ -91,12 +91,13 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
     private int RunWindow(Action buildScene, PlayScript? script)
     {
+        var window = Window();
         if (script is not null)
         {
-            return PlayInWindow(buildScene, script);
+            return PlayInWindow(buildScene, script, window);
         }
 
-        using var host = new RaylibHost(new WindowSettings());
+        using var host = new RaylibHost(window);
         buildScene();
         host.Run(options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && host.Graphics.LastScreenshotPath is null)
@@ -109,15 +110,18 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     }
 
     /// <summary>The script's hands are the window's only input: the mouse over it plays no part.</summary>
-    private static int PlayInWindow(Action buildScene, PlayScript script)
+    private static int PlayInWindow(Action buildScene, PlayScript script, WindowSettings window)
     {
         var input = new ScriptedInput();
-        using var host = new RaylibHost(new WindowSettings(), input);
+        using var host = new RaylibHost(window, input);
         buildScene();
         new PlayRunner(new UIDriver(input, host.RunFrame), path => TakeScreenshot(host, path)).Play(script);
         Engine.Quit();
         return 0;
     }
+
+    private WindowSettings Window() =>
+        options.WindowSize is var (width, height) ? new WindowSettings(Width: width, Height: height) : new WindowSettings();
 
     private static bool TakeScreenshot(RaylibHost host, string path)
     {

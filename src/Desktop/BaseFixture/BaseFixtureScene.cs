@@ -3,6 +3,7 @@ using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
+using Korvane.Core.UI;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
@@ -12,7 +13,8 @@ namespace Skyraid.Desktop.BaseFixture;
 
 /// <summary>
 /// The base scene shown from the new player's record on the shipped game data, with no backend: the title data
-/// and catalog are loaded from the backend's content folder, the record is the one a new account starts with.
+/// and catalog are loaded from the backend's content folder, the record is the one a new account starts with, and
+/// the base screen stands over it.
 /// </summary>
 public static class BaseFixtureScene
 {
@@ -34,6 +36,8 @@ public static class BaseFixtureScene
             Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
         }
 
+        UIContent.Register();
+        UIContent.CreateRoot();
         BaseScene.Build();
     }
 

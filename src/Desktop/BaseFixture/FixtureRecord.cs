@@ -8,7 +8,8 @@ public sealed class FixtureRecord(PlayerDataBase record) : IPlayerRecordSource
 {
     public PlayerDataBase? Record { get; } = record;
 
-    public string PlayerId => string.Empty;
+    /// <summary>No account, but an id of the backend's shape: a player with no name is shown by it, the longest text the top bar holds.</summary>
+    public string PlayerId => "0000000000000000";
 
     public bool RepairBuildings(out Dictionary<string, long> repairTimes, out bool mainBaseDestroyed)
     {

@@ -6,6 +6,7 @@ using Korvane.Core.Pools;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
 
 namespace Korvane.Base;
 
@@ -34,6 +35,18 @@ public static class BaseContent
             UITemplates.RegisterScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, ScreenLook.OverWorld);
         }
 
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Base)))
+        {
+            BaseScreenTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.BaseDestroyed)))
+        {
+            BaseDestroyedScreenTemplate.Register();
+        }
+
+        TopViewBuildingTemplate.Register();
+
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {
             var colors = BuildingLooks.LevelColors(accent);
@@ -45,7 +58,7 @@ public static class BaseContent
                 Templates.Register(references[level], root => Building(root, kind, at, color));
             }
 
-            ResourceFolders.Add(BuildingsFolder, new GameAssetData { name = id, addresables = references, color = colors });
+            ResourceFolders.Add(BuildingsFolder, new GameAssetData { name = id, addresables = references, color = colors, topViewSprite = TopViewSprite(id, accent) });
         }
 
         Templates.Register(PrefabTemplates.Clearables[0], root => Debris(root, EffectModels.Rocks()));
@@ -58,6 +71,9 @@ public static class BaseContent
         Templates.Register(MissionsStation, root => Station(root, EffectModels.MissionBoard()));
         Templates.Register(DailyRewardStation, root => Station(root, EffectModels.RewardChest()));
     }
+
+    /// <summary>The map symbol of a kind in the tactical view: a flat square of the kind's colour.</summary>
+    private static Sprite TopViewSprite(string id, Color accent) => new("top view " + id, new Vector2(64f), accent);
 
     private static void Building(GameObject root, string id, int level, Color accent)
     {

@@ -125,7 +125,7 @@ public sealed partial class PlayerBase : Component
     {
         CancelSelection();
         BaseCamera?.Rumble(0.1f);
-        services.Get().Screens?.ShowScreen(ScreenType.BaseDestroyed);
+        services.Get().Screens?.ShowScreen<UIScreenBaseDestroyed>(ScreenType.BaseDestroyed, hideAllScreens: true)?.MainBaseDestroyed = mainBaseDestroyed;
     }
 
     /// <summary>A soft restart: the base lets go of the record and of every object, and any load stops.</summary>

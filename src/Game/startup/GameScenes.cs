@@ -3,7 +3,6 @@ using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
-using Korvane.Core.Scenes;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
@@ -37,7 +36,6 @@ public static class GameScenes
             Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
         }
 
-        BaseScreenTemplate.Register();
         AdjustManagerTemplate.Register();
         SignInPopupTemplate.Register();
         UIContent.Register();

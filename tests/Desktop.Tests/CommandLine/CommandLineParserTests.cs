@@ -15,12 +15,13 @@ public sealed class CommandLineParserTests
     [Fact]
     public void Every_option_lands_in_its_place()
     {
-        string[] args = ["--data-dir", "/tmp/run 1", "--backend", "http://127.0.0.1:5000/", "--frames", "30", "--screenshot", "shot.png"];
+        string[] args = ["--data-dir", "/tmp/run 1", "--backend", "http://127.0.0.1:5000/", "--frames", "30", "--screenshot", "shot.png", "--window-size", "1024x768"];
         Assert.True(CommandLineParser.TryParse(args, out var options, out _));
         Assert.Equal("/tmp/run 1", options.DataDirectory);
         Assert.Equal(new Uri("http://127.0.0.1:5000/"), options.BackendUrl);
         Assert.Equal(30, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
+        Assert.Equal((1024, 768), options.WindowSize);
         Assert.False(options.Headless);
     }
 
@@ -63,6 +64,9 @@ public sealed class CommandLineParserTests
     [InlineData("--frames needs a whole number of at least 1, not '1e3'", "--frames", "1e3")]
     [InlineData("--backend needs an http or https address, not 'localhost:5000'", "--backend", "localhost:5000")]
     [InlineData("--backend needs an http or https address, not 'file:///etc/passwd'", "--backend", "file:///etc/passwd")]
+    [InlineData("--window-size needs WIDTHxHEIGHT of at least 800x600, not '640x480'", "--window-size", "640x480")]
+    [InlineData("--window-size needs WIDTHxHEIGHT of at least 800x600, not '1024'", "--window-size", "1024")]
+    [InlineData("--window-size needs WIDTHxHEIGHT of at least 800x600, not '1024x-768'", "--window-size", "1024x-768")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
     [InlineData("--screenshot draws in a window and cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--play needs a value", "--play")]

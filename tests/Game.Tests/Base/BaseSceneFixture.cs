@@ -4,6 +4,9 @@ using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Hosting;
@@ -22,7 +25,7 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private BaseSceneFixture(PlayerDataClient record)
+    private BaseSceneFixture(PlayerDataClient record, bool withInterface = false)
     {
         Record = record;
         Own = new StandInRecord { Record = record };
@@ -45,11 +48,24 @@ internal sealed class BaseSceneFixture : IDisposable
         BaseContent.Register();
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
         Templates.Register(MusicManager.pathToResources, static root => root.AddComponent<MusicManager>());
+        if (withInterface)
+        {
+            UIContent.Register();
+            var root = UIContent.CreateRoot();
+            Screens = root.GetComponent<UIScreenManager>();
+            Popups = root.GetComponent<UIPopupManager>();
+        }
+
         Base = BaseScene.Build();
         Cameras = GameObject.FindFirstObjectByType<CameraManager>()!;
     }
 
     public PlayerDataClient Record { get; }
+
+    /// <summary>The game's screens over the base, when the fixture was started with them.</summary>
+    public UIScreenManager? Screens { get; }
+
+    public UIPopupManager? Popups { get; }
 
     public HeadlessHost Host { get; }
 
@@ -72,11 +88,7 @@ internal sealed class BaseSceneFixture : IDisposable
     /// <summary>The scene built on the record, its first load done and the camera on the headquarters.</summary>
     public static BaseSceneFixture Start(PlayerDataClient record)
     {
-        var fixture = new BaseSceneFixture(record);
-        fixture.Host.RunFrame();
-        fixture.SettleLoad();
-        fixture.Host.RunFrames(3);
-        return fixture;
+        return new BaseSceneFixture(record).Open();
     }
 
     /// <summary>As <see cref="Start"/>, with an attack's repairs waiting for the first load.</summary>
@@ -84,10 +96,28 @@ internal sealed class BaseSceneFixture : IDisposable
     {
         var fixture = new BaseSceneFixture(record);
         fixture.Own.Repairs = repairs;
-        fixture.Host.RunFrame();
-        fixture.SettleLoad();
-        fixture.Host.RunFrames(3);
+        return fixture.Open();
+    }
+
+    /// <summary>
+    /// The scene built with every screen and popup of the game over it, an attack's repairs waiting for the first
+    /// load (one that destroyed the main base or not), and no frame run yet: <see cref="Open"/> runs the first load.
+    /// </summary>
+    public static BaseSceneFixture WithInterface(PlayerDataClient record, Dictionary<string, long>? repairs = null, bool mainBaseDestroyed = false)
+    {
+        var fixture = new BaseSceneFixture(record, withInterface: true);
+        fixture.Own.Repairs = repairs;
+        fixture.Own.MainBaseDestroyed = mainBaseDestroyed;
         return fixture;
+    }
+
+    /// <summary>Runs the first load to its end and the start of the own base after it.</summary>
+    public BaseSceneFixture Open()
+    {
+        Host.RunFrame();
+        SettleLoad();
+        Host.RunFrames(3);
+        return this;
     }
 
     /// <summary>Runs frames until no load runs; fails the test when one never ends.</summary>

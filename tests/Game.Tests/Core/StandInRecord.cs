@@ -13,10 +13,13 @@ internal sealed class StandInRecord : IPlayerRecordSource
     /// <summary>Handed over once, at the next repair the base asks for.</summary>
     public Dictionary<string, long>? Repairs { get; set; }
 
+    /// <summary>Whether the attack that left <see cref="Repairs"/> destroyed the main base.</summary>
+    public bool MainBaseDestroyed { get; set; }
+
     public bool RepairBuildings(out Dictionary<string, long> repairTimes, out bool mainBaseDestroyed)
     {
         repairTimes = Repairs ?? [];
-        mainBaseDestroyed = false;
+        mainBaseDestroyed = Repairs is not null && MainBaseDestroyed;
         var repaired = Repairs is not null;
         Repairs = null;
         return repaired;

@@ -21,10 +21,10 @@ namespace Skyraid.Tests.Game.Screens;
 /// </summary>
 internal sealed class UIWorld : IDisposable
 {
-    private UIWorld()
+    private UIWorld(int width, int height)
     {
         Engine.Reset();
-        Host = HeadlessHost.WithFixedStep(input: Input);
+        Host = HeadlessHost.WithFixedStep(graphics: new HeadlessGraphics(width, height), input: Input);
         Services = RunServices.Install(new RunServices { Records = Player, Actions = new UnexpectedActions() });
         Driver = UIDriver.For(Host);
         ResourceFolders.Clear();
@@ -56,10 +56,10 @@ internal sealed class UIWorld : IDisposable
     /// <summary>On exactly while the world is not drawn.</summary>
     public Camera InterfaceCamera { get; private set; } = null!;
 
-    /// <summary>Builds the interface after <paramref name="registerFirst"/> registered its own templates.</summary>
-    public static UIWorld Start(Action? registerFirst = null)
+    /// <summary>Builds the interface after <paramref name="registerFirst"/> registered its own templates, in a window of that size.</summary>
+    public static UIWorld Start(Action? registerFirst = null, int width = 1280, int height = 720)
     {
-        var world = new UIWorld();
+        var world = new UIWorld(width, height);
         ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.UIPopupClose });
         world.Sound = new GameObject("Sound").AddComponent<SoundFxManager>();
         var cameras = new GameObject("Cameras").AddComponent<CameraManager>();

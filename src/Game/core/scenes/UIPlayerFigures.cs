@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -45,13 +46,17 @@ public sealed class UIPlayerFigures : Component
         _ => throw new ArgumentException("no currency has the code '" + currency + "'", nameof(currency)),
     };
 
-    /// <summary>Makes the figures' bar along the top of <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// Makes the figures' bar along the top of <paramref name="parent"/>, laid out for the window's width; a tap on
+    /// the player's panel opens the profile.
+    /// </summary>
     public static UIPlayerFigures Build(Transform parent)
     {
         var bar = UITheme.Widget(parent, "Player figures", Vector2.Zero).AlongTop(BarHeight, UITheme.SpacingMedium, UITheme.SpacingMedium);
 
-        var player = UITheme.Widget(bar.Transform, "Player", new Vector2(420f, BarHeight)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
-        UITheme.Fill(player, UITheme.ChipColor);
+        var player = UITheme.Widget(bar.Transform, "Player", new Vector2(TopBarLayout.PlayerWidth, BarHeight)).Anchor(new Vector2(0f, 1f), Vector2.Zero);
+        UITheme.Fill(player, UITheme.ChipColor, blocksPointer: true);
+        player.GameObject.AddComponent(new UIButtonOpenScreen { screenType = ScreenType.PlayerProfile });
         var badge = UITheme.Widget(player.Transform, "Level", new Vector2(BarHeight - 12f)).Anchor(new Vector2(0f, 0.5f), new Vector2(6f, 0f));
         UITheme.Fill(badge, UITheme.Accent);
         var level = UITheme.Text(UITheme.Stretched(badge.Transform, "Number"), string.Empty, UITheme.BodySize, UITheme.HeaderText, Alignment.MiddleCenter);
@@ -66,11 +71,11 @@ public sealed class UIPlayerFigures : Component
         playerName.Bold = true;
         playerName.Wrap = false;
 
+        var chips = new RectTransform[Currencies.Length];
         var amounts = new Label[Currencies.Length];
         for (var i = 0; i < Currencies.Length; i++)
         {
-            var right = (Currencies.Length - 1 - i) * (CurrencyWidth + UITheme.SpacingSmall);
-            var chip = UITheme.Widget(bar.Transform, Currencies[i], new Vector2(CurrencyWidth, BarHeight)).Anchor(new Vector2(1f, 0.5f), new Vector2(-right, 0f));
+            var chip = UITheme.Widget(bar.Transform, Currencies[i], new Vector2(CurrencyWidth, BarHeight)).Anchor(Vector2.One, Vector2.Zero);
             UITheme.Fill(chip, UITheme.ChipColor);
             UITheme.CurrencyIcon(chip.Transform, Currencies[i], BarHeight - 8f).Anchor(new Vector2(0f, 0.5f), new Vector2(4f, 0f));
             var amount = UITheme.Text(
@@ -81,8 +86,11 @@ public sealed class UIPlayerFigures : Component
                 Alignment.MiddleRight);
             amount.Bold = true;
             amount.Wrap = false;
+            chips[i] = chip;
             amounts[i] = amount;
         }
+
+        bar.GameObject.AddComponent(new TopBarLayout { player = player, currencies = chips, fitted = [level, playerName, .. amounts] });
 
         // Added last, so its first showing finds every text in place.
         return (UIPlayerFigures)bar.GameObject.AddComponent(new UIPlayerFigures { playerName = playerName, level = level, amounts = amounts });

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Korvane.Core.Scenes;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Screens;
+using Korvane.Core.UI.Theme;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
+
+namespace Korvane.Base;
+
+/// <summary>
+/// The layout of the base screen, over the world with no title and no close button (the back key on it asks to
+/// leave): the player's figures along the top with the tooltip line hanging below them, the buttons to the other
+/// screens down the left side, and the attack button in the lower-right corner, where the thumb rests.
+/// </summary>
+public static class BaseScreenTemplate
+{
+    public static readonly Vector2 TooltipSize = new(640f, 64f);
+    public static readonly Vector2 AttackSize = new(260f, 88f);
+    public const float ButtonSpacing = 12f;
+
+    /// <summary>The buttons down the left side, top to bottom, with the screens they open.</summary>
+    public static readonly (string Text, ScreenType Screen)[] ScreenButtons =
+    [
+        ("QUESTS", ScreenType.Quests),
+        ("STORE", ScreenType.Store),
+        ("ARMORY", ScreenType.Armory),
+        ("SETTINGS", ScreenType.Settings),
+    ];
+
+    public static void Register() => Templates.Register(UITemplates.ScreenTemplate(ScreenType.Base), Build);
+
+    private static void Build(GameObject root)
+    {
+        RectTransform.Of(root).Stretch();
+        var screen = (UIScreenBase)root.AddComponent(new UIScreenBase { screenType = ScreenType.Base, disableCamera = false });
+        var figures = UIPlayerFigures.Build(root.Transform);
+        AddTooltip(screen, figures.Transform);
+        AddScreenButtons(root.Transform);
+        AddAttackButton(screen);
+    }
+
+    // Hung from the bar's lower edge, so it moves down with the bar when the currencies take a row of their own.
+    private static void AddTooltip(UIScreenBase screen, Transform bar)
+    {
+        var line = UITheme.Widget(bar, "Tooltip", TooltipSize).Anchor(new Vector2(0.5f, 0f), Vector2.Zero);
+        line.Pivot = new Vector2(0.5f, 1f);
+        line.AnchoredPosition = new Vector2(0f, -UITheme.SpacingMedium);
+        UITheme.Fill(line, UITheme.ChipColor);
+        var text = UITheme.Text(
+            UITheme.Stretched(line.Transform, "Text").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, 0f, 0f),
+            string.Empty,
+            UITheme.SmallSize,
+            UITheme.LightText,
+            Alignment.MiddleCenter);
+        text.Bold = true;
+        screen.tooltipGO = line.GameObject;
+        screen.tooltipText = text;
+    }
+
+    private static void AddScreenButtons(Transform root)
+    {
+        var height = (ScreenButtons.Length * UITheme.ButtonHeight) + ((ScreenButtons.Length - 1) * ButtonSpacing);
+        var column = UITheme.Widget(root, "Screen buttons", new Vector2(UITheme.ButtonWidth, height))
+            .Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingMedium, 0f));
+        var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = ButtonSpacing;
+        foreach (var (text, type) in ScreenButtons)
+        {
+            var button = UITheme.SecondaryButton(column.Transform, text, text);
+            button.GameObject.AddComponent(new UIButtonOpenScreen { screenType = type });
+        }
+    }
+
+    private static void AddAttackButton(UIScreenBase screen)
+    {
+        var button = UITheme.PrimaryButton(screen.Transform, "Attack", "ATTACK");
+        var rect = RectTransform.Of(button.GameObject);
+        rect.SizeDelta = AttackSize;
+        rect.Anchor(new Vector2(1f, 0f), new Vector2(-UITheme.SpacingLarge, UITheme.SpacingLarge + UITheme.EdgeDepth));
+        var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        label.FontSize = UITheme.TitleSize;
+        button.OnClick.AddListener(screen.ShowAttackScreen);
+    }
+}
