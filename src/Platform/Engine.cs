@@ -5,7 +5,7 @@ namespace Skyraid.Platform;
 
 /// <summary>
 /// The frame loop. A host (the window or the headless runner) calls <see cref="RunFrame"/> once per frame; the loop
-/// starts new components, runs the fixed steps, <c>Tick</c>, routines, timers and posted continuations, then
+/// starts new components, runs the fixed steps, <c>Tick</c>, routines, timers, repeating calls and posted continuations, then
 /// <c>LateTick</c>, the destroy requests and the end-of-frame routines.
 /// </summary>
 public static class Engine
@@ -38,6 +38,7 @@ public static class Engine
         World.Reset();
         Routines.Reset();
         NamedTimers.Reset();
+        RepeatingCall.Reset();
         SceneManager.Reset();
         Templates.Reset();
         FrameStarted = null;
@@ -67,6 +68,7 @@ public static class Engine
         CallLive(ComponentCall.Tick, ticking);
         Routines.StepAll(endOfFrame: false);
         NamedTimers.RunDue();
+        RepeatingCall.RunDue();
         MainThread.Pump();
         TicksDone?.Invoke();
         CallLive(ComponentCall.LateTick, lateTicking);
