@@ -71,7 +71,7 @@ public sealed class DesktopRunner(DesktopOptions options)
 
     private int RunWindow(Action buildScene)
     {
-        using var host = new RaylibHost(new WindowSettings());
+        using var host = new RaylibHost(WindowSettings.Stored());
         buildScene();
         host.Run(options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && host.Graphics.LastScreenshotPath is null)

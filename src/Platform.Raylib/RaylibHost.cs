@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
@@ -46,6 +48,9 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(int? frameLimit = null, string? screenshotPath = null)
     {
+        // A run of a set length reports the frame rate of its second half, past the start-up's loading.
+        var measureFrom = frameLimit / 2;
+        var measureStart = 0L;
         while (!Engine.QuitRequested)
         {
             if (window.CloseRequested)
@@ -60,14 +65,25 @@ public sealed class RaylibHost : IDisposable
                 Loop.RequestScreenshot(screenshotPath);
             }
 
+            if (FramesRun == measureFrom)
+            {
+                measureStart = Stopwatch.GetTimestamp();
+            }
+
             Loop.RunFrame(Math.Min(window.FrameTime, FrameLoop.MaxFrameDelta));
             FramesRun++;
             if (FramesRun == frameLimit)
             {
                 Engine.Quit();
+                ReportFrameRate(frameLimit.Value - measureFrom!.Value, Stopwatch.GetElapsedTime(measureStart));
             }
         }
     }
+
+    private void ReportFrameRate(int frames, TimeSpan elapsed) =>
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture,
+            $"window: {frames / elapsed.TotalSeconds:0.0} frames a second over the last {frames} frames; renderer {window.Renderer ?? "unknown"}, multisampling {(window.Multisampled ? "on" : "off")}"));
 
     public void Dispose()
     {
