@@ -14,6 +14,7 @@ public static class CommandLineParser
           --backend URL         use the backend running at URL instead of starting the local one
           --headless            run with no window, drawing nothing
           --frames N            run N frames, then exit
+          --until-base          with --headless: exit a few frames after the base scene opens
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
           --base-fixture        show the new player's base from the shipped game data, with no backend
@@ -36,6 +37,12 @@ public static class CommandLineParser
             if (option == "--headless")
             {
                 options = options with { Headless = true };
+                continue;
+            }
+
+            if (option == "--until-base")
+            {
+                options = options with { UntilBase = true };
                 continue;
             }
 
@@ -114,6 +121,12 @@ public static class CommandLineParser
         if (options.ScreenshotPath is not null && options.Headless)
         {
             error = "--screenshot draws in a window and cannot be used with --headless";
+            return false;
+        }
+
+        if (options.UntilBase && !options.Headless)
+        {
+            error = "--until-base needs --headless";
             return false;
         }
 

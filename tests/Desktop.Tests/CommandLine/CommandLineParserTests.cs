@@ -22,6 +22,14 @@ public sealed class CommandLineParserTests
         Assert.Equal(30, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.False(options.Headless);
+        Assert.False(options.UntilBase);
+    }
+
+    [Fact]
+    public void A_headless_run_can_end_at_the_base_within_its_frames()
+    {
+        Assert.True(CommandLineParser.TryParse(["--headless", "--until-base", "--frames", "900"], out var options, out _));
+        Assert.Equal((true, true, 900), (options.Headless, options.UntilBase, options.Frames));
     }
 
     [Fact]
@@ -42,6 +50,7 @@ public sealed class CommandLineParserTests
     [InlineData("--backend needs an http or https address, not 'file:///etc/passwd'", "--backend", "file:///etc/passwd")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "shot.png")]
     [InlineData("--screenshot draws in a window and cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
+    [InlineData("--until-base needs --headless", "--until-base", "--frames", "3")]
     public void Mistakes_are_named(string expected, params string[] args)
     {
         Assert.False(CommandLineParser.TryParse(args, out _, out var error));
