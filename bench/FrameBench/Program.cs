@@ -1,66 +1,84 @@
-using System.Diagnostics;
 using System.Globalization;
+using Skyraid.Desktop.BaseFixture;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Rendering;
 
 namespace Skyraid.Bench;
 
 /// <summary>
-/// The frame-loop benchmark: 10,000 ticking components, 500 UI widgets under one canvas and 200 badges that poll the
-/// player record through the screens' rules context, on the headless host.
-/// Prints the median main-thread time of a frame and the bytes a steady frame allocates (which should be 0).
-/// With "--sources", also names the types allocated while measuring.
+/// The frame-loop benchmark, headless, one row per scene:
+/// "live base", the game's start-up road against the local backend up to the base scene, paced at 60 Hz;
+/// "base fixture", the base scene on the shipped data with no backend (the "--base-fixture" preview), paced alike;
+/// "synthetic", 10,000 ticking components, 500 UI widgets and 200 badges polling the record, unpaced.
+/// After a warm-up, prints the main-thread time of a frame (p50, p99, max), the bytes a frame allocates on the
+/// main thread (which steady frames should keep at 0) and how many frames allocated at all.
+/// With "--sources", also lists the frames that allocated and names the types sampled while measuring.
 /// </summary>
 public static class Program
 {
     private const int Tickers = 10_000;
     private const int Widgets = 500;
     private const int Badges = 200;
-    private const int WarmUpFrames = 200;
-    private const int MeasuredFrames = 1_000;
+    private const int WarmUpFrames = 300;
+    private const int MeasuredFrames = 1_200;
 
     public static int Main(string[] args)
     {
         var sampler = args.Contains("--sources") ? new AllocationSampler() : null;
-        var graphics = new HeadlessGraphics();
-        var host = HeadlessHost.WithFixedStep(graphics: graphics);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{MeasuredFrames} frames measured after {WarmUpFrames} of warm-up; main-thread time and allocations"));
+        Console.WriteLine(FrameFigures.Header);
+        Print(Live(sampler), sampler);
+        Print(Fixture(sampler), sampler);
+        Print(Synthetic(sampler), sampler);
+        return 0;
+    }
+
+    private static FrameFigures Live(AllocationSampler? sampler)
+    {
+        using var live = new LiveBase();
+        FrameMeter.RunPaced(live.Host, WarmUpFrames);
+        sampler?.Reset();
+        return FrameMeter.Measure("live base", live.Host, MeasuredFrames, paced: true);
+    }
+
+    private static FrameFigures Fixture(AllocationSampler? sampler)
+    {
+        var host = HeadlessHost.FollowingRealClock(0);
+        BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
+        FrameMeter.RunPaced(host, WarmUpFrames);
+        sampler?.Reset();
+        return FrameMeter.Measure("base fixture", host, MeasuredFrames, paced: true);
+    }
+
+    private static FrameFigures Synthetic(AllocationSampler? sampler)
+    {
+        var host = HeadlessHost.WithFixedStep(graphics: new HeadlessGraphics());
         BenchScene.AddTickers(Tickers);
         BenchScene.AddWidgets(Widgets);
         BenchScene.AddRecordBadges(Badges);
         host.RunFrames(WarmUpFrames);
-
         sampler?.Reset();
-        var uiCommandsBefore = graphics.UICommandsDrawn;
-        var times = new double[MeasuredFrames];
-        var clock = new Stopwatch();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            clock.Restart();
-            host.RunFrame();
-            times[i] = clock.Elapsed.TotalMilliseconds;
-        }
-
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var uiCommands = (graphics.UICommandsDrawn - uiCommandsBefore) / MeasuredFrames;
-        Array.Sort(times);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"frames: {MeasuredFrames} measured after {WarmUpFrames} ({Tickers} ticking components, {Widgets} UI widgets, {Badges} record badges, {uiCommands} UI draw commands a frame)"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"median frame time: {times[MeasuredFrames / 2]:0.000} ms"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {(double)allocated / MeasuredFrames:0.#} bytes"));
-        if (sampler is not null)
-        {
-            PrintSources(sampler);
-        }
-
-        return 0;
+        return FrameMeter.Measure("synthetic", host, MeasuredFrames, paced: false);
     }
 
-    private static void PrintSources(AllocationSampler sampler)
+    private static void Print(FrameFigures figures, AllocationSampler? sampler)
     {
-        Console.WriteLine("allocation samples by type (about one per 100 KB):");
+        Console.WriteLine(figures.Line());
+        if (sampler is null)
+        {
+            return;
+        }
+
+        foreach (var (frame, bytes) in figures.Allocations())
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    frame {frame,5}: {bytes} B"));
+        }
+
         foreach (var (type, count) in sampler.Samples.OrderByDescending(pair => pair.Value))
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {count,6}  {type}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"    {count,6}  {type}"));
         }
+
+        sampler.Reset();
     }
 }

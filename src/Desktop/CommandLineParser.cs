@@ -15,6 +15,7 @@ public static class CommandLineParser
           --backend URL         use the backend running at URL instead of starting the local one
           --headless            run with no window, drawing nothing
           --frames N            run N frames, then exit
+          --until-base          with --headless: exit a few frames after the base scene opens
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
           --window-size WxH     open the window W by H pixels, at least 800x600 (default: 1280x720)
@@ -45,6 +46,12 @@ public static class CommandLineParser
             if (option == "--headless")
             {
                 options = options with { Headless = true };
+                continue;
+            }
+
+            if (option == "--until-base")
+            {
+                options = options with { UntilBase = true };
                 continue;
             }
 
@@ -158,6 +165,12 @@ public static class CommandLineParser
         if (options.PlayPath is not null && (options.Frames is not null || options.ScreenshotPath is not null))
         {
             error = "--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it";
+            return false;
+        }
+
+        if (options.UntilBase && !options.Headless)
+        {
+            error = "--until-base needs --headless";
             return false;
         }
 

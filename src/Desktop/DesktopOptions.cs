@@ -14,6 +14,9 @@ public sealed record DesktopOptions
     /// <summary>How many frames to run before exiting; null to run until the game quits.</summary>
     public int? Frames { get; init; }
 
+    /// <summary>A headless run ends a few frames after the base scene opens (or after <see cref="Frames"/>, if sooner).</summary>
+    public bool UntilBase { get; init; }
+
     /// <summary>Where to save the last frame drawn, as a PNG file.</summary>
     public string? ScreenshotPath { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvane.Backend;
+using Korvane.Core.Audio;
 using Korvane.Startup;
 using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
@@ -31,6 +32,14 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     /// <summary>What a headless run prints when the base scene opens, before the player's id and currencies.</summary>
     public const string BaseSceneOpen = "base scene open: ";
 
+    /// <summary>How many frames a run that ends at the base goes on after the base scene opened: its first frames drawn and ticked.</summary>
+    public const int FramesAfterBase = 5;
+
+    /// <summary>The frame of the headless run in which the base scene opened; none before.</summary>
+    private int? baseOpenedAt;
+
+    private HeadlessHost? headless;
+
     public int Run()
     {
         var script = options.PlayPath is null ? null : PlayScript.Load(options.PlayPath);
@@ -46,9 +55,11 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
             Log.Info("backend at " + options.BackendUrl);
         }
 
-        using var localBackend = options.StartsLocalBackend ? StartBackend() : null;
+        // The sounds are made and the backend boots while the window opens and the content registers.
+        AudioContent.SynthesiseInBackground();
+        var backendStart = options.StartsLocalBackend ? StartBackend() : Task.FromResult<LocalBackendSupervisor?>(null);
         using var pages = new HttpFetcher(HttpFetcher.DefaultTimeout);
-        var buildScene = SceneBuilder(options.BackendUrl ?? localBackend?.BaseAddress, pages);
+        var buildScene = SceneBuilder(backendStart, pages);
         Console.CancelKeyPress += QuitOnInterrupt;
         try
         {
@@ -58,27 +69,52 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
         {
             Console.CancelKeyPress -= QuitOnInterrupt;
             Settings.Save();
+            StopBackend(backendStart);
         }
     }
 
-    private LocalBackendSupervisor StartBackend()
+    private Task<LocalBackendSupervisor?> StartBackend()
     {
-        // Start-up, before the first frame: there is no frame loop yet to await on.
-        var backend = LocalBackendSupervisor
-            .StartAsync(Path.Combine(options.DataDirectory, "backend"), LocalBackendProcess.DefaultStartTimeout)
-            .GetAwaiter()
-            .GetResult();
-        Log.Info("backend at " + backend.BaseAddress);
-        return backend;
+        return Start(Path.Combine(options.DataDirectory, "backend"));
+
+        static async Task<LocalBackendSupervisor?> Start(string dataDirectory)
+        {
+            var backend = await LocalBackendSupervisor.StartAsync(dataDirectory, LocalBackendProcess.DefaultStartTimeout).ConfigureAwait(false);
+            Log.Info("backend at " + backend.BaseAddress);
+            return backend;
+        }
+    }
+
+    /// <summary>The backend's address once it is ready. Start-up, before the splash scene: there is no scene yet to await in.</summary>
+    private Uri BackendAddress(Task<LocalBackendSupervisor?> backendStart) =>
+        options.BackendUrl ?? backendStart.GetAwaiter().GetResult()?.BaseAddress
+        ?? throw new InvalidOperationException("the game runs with no backend");
+
+    /// <summary>Stops the local backend, one still starting included; a start that failed has been reported already.</summary>
+    private static void StopBackend(Task<LocalBackendSupervisor?> backendStart)
+    {
+        try
+        {
+            backendStart.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (LocalBackendException)
+        {
+            // Reported where the game waited for it.
+        }
     }
 
     private int RunHeadless(Action buildScene, PlayScript? script)
     {
         var host = HeadlessHost.FollowingRealClock(HeadlessFrameRate);
+        headless = host;
         buildScene();
         if (script is not null)
         {
             new PlayRunner(UIDriver.For(host), screenshot: null).Play(script);
+        }
+        else if (options.UntilBase)
+        {
+            host.RunUntil(() => host.FramesRun >= baseOpenedAt + FramesAfterBase, options.Frames ?? int.MaxValue);
         }
         else
         {
@@ -121,7 +157,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     }
 
     private WindowSettings Window() =>
-        options.WindowSize is var (width, height) ? new WindowSettings(Width: width, Height: height) : new WindowSettings();
+        options.WindowSize is var (width, height) ? WindowSettings.Stored() with { Width = width, Height = height } : WindowSettings.Stored();
 
     private static bool TakeScreenshot(RaylibHost host, string path)
     {
@@ -130,7 +166,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     }
 
     /// <summary>What the run shows, made once the host has started the engine: the game, or one of the previews.</summary>
-    private Action SceneBuilder(Uri? backend, HttpFetcher pages)
+    private Action SceneBuilder(Task<LocalBackendSupervisor?> backendStart, HttpFetcher pages)
     {
         if (options.BaseFixture)
         {
@@ -142,15 +178,14 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
             return () => PopupPreview.Build(popup);
         }
 
-        var address = backend ?? throw new InvalidOperationException("the game runs with no backend");
-        return () => StartGame(address, pages);
+        return () => StartGame(backendStart, pages);
     }
 
-    /// <summary>The start-up road: where the game finds the backend, the scenes, then the splash scene.</summary>
-    private void StartGame(Uri backend, HttpFetcher pages)
+    /// <summary>The start-up road: the scenes and their content, where the game finds the backend once it is ready, then the splash scene.</summary>
+    private void StartGame(Task<LocalBackendSupervisor?> backendStart, HttpFetcher pages)
     {
-        StartUpConfiguration.Apply(options.DataDirectory, backend, pages);
         GameScenes.Register();
+        StartUpConfiguration.Apply(options.DataDirectory, BackendAddress(backendStart), pages);
         if (options.Headless)
         {
             SceneManager.SceneLoaded += ReportBaseScene;
@@ -160,13 +195,14 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     }
 
     /// <summary>A headless run tells whoever runs it, on standard output, each time the base scene opens and for whom.</summary>
-    private static void ReportBaseScene(Scene scene)
+    private void ReportBaseScene(Scene scene)
     {
         if (scene.BuildIndex != GameScenes.BaseIndex || !PlayerProfileV2.loaded)
         {
             return;
         }
 
+        baseOpenedAt ??= headless?.FramesRun;
         var record = PlayerProfileV2.client;
         Console.Out.WriteLine(string.Create(
             CultureInfo.InvariantCulture,

@@ -5,8 +5,9 @@ using Mesh = Skyraid.Platform.Rendering.Mesh;
 namespace Skyraid.Platform.Raylib;
 
 /// <summary>
-/// Engine meshes uploaded to the GPU once each. A changed mesh (a new version) has its buffers rewritten in place
-/// when only its vertices moved, and is uploaded anew when its shape changed. Meshes no longer drawn are freed.
+/// Engine meshes uploaded to the GPU once each. A changed mesh (a new version) has its vertex buffers rewritten in
+/// place when only its vertices moved (the same shape version), and is uploaded anew when its shape changed. Meshes
+/// no longer drawn are freed.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -79,19 +80,20 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private void Refresh(Mesh mesh, GpuMesh gpu)
     {
-        mesh.Validate();
-        var sameShape = gpu.Indexed && gpu.Mesh.VertexCount == mesh.VertexCount && mesh.Triangles.AsSpan().SequenceEqual(gpu.Triangles);
+        // A mesh over 16-bit indices went up as separate triangles: its vertex buffers follow the triangles, not the vertices.
+        var sameShape = gpu.Indexed && gpu.ShapeVersion == mesh.ShapeVersion && gpu.Mesh.VertexCount == mesh.VertexCount;
         if (!sameShape)
         {
             Raylib_cs.Raylib.UnloadMesh(gpu.Mesh);
             var fresh = Upload(mesh);
             gpu.Mesh = fresh.Mesh;
             gpu.Indexed = fresh.Indexed;
-            gpu.Triangles = fresh.Triangles;
+            gpu.ShapeVersion = fresh.ShapeVersion;
             gpu.Version = mesh.Version;
             return;
         }
 
+        mesh.ValidateVertexArrays();
         var target = gpu.Mesh;
         FillVertices(mesh, target);
         Raylib_cs.Raylib.UpdateMeshBuffer(target, PositionBuffer, target.Vertices, mesh.VertexCount * sizeof(Vector3), 0);
@@ -127,7 +129,7 @@ internal sealed unsafe class MeshCache : IDisposable
         }
 
         Raylib_cs.Raylib.UploadMesh(ref gpu, false);
-        return new GpuMesh(gpu, mesh.Version, indexed, [.. mesh.Triangles]);
+        return new GpuMesh(gpu, mesh.Version, mesh.ShapeVersion, indexed);
     }
 
     private static void FillVertices(Mesh mesh, Raylib_cs.Mesh gpu)

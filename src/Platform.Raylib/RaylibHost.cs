@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
@@ -59,11 +60,19 @@ public sealed class RaylibHost : IDisposable
     /// </summary>
     public void Run(int? frameLimit = null, string? screenshotPath = null)
     {
+        // A run of a set length reports the frame rate of its second half, past the start-up's loading.
+        var measureFrom = frameLimit / 2;
+        var measureStart = 0L;
         while (!Engine.QuitRequested)
         {
             if (screenshotPath is not null && FramesRun + 1 == frameLimit)
             {
                 Loop.RequestScreenshot(screenshotPath);
+            }
+
+            if (FramesRun == measureFrom)
+            {
+                measureStart = Stopwatch.GetTimestamp();
             }
 
             if (!RunFrame())
@@ -74,6 +83,7 @@ public sealed class RaylibHost : IDisposable
             if (FramesRun == frameLimit)
             {
                 Engine.Quit();
+                ReportFrameRate(frameLimit.Value - measureFrom!.Value, Stopwatch.GetElapsedTime(measureStart));
             }
         }
     }
@@ -99,6 +109,11 @@ public sealed class RaylibHost : IDisposable
         FramesRun++;
         return true;
     }
+
+    private void ReportFrameRate(int frames, TimeSpan elapsed) =>
+        Log.Info(string.Create(
+            CultureInfo.InvariantCulture,
+            $"window: {frames / elapsed.TotalSeconds:0.0} frames a second over the last {frames} frames; renderer {window.Renderer ?? "unknown"}, multisampling {(window.Multisampled ? "on" : "off")}"));
 
     public void Dispose()
     {

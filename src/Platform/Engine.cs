@@ -5,7 +5,7 @@ namespace Skyraid.Platform;
 
 /// <summary>
 /// The frame loop. A host (the window or the headless runner) calls <see cref="RunFrame"/> once per frame; the loop
-/// starts new components, runs the fixed steps, <c>Tick</c>, routines, timers and posted continuations, then
+/// starts new components, runs the fixed steps, <c>Tick</c>, routines, timers, repeating calls and posted continuations, then
 /// <c>LateTick</c>, the destroy requests and the end-of-frame routines.
 /// </summary>
 public static class Engine
@@ -38,6 +38,7 @@ public static class Engine
         World.Reset();
         Routines.Reset();
         NamedTimers.Reset();
+        RepeatingCall.Reset();
         SceneManager.Reset();
         Templates.Reset();
         FrameStarted = null;
@@ -52,21 +53,25 @@ public static class Engine
 
     public static void RunFrame(float unscaledDelta)
     {
-        // Components created from here on, during this frame, are started and ticked from the next frame.
-        var all = World.All;
-        var count = all.Count;
+        // Components created from here on, during this frame, are started and ticked from the next frame: each list
+        // is walked only as far as it reached when the frame began.
+        var unstarted = World.NotYetStarted.Count;
+        var ticking = World.TakingCall(ComponentCall.Tick).Count;
+        var lateTicking = World.TakingCall(ComponentCall.LateTick).Count;
+        var fixedTicking = World.TakingCall(ComponentCall.FixedTick).Count;
 
         GameTime.BeginFrame(unscaledDelta);
         SceneManager.RunPendingLoads();
         FrameStarted?.Invoke();
-        StartNewComponents(all, count);
-        RunFixedSteps(all, count);
-        CallLive(all, count, ComponentCall.Tick);
+        StartNewComponents(unstarted);
+        RunFixedSteps(fixedTicking);
+        CallLive(ComponentCall.Tick, ticking);
         Routines.StepAll(endOfFrame: false);
         NamedTimers.RunDue();
+        RepeatingCall.RunDue();
         MainThread.Pump();
         TicksDone?.Invoke();
-        CallLive(all, count, ComponentCall.LateTick);
+        CallLive(ComponentCall.LateTick, lateTicking);
         World.FlushDestroyRequests();
         Routines.StepAll(endOfFrame: true);
         World.FlushDestroyRequests();
@@ -103,20 +108,24 @@ public static class Engine
         }
     }
 
-    private static void StartNewComponents(IReadOnlyList<Component> all, int count)
+    /// <summary>Starts, in creation order, the first <paramref name="count"/> unstarted components that are active and not being destroyed.</summary>
+    private static void StartNewComponents(int count)
     {
+        var unstarted = World.NotYetStarted;
         for (var i = 0; i < count; i++)
         {
-            var component = all[i];
+            var component = unstarted[i];
             if (!component.Started && component.Activated && !component.DestroyPending)
             {
                 component.Started = true;
                 ComponentCalls.Invoke(component, ComponentCall.OnStart);
             }
         }
+
+        World.DropStarted(count);
     }
 
-    private static void RunFixedSteps(IReadOnlyList<Component> all, int count)
+    private static void RunFixedSteps(int count)
     {
         fixedAccumulator = Math.Min(fixedAccumulator + GameTime.DeltaTime, MaxFixedCatchUp);
         var step = GameTime.FixedDeltaTime;
@@ -124,17 +133,21 @@ public static class Engine
         {
             fixedAccumulator -= step;
             GameTime.InFixedStep = true;
-            CallLive(all, count, ComponentCall.FixedTick);
+            CallLive(ComponentCall.FixedTick, count);
             GameTime.InFixedStep = false;
         }
     }
 
-    /// <summary>Makes the call on every started, active component that is not being destroyed, in creation order.</summary>
-    private static void CallLive(IReadOnlyList<Component> all, int count, ComponentCall call)
+    /// <summary>
+    /// Makes the call on the first <paramref name="count"/> components that take it and are started, active and not
+    /// being destroyed, in creation order.
+    /// </summary>
+    private static void CallLive(ComponentCall call, int count)
     {
+        var taking = World.TakingCall(call);
         for (var i = 0; i < count; i++)
         {
-            var component = all[i];
+            var component = taking[i];
             if (component.Started && component.Activated && !component.DestroyPending)
             {
                 ComponentCalls.Invoke(component, call);

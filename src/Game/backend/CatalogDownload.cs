@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvane.Backend.Client;
 using Korvane.Core;
 using Korvane.GameData;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 
 namespace Korvane.Backend;
@@ -16,7 +17,6 @@ public sealed class CatalogDownload : SimpleSingleton<CatalogDownload>
 {
     private const int Attempts = 5;
     private const int RetryMilliseconds = 2000;
-    private const int PollMilliseconds = 100;
 
     /// <summary>The catalog version of this build: "All_3".</summary>
     public static readonly string catalogVersion = "All_" + Const.backendVersion.ToString(CultureInfo.InvariantCulture);
@@ -53,9 +53,10 @@ public sealed class CatalogDownload : SimpleSingleton<CatalogDownload>
         Failed = false;
         try
         {
+            // Looked at every frame: the start-up waits for this download, and a look costs nothing.
             while (!(BackendClient.IsClientLoggedIn() && PlayerProfileV2.loaded))
             {
-                await RealTimeWait.Milliseconds(PollMilliseconds);
+                await RealTimeWait.NextFrame();
                 if (Stopped)
                 {
                     return;
@@ -99,6 +100,7 @@ public sealed class CatalogDownload : SimpleSingleton<CatalogDownload>
 
                 // Built whole before it is installed, so a failed attempt leaves nothing half made behind.
                 Catalog.SetCatalog(CatalogLoader.Load(reply.Catalog.Select(static item => item.ToCatalogItem())));
+                StartUpMilestones.Reach(StartUpMilestones.CatalogLoaded);
                 return true;
             }
             catch (Exception e)

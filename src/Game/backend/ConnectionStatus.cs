@@ -72,6 +72,9 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     /// <summary>The account of the platform identity, shown by the account-exists overlay.</summary>
     public Json.PlayerInfoSmall? otherAccountInfo;
 
+    /// <summary>Completed, and forgotten, when the watchdog next turns connected; made by the first to wait for it.</summary>
+    private static TaskCompletionSource? turningConnected;
+
     // Only for the cache-busting query; nothing random that matters comes from here.
     private readonly Random random = new();
 
@@ -169,6 +172,21 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
         Instance?.StopForNewVersion();
         return true;
+    }
+
+    /// <summary>
+    /// Completes on the main thread when the watchdog turns connected (at once when it is), so the start-up goes on
+    /// the frame the backend answers "ok" instead of at the next look of a poll.
+    /// </summary>
+    public static Task WhenConnected()
+    {
+        if (connected)
+        {
+            return Task.CompletedTask;
+        }
+
+        turningConnected ??= new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        return turningConnected.Task;
     }
 
     /// <summary>Shows the account the player's platform identity belongs to, once the player's own record is loaded.</summary>
@@ -329,6 +347,7 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
                 attempt = 0;
                 overlay?.Hide(false);
+                TellConnected();
                 break;
             case "um":
                 Show(CSSreen.UnderMaintenance, false);
@@ -343,6 +362,13 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
                 attempt++;
                 break;
         }
+    }
+
+    private static void TellConnected()
+    {
+        var waiting = turningConnected;
+        turningConnected = null;
+        waiting?.TrySetResult();
     }
 
     /// <summary>Every host failed: the check counts as failed and the next one starts at the first host.</summary>

@@ -3,6 +3,7 @@ using Korvane.Backend.Client;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
@@ -21,7 +22,6 @@ public sealed class MyProfile : SimpleSingleton<MyProfile>
     /// <summary>The stored setting that holds the id this device logs in with.</summary>
     public const string deviceIdKey = "deviceId";
 
-    private const int ConnectionPollMilliseconds = 500;
     private const int RetryMilliseconds = 1000;
 
     /// <summary>
@@ -69,12 +69,12 @@ public sealed class MyProfile : SimpleSingleton<MyProfile>
         _ = StartLogin();
     }
 
-    /// <summary>Waits for the watchdog's "ok", testing every 500 ms of real time, then logs in.</summary>
+    /// <summary>Logs in as soon as the watchdog has the backend's "ok".</summary>
     public async Task StartLogin()
     {
         while (!ConnectionStatus.connected)
         {
-            await RealTimeWait.Milliseconds(ConnectionPollMilliseconds);
+            await ConnectionStatus.WhenConnected();
             if (Stopped)
             {
                 return;
@@ -169,6 +169,7 @@ public sealed class MyProfile : SimpleSingleton<MyProfile>
             return;
         }
 
+        StartUpMilestones.Reach(StartUpMilestones.LoggedIn);
         try
         {
             newlyCreated = result.NewlyCreated;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Korvane.Functions;
+using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
 
 namespace Korvane.Backend;
@@ -36,6 +37,7 @@ public static class PlayerDataLoader
                 }
 
                 PlayerProfileV2.SetData(record, reloading);
+                StartUpMilestones.Reach(StartUpMilestones.RecordLoaded);
                 return true;
             }
             catch (Exception e)

@@ -1,19 +1,23 @@
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Timing;
 
 namespace Korvane.Backend;
 
 public static partial class PlayerProfileV2
 {
-    private const int HousekeepingMilliseconds = 500;
+    private const double HousekeepingSeconds = 0.5;
 
-    /// <summary>(Re)starts the housekeeping loop; the one it replaces ends at the start of its next pass.</summary>
+    /// <summary>The engine's repeating call that runs the passes; replaced at every start.</summary>
+    private static RepeatingCall? housekeeping;
+
+    /// <summary>(Re)starts the housekeeping: the first pass runs at once, the one it replaces makes no further pass.</summary>
     public static void StartUpdate()
     {
-        updateCancelationSource?.Cancel();
-        updateCancelationSource = new CancellationTokenSource();
-        _ = Update(updateCancelationSource.Token);
+        housekeeping?.Stop();
+        Pass();
+        housekeeping = RepeatingCall.Every(HousekeepingSeconds, Pass);
     }
 
     /// <summary>
@@ -35,19 +39,22 @@ public static partial class PlayerProfileV2
     }
 
     /// <summary>
-    /// Every 500 ms, once the record and the game data are loaded: a simulated attack that is due, an offer
-    /// rotation that is due, missions to refill, and the crates' daily reset. The first pass runs at once.
+    /// Every 500 ms of real time, once the record and the game data are loaded: a simulated attack that is due, an
+    /// offer rotation that is due, missions to refill, and the crates' daily reset. The checks read the client copy
+    /// through the screens' one rules context, brought up to date in place, so a pass that finds nothing due
+    /// allocates nothing. A quit ends the passes.
     /// </summary>
-    private static async Task Update(CancellationToken token)
+    private static void Pass()
     {
-        while (!Engine.QuitRequested && !token.IsCancellationRequested)
+        if (Engine.QuitRequested)
         {
-            if (loaded && Catalog.loaded && TitleData.loaded)
-            {
-                Housekeep();
-            }
+            housekeeping?.Stop();
+            return;
+        }
 
-            await RealTimeWait.Milliseconds(HousekeepingMilliseconds);
+        if (loaded && Catalog.loaded && TitleData.loaded)
+        {
+            Housekeep();
         }
     }
 

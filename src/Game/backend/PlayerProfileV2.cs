@@ -35,8 +35,6 @@ public static partial class PlayerProfileV2
     /// <summary>Set once the raid outcome showed the value offers; a fresh login shows them again.</summary>
     public static bool valueOfferShown;
 
-    private static CancellationTokenSource? updateCancelationSource;
-
     /// <summary>
     /// Switches the blocking network-wait overlay: true before, false after every wait on the backend the player
     /// must not interrupt. A plain switch, not a count: of two overlapping waits the first to end hides it.

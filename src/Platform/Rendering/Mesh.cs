@@ -4,7 +4,9 @@ namespace Skyraid.Platform.Rendering;
 
 /// <summary>
 /// Triangles over vertices, with a normal and a colour per vertex. The arrays are held, not copied: code that
-/// changes them in place calls <see cref="MarkChanged"/> so the bounds follow and the host uploads them again.
+/// changes them in place calls <see cref="MarkChanged"/> so the bounds follow and the host uploads them again, or
+/// <see cref="MarkVerticesMoved()"/> when only the vertices' positions, normals or colours changed, which the host
+/// writes into the buffers it has.
 /// A triangle faces the side from which its corners run clockwise: its normal is the cross product of
 /// (b - a) and (c - a).
 /// </summary>
@@ -24,8 +26,16 @@ public sealed class Mesh
         get => vertices;
         set
         {
+            var count = vertices.Length;
             vertices = value ?? [];
-            MarkChanged();
+            if (vertices.Length == count)
+            {
+                MarkVerticesMoved();
+            }
+            else
+            {
+                MarkChanged();
+            }
         }
     }
 
@@ -36,7 +46,7 @@ public sealed class Mesh
         set
         {
             normals = value ?? [];
-            MarkChanged();
+            MarkVerticesMoved();
         }
     }
 
@@ -47,7 +57,7 @@ public sealed class Mesh
         set
         {
             colors = value ?? [];
-            MarkChanged();
+            MarkVerticesMoved();
         }
     }
 
@@ -72,10 +82,33 @@ public sealed class Mesh
     /// <summary>Goes up by one with every change, so the host knows to upload the mesh again.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Records a change made to the arrays in place.</summary>
+    /// <summary>
+    /// Goes up by one with every change of shape (the triangles, the number of vertices, or a change in place not
+    /// said to be a move), so the host knows its index buffer no longer fits.
+    /// </summary>
+    public int ShapeVersion { get; private set; }
+
+    /// <summary>Records a change made to the arrays in place, the triangles' included.</summary>
     public void MarkChanged()
     {
+        ShapeVersion++;
+        MarkVerticesMoved();
+    }
+
+    /// <summary>Records a change in place of the vertices' positions, normals or colours, with the triangles as they were.</summary>
+    public void MarkVerticesMoved()
+    {
         RecalculateBounds();
+        Version++;
+    }
+
+    /// <summary>
+    /// As <see cref="MarkVerticesMoved()"/>, for a caller that knows the box the vertices stay in (a surface that
+    /// moves within fixed limits), so they are not walked to find it.
+    /// </summary>
+    public void MarkVerticesMoved(Bounds bounds)
+    {
+        Bounds = bounds;
         Version++;
     }
 
@@ -136,6 +169,19 @@ public sealed class Mesh
             throw new InvalidOperationException($"mesh '{Name}' has {triangles.Length} triangle indices, not a multiple of 3");
         }
 
+        ValidateVertexArrays();
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+            {
+                throw new InvalidOperationException($"mesh '{Name}' has a triangle index {index} outside its {vertices.Length} vertices");
+            }
+        }
+    }
+
+    /// <summary>Throws when the normals or the colours do not match the vertices; the part of <see cref="Validate"/> a move can break.</summary>
+    public void ValidateVertexArrays()
+    {
         if (normals.Length != 0 && normals.Length != vertices.Length)
         {
             throw new InvalidOperationException($"mesh '{Name}' has {normals.Length} normals for {vertices.Length} vertices");
@@ -144,14 +190,6 @@ public sealed class Mesh
         if (colors.Length != 0 && colors.Length != vertices.Length)
         {
             throw new InvalidOperationException($"mesh '{Name}' has {colors.Length} colours for {vertices.Length} vertices");
-        }
-
-        foreach (var index in triangles)
-        {
-            if ((uint)index >= (uint)vertices.Length)
-            {
-                throw new InvalidOperationException($"mesh '{Name}' has a triangle index {index} outside its {vertices.Length} vertices");
-            }
         }
     }
 

@@ -10,6 +10,14 @@ internal static class World
 {
     private static readonly List<Component> Components = [];
 
+    // The components each per-frame call goes to, in creation order: only those whose type overrides it.
+    private static readonly List<Component> Ticking = [];
+    private static readonly List<Component> LateTicking = [];
+    private static readonly List<Component> FixedTicking = [];
+
+    /// <summary>Components not yet started, in creation order; each leaves the list once started or destroyed.</summary>
+    private static readonly List<Component> Unstarted = [];
+
     /// <summary>Destroy requests of this frame (objects and components), in the order they were made.</summary>
     private static readonly List<object> DestroyRequests = [];
 
@@ -23,9 +31,58 @@ internal static class World
 
     internal static IReadOnlyList<Component> All => Components;
 
+    internal static IReadOnlyList<Component> NotYetStarted => Unstarted;
+
     internal static int NextInstanceId() => Interlocked.Increment(ref nextInstanceId);
 
-    internal static void Register(Component component) => Components.Add(component);
+    internal static void Register(Component component)
+    {
+        Components.Add(component);
+        Unstarted.Add(component);
+        var calls = FrameCallTable.Of(component);
+        if ((calls & FrameCalls.Tick) != 0)
+        {
+            Ticking.Add(component);
+        }
+
+        if ((calls & FrameCalls.LateTick) != 0)
+        {
+            LateTicking.Add(component);
+        }
+
+        if ((calls & FrameCalls.FixedTick) != 0)
+        {
+            FixedTicking.Add(component);
+        }
+    }
+
+    /// <summary>The components that take <paramref name="call"/> each frame (Tick, LateTick or FixedTick), in creation order.</summary>
+    internal static IReadOnlyList<Component> TakingCall(ComponentCall call) => call switch
+    {
+        ComponentCall.Tick => Ticking,
+        ComponentCall.LateTick => LateTicking,
+        ComponentCall.FixedTick => FixedTicking,
+        _ => throw new ArgumentOutOfRangeException(nameof(call), call, "not a per-frame call"),
+    };
+
+    /// <summary>
+    /// Forgets the first <paramref name="count"/> components of the unstarted list that have been started or
+    /// destroyed; those added after them (made while they started) keep their place at the end.
+    /// </summary>
+    internal static void DropStarted(int count)
+    {
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var component = Unstarted[i];
+            if (!component.Started && !component.IsDestroyed)
+            {
+                Unstarted[kept++] = component;
+            }
+        }
+
+        Unstarted.RemoveRange(kept, count - kept);
+    }
 
     /// <summary>Brings the life-cycle state of every component on the object and below it in line with its active state.</summary>
     internal static void RefreshActivation(GameObject gameObject)
@@ -317,11 +374,19 @@ internal static class World
         }
 
         Components.RemoveAll(static c => c.IsDestroyed);
+        Ticking.RemoveAll(static c => c.IsDestroyed);
+        LateTicking.RemoveAll(static c => c.IsDestroyed);
+        FixedTicking.RemoveAll(static c => c.IsDestroyed);
+        Unstarted.RemoveAll(static c => c.IsDestroyed);
     }
 
     internal static void Reset()
     {
         Components.Clear();
+        Ticking.Clear();
+        LateTicking.Clear();
+        FixedTicking.Clear();
+        Unstarted.Clear();
         DestroyRequests.Clear();
         ComponentWalk.Clear();
         ObjectWalk.Clear();

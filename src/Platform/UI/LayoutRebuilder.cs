@@ -12,6 +12,9 @@ public static class LayoutRebuilder
     private static readonly List<Component> Controllers = [];
     private static readonly List<Entry> Pass = [];
 
+    // Widths first. A field, not a span of constants made in the pass: unoptimised builds allocate for the latter each time.
+    private static readonly Axis[] Axes = [Axis.Horizontal, Axis.Vertical];
+
     /// <summary>Runs the layout of the rectangle and everything below it now (before reading the positions of rows just added).</summary>
     public static void ForceRebuildLayoutImmediate(RectTransform root)
     {
@@ -43,7 +46,7 @@ public static class LayoutRebuilder
             return;
         }
 
-        foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+        foreach (var axis in Axes)
         {
             for (var i = 0; i < Pass.Count; i++)
             {

@@ -23,6 +23,14 @@ public sealed class CommandLineParserTests
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal((1024, 768), options.WindowSize);
         Assert.False(options.Headless);
+        Assert.False(options.UntilBase);
+    }
+
+    [Fact]
+    public void A_headless_run_can_end_at_the_base_within_its_frames()
+    {
+        Assert.True(CommandLineParser.TryParse(["--headless", "--until-base", "--frames", "900"], out var options, out _));
+        Assert.Equal((true, true, 900), (options.Headless, options.UntilBase, options.Frames));
     }
 
     [Fact]
@@ -71,6 +79,7 @@ public sealed class CommandLineParserTests
     [InlineData("--screenshot draws in a window and cannot be used with --headless", "--headless", "--frames", "3", "--screenshot", "a.png")]
     [InlineData("--play needs a value", "--play")]
     [InlineData("--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it", "--play", "a.play", "--frames", "3")]
+    [InlineData("--until-base needs --headless", "--until-base", "--frames", "3")]
     public void Mistakes_are_named(string expected, params string[] args)
     {
         Assert.False(CommandLineParser.TryParse(args, out _, out var error));

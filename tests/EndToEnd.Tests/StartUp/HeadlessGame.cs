@@ -23,11 +23,13 @@ internal sealed class HeadlessGame : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    private readonly HttpFetcher pages = new(HttpFetcher.DefaultTimeout);
+    private readonly HttpFetcher pages;
     private readonly List<string> log = [];
 
-    public HeadlessGame(string dataFolder, Uri backend)
+    /// <param name="pageHandler">What sends the watchdog's pages and the downloads; a plain socket handler unless given.</param>
+    public HeadlessGame(string dataFolder, Uri backend, HttpMessageHandler? pageHandler = null)
     {
+        pages = new HttpFetcher(HttpFetcher.DefaultTimeout, pageHandler ?? new SocketsHttpHandler());
         Host = HeadlessHost.WithFixedStep();
         ForgetEarlierRuns();
         Log.Sink = (_, line) =>

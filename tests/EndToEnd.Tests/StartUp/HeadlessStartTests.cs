@@ -9,8 +9,8 @@ namespace Skyraid.Tests.EndToEnd.StartUp;
 /// </summary>
 public sealed partial class HeadlessStartTests : IDisposable
 {
-    /// <summary>Ten seconds of frames: the start-up road takes a few.</summary>
-    private const string Frames = "600";
+    /// <summary>A minute of frames at most: the run ends a few frames after the base scene opens.</summary>
+    private const string Frames = "3600";
 
     private readonly TemporaryDirectory data = new();
     private readonly LocalBackendProcess backend;
@@ -47,7 +47,7 @@ public sealed partial class HeadlessStartTests : IDisposable
     private Match BaseSceneLine(string gameData)
     {
         var (exitCode, output, errors) = GameProcess.Run(
-            underXvfb: false, "--headless", "--frames", Frames, "--data-dir", gameData, "--backend", backend.BaseAddress.AbsoluteUri);
+            underXvfb: false, "--headless", "--until-base", "--frames", Frames, "--data-dir", gameData, "--backend", backend.BaseAddress.AbsoluteUri);
         Assert.True(exitCode == 0, $"exit code {exitCode}: {errors}");
         var lines = BaseSceneOpen().Matches(output.ReplaceLineEndings("\n"));
         Assert.True(lines.Count == 1, "the base scene did not open exactly once:\n" + output + errors);

@@ -16,6 +16,16 @@ public static class AudioContent
     public const string SfxGroup = "Sfx";
     public const string SoundFxManagerTemplate = "SoundFxManager";
 
+    /// <summary>
+    /// Makes the effects and the music on the thread pool, so the main thread finds them made when it registers them
+    /// (or waits only for what is left) instead of spending the start-up on them.
+    /// </summary>
+    public static void SynthesiseInBackground()
+    {
+        _ = Task.Run(static () => SoundEffectSynth.All);
+        _ = Task.Run(static () => MusicSynth.All);
+    }
+
     /// <summary>Registers the records and templates; answers the mixer they share.</summary>
     public static AudioMixer Register()
     {
