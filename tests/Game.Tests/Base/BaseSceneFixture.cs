@@ -4,6 +4,9 @@ using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Hosting;
@@ -22,7 +25,7 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private BaseSceneFixture(PlayerDataClient record)
+    private BaseSceneFixture(PlayerDataClient record, IActionIssuer? actions = null, bool withInterface = false)
     {
         Record = record;
         Own = new StandInRecord { Record = record };
@@ -40,9 +43,19 @@ internal sealed class BaseSceneFixture : IDisposable
             TitleData = BaseGameData.Tables,
             Catalog = BaseGameData.Kinds,
         });
-        Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes });
+        Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes, Actions = actions ?? new UnexpectedActions() });
         PrefabTemplates.Register();
         BaseContent.Register();
+        if (withInterface)
+        {
+            ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.UIPopupClose });
+            ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.StructureSelected });
+            UIContent.Register();
+            var root = UIContent.CreateRoot();
+            Screens = root.GetComponent<UIScreenManager>();
+            Popups = root.GetComponent<UIPopupManager>();
+        }
+
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
         Templates.Register(MusicManager.pathToResources, static root => root.AddComponent<MusicManager>());
         Base = BaseScene.Build();
@@ -50,6 +63,11 @@ internal sealed class BaseSceneFixture : IDisposable
     }
 
     public PlayerDataClient Record { get; }
+
+    /// <summary>The interface, when the fixture was started with it.</summary>
+    public UIScreenManager? Screens { get; }
+
+    public UIPopupManager? Popups { get; }
 
     public HeadlessHost Host { get; }
 
@@ -78,6 +96,21 @@ internal sealed class BaseSceneFixture : IDisposable
         fixture.Host.RunFrames(3);
         return fixture;
     }
+
+    /// <summary>As <see cref="Start"/>, with the game's interface over the base and the player's actions going to <paramref name="actions"/>.</summary>
+    public static BaseSceneFixture StartWithInterface(PlayerDataClient record, IActionIssuer actions, Dictionary<string, long>? repairs = null)
+    {
+        var fixture = new BaseSceneFixture(record, actions, withInterface: true);
+        fixture.Own.Repairs = repairs;
+        fixture.Host.RunFrame();
+        fixture.SettleLoad();
+        fixture.Host.RunFrames(3);
+        return fixture;
+    }
+
+    public bool IsShown(ScreenType type) => Screens!.GetScreen<UIScreen>(type)!.GameObject.ActiveSelf;
+
+    public bool IsShown(PopupType type) => Popups!.IsShowing(type);
 
     /// <summary>As <see cref="Start"/>, with an attack's repairs waiting for the first load.</summary>
     public static BaseSceneFixture StartWithRepairs(PlayerDataClient record, Dictionary<string, long> repairs)
