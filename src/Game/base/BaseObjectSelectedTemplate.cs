@@ -48,7 +48,7 @@ public static class BaseObjectSelectedTemplate
         var buttons = UITheme.Widget(body.Transform, "Buttons", Vector2.Zero).AlongBottom(UITheme.ButtonHeight, UITheme.SpacingLarge);
         screen.actionButton = UITheme.PrimaryButton(buttons.Transform, "Action", string.Empty);
         Place(screen.actionButton, 0f);
-        screen.actionButtonText = screen.actionButton.GetComponentInChildren<Label>();
+        screen.actionButtonText = screen.actionButton.GetComponentInChildren<Label>(includeInactive: true);
         screen.actionButtonNum = NumberBadge(screen.actionButton.Transform);
         screen.upgradeButton = SmallButton(buttons.Transform, "Upgrade", "UPGRADE", 0);
         screen.storeButton = SmallButton(buttons.Transform, "Store", "STORE", 1);
