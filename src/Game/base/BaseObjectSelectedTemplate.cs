@@ -9,17 +9,17 @@ using Skyraid.Platform.UI;
 namespace Korvane.Base;
 
 /// <summary>
-/// The selected-object panel's layout: a panel along the bottom of the window over the world, so the selected
-/// building stays in sight above it: the name in its header, the level, the description or the bars, and a row of
-/// buttons (the kind's action with its number badge, upgrade, store, move).
+/// The selected-object panel's layout: a panel at the right edge of the window over the world, so the selected
+/// building stays in sight beside it: the name in its header, the level, the description or the bars, the kind's
+/// action with its number badge, and a row of upgrade, store and move buttons under it.
 /// </summary>
 public static class BaseObjectSelectedTemplate
 {
-    public static readonly Vector2 PanelSize = new(820f, 300f);
+    public static readonly Vector2 PanelSize = new(480f, 480f);
 
-    public const float SmallButtonWidth = 160f;
-    public const float BarRowHeight = 44f;
-    public const float BarWidth = 240f;
+    public const float SmallButtonWidth = 136f;
+    public const float BarRowHeight = 76f;
+    public const float IconSize = 44f;
 
     public static void Register() =>
         UITemplates.RegisterScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, ScreenLook.OverWorld, Fill, closeButton: false);
@@ -30,7 +30,7 @@ public static class BaseObjectSelectedTemplate
         frame.Title.RectTransform.Parent!.GameObject.SetActive(false);
         var body = UITheme.Panel(frame.Content.Transform, "Panel", PanelSize);
         var holder = body.Transform.Parent!;
-        RectTransform.Of(holder.GameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingLarge));
+        RectTransform.Of(holder.GameObject).Anchor(new Vector2(1f, 0.5f), new Vector2(-UITheme.SpacingLarge, 0f));
         screen.turnOffObject = [holder.GameObject];
 
         screen.objectNameText = UITheme.Header(body, string.Empty);
@@ -41,13 +41,14 @@ public static class BaseObjectSelectedTemplate
         screen.objectLevelText.Bold = true;
 
         var info = UITheme.Stretched(body.Transform, "Info")
-            .Inset(UITheme.SpacingLarge, UITheme.SpacingLarge, UITheme.HeaderHeight + 44f, UITheme.ButtonHeight + UITheme.SpacingLarge + UITheme.SpacingSmall);
+            .Inset(UITheme.SpacingLarge, UITheme.SpacingLarge, UITheme.HeaderHeight + 48f, (2f * UITheme.ButtonHeight) + UITheme.SpacingLarge + UITheme.SpacingMedium + UITheme.SpacingSmall);
         screen.descriptionText = UITheme.Text(UITheme.Stretched(info.Transform, "Description"), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.UpperLeft);
         screen.currencyBars = [Bar(info.Transform, 0), Bar(info.Transform, 1)];
 
+        var action = UITheme.Widget(body.Transform, "Action row", Vector2.Zero).AlongBottom(UITheme.ButtonHeight, UITheme.SpacingLarge + UITheme.ButtonHeight + UITheme.SpacingMedium);
+        screen.actionButton = UITheme.PrimaryButton(action.Transform, "Action", string.Empty);
+        RectTransform.Of(screen.actionButton.GameObject).Inset(UITheme.SpacingLarge, UITheme.SpacingLarge, 0f, 0f);
         var buttons = UITheme.Widget(body.Transform, "Buttons", Vector2.Zero).AlongBottom(UITheme.ButtonHeight, UITheme.SpacingLarge);
-        screen.actionButton = UITheme.PrimaryButton(buttons.Transform, "Action", string.Empty);
-        Place(screen.actionButton, 0f);
         screen.actionButtonText = screen.actionButton.GetComponentInChildren<Label>(includeInactive: true);
         screen.actionButtonNum = NumberBadge(screen.actionButton.Transform);
         screen.upgradeButton = SmallButton(buttons.Transform, "Upgrade", "UPGRADE", 0);
@@ -55,13 +56,14 @@ public static class BaseObjectSelectedTemplate
         screen.moveButton = SmallButton(buttons.Transform, "Move", "MOVE", 2);
     }
 
-    /// <summary>One bar row: the currency's icon, the filling bar with its percentage, and its text beside it.</summary>
+    /// <summary>One bar row: the currency's icon, the filling bar with its percentage, and its text under the bar.</summary>
     private static UIBaseObjectCurrency Bar(Transform parent, int row)
     {
         var rect = UITheme.Widget(parent, "Bar " + row, Vector2.Zero).AlongTop(BarRowHeight, row * (BarRowHeight + UITheme.SpacingSmall));
-        var cash = UITheme.CurrencyIcon(rect.Transform, RewardType.SC, BarRowHeight).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
-        var fuel = UITheme.CurrencyIcon(rect.Transform, RewardType.FL, BarRowHeight).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
-        var track = UITheme.Widget(rect.Transform, "Track", new Vector2(BarWidth, 28f)).Anchor(new Vector2(0f, 0.5f), new Vector2(BarRowHeight + UITheme.SpacingSmall, 0f));
+        var cash = UITheme.CurrencyIcon(rect.Transform, RewardType.SC, IconSize).Anchor(new Vector2(0f, 1f), Vector2.Zero);
+        var fuel = UITheme.CurrencyIcon(rect.Transform, RewardType.FL, IconSize).Anchor(new Vector2(0f, 1f), Vector2.Zero);
+        var track = UITheme.Widget(rect.Transform, "Track", Vector2.Zero).AlongTop(28f, 8f);
+        track.OffsetMin = track.OffsetMin with { X = IconSize + UITheme.SpacingMedium };
         UITheme.Fill(track, UITheme.SecondaryButtonEdge);
         var filler = UITheme.Fill(UITheme.Stretched(track.Transform, "Fill").Inset(3f, 3f, 3f, 3f), UITheme.Accent);
         filler.Type = ImageType.Filled;
@@ -70,11 +72,11 @@ public static class BaseObjectSelectedTemplate
         percent.Bold = true;
         percent.Wrap = false;
         var text = UITheme.Text(
-            UITheme.Stretched(rect.Transform, "Text").Inset(BarRowHeight + BarWidth + UITheme.SpacingMedium + UITheme.SpacingSmall, 0f, 0f, 0f),
+            UITheme.Stretched(rect.Transform, "Text").Inset(IconSize + UITheme.SpacingMedium, 0f, 40f, 0f),
             string.Empty,
             UITheme.SmallSize,
             UITheme.TextColor,
-            Alignment.MiddleLeft);
+            Alignment.UpperLeft);
         text.RichText = true;
         rect.GameObject.SetActive(false);
         return (UIBaseObjectCurrency)rect.GameObject.AddComponent(new UIBaseObjectCurrency
@@ -91,13 +93,10 @@ public static class BaseObjectSelectedTemplate
     {
         var button = UITheme.SecondaryButton(parent, name, caption);
         RectTransform.Of(button.GameObject).SizeDelta = new Vector2(SmallButtonWidth, UITheme.ButtonHeight);
-        Place(button, UITheme.ButtonWidth + UITheme.SpacingMedium + (index * (SmallButtonWidth + UITheme.SpacingSmall)));
+        RectTransform.Of(button.GameObject).Anchor(Vector2.Zero, new Vector2(UITheme.SpacingLarge + (index * (SmallButtonWidth + UITheme.SpacingSmall)), 0f));
         button.GameObject.SetActive(false);
         return button;
     }
-
-    private static void Place(Button button, float left) =>
-        RectTransform.Of(button.GameObject).Anchor(Vector2.Zero, new Vector2(UITheme.SpacingLarge + left, 0f));
 
     /// <summary>The round count at the action button's upper right; the label's parent is the badge.</summary>
     private static Label NumberBadge(Transform button)
