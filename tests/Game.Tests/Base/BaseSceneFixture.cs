@@ -50,6 +50,7 @@ internal sealed class BaseSceneFixture : IDisposable
         {
             ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.UIPopupClose });
             ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.StructureSelected });
+            Templates.Register(AudioContent.SoundFxManagerTemplate, static root => root.AddComponent<SoundFxManager>());
             UIContent.Register();
             var root = UIContent.CreateRoot();
             Screens = root.GetComponent<UIScreenManager>();
