@@ -13,8 +13,8 @@ namespace Skyraid.Desktop.BaseFixture;
 
 /// <summary>
 /// The base scene shown from the new player's record on the shipped game data, with no backend: the title data
-/// and catalog are loaded from the backend's content folder, the record is the one a new account starts with, and
-/// the base screen stands over it.
+/// and catalog are loaded from the backend's content folder, the record is the one a new account starts with. The
+/// game's interface stands over it, so a tap opens what it opens in the game.
 /// </summary>
 public static class BaseFixtureScene
 {
@@ -26,7 +26,7 @@ public static class BaseFixtureScene
         Catalog.SetCatalog(CatalogLoader.Load(content.Catalog()));
         var record = content.NewPlayer() is { } json ? JsonUtility.FromJson<PlayerDataClient>(json) : StandInNewPlayer();
         RulesContext.SetFallback(() => GameRules.ForScreens(record));
-        RunServices.Install(new RunServices { Records = new FixtureRecord(record) });
+        RunServices.Install(new RunServices { Records = new FixtureRecord(record), Actions = new FixtureActions() });
         PrefabTemplates.Register();
         AudioContent.Register();
         BaseContent.Register();

@@ -1,8 +1,9 @@
-using Korvane.Core.UI.Screens;
-using Korvane.Core.UI;
 using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.Pools;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -30,10 +31,7 @@ public static class BaseContent
 
     public static void Register()
     {
-        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.BaseObjectSelected)))
-        {
-            UITemplates.RegisterScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, ScreenLook.OverWorld);
-        }
+        BaseObjectSelectedTemplate.Register();
 
         if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Base)))
         {
@@ -68,8 +66,8 @@ public static class BaseContent
         Templates.Register(PrefabTemplates.BuildEffect, BuildEffect);
         Templates.Register(PrefabTemplates.ClearBaseObjectEffect, ClearEffect);
         Templates.Register(PrefabTemplates.RevealEffect, RevealEffect);
-        Templates.Register(MissionsStation, root => Station(root, EffectModels.MissionBoard()));
-        Templates.Register(DailyRewardStation, root => Station(root, EffectModels.RewardChest()));
+        Templates.Register(MissionsStation, root => Station<MissionBaseObject>(root, EffectModels.MissionBoard()));
+        Templates.Register(DailyRewardStation, root => Station<DailyRewardBaseObject>(root, EffectModels.RewardChest()));
     }
 
     /// <summary>The map symbol of a kind in the tactical view: a flat square of the kind's colour.</summary>
@@ -90,9 +88,7 @@ public static class BaseContent
         wreck.SetActive(false);
         Collider(root, mesh.Bounds);
         root.AddComponent<Outline>();
-        UpgradableBaseObject building = BuildingLooks.IsMain(id) ? root.AddComponent<BaseObject>()
-            : id.EndsWith("_mine", StringComparison.Ordinal) ? root.AddComponent<FarmingUtilityObject>()
-            : root.AddComponent<UpgradableBaseObject>();
+        var building = AddBuilding(root, id);
         building.renderObjects = [model];
         building.destroyedObject = wreck;
         building.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.9f);
@@ -120,14 +116,25 @@ public static class BaseContent
         root.AddComponent<SelectableBaseObject>().renderObjects = [model];
     }
 
-    private static void Station(GameObject root, Mesh mesh)
+    /// <summary>The building's class by its catalog id: the main buildings with a part of their own, the other main ones, mines, defences.</summary>
+    private static UpgradableBaseObject AddBuilding(GameObject root, string id) => id switch
+    {
+        nameof(Catalog.BaseBuildingType.factory) => root.AddComponent<FactoryBaseObject>(),
+        nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
+        _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),
+        _ when id.EndsWith("_mine", StringComparison.Ordinal) => root.AddComponent<FarmingUtilityObject>(),
+        _ when id.StartsWith("turret", StringComparison.Ordinal) => root.AddComponent<DefenceBaseObject>(),
+        _ => root.AddComponent<UpgradableBaseObject>(),
+    };
+
+    private static void Station<T>(GameObject root, Mesh mesh) where T : StaticBaseObject, new()
     {
         var model = Part(root, "Model", mesh);
         var wreck = Part(root, "Wreck", BuildingModels.Wreck(2f));
         wreck.SetActive(false);
         Collider(root, mesh.Bounds);
         root.AddComponent<Outline>();
-        var station = root.AddComponent<StaticBaseObject>();
+        var station = root.AddComponent<T>();
         station.renderObjects = [model];
         station.destroyed = wreck;
         station.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.8f);

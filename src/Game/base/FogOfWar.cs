@@ -31,6 +31,9 @@ public sealed class FogOfWar : Component
     public Island? island;
 
     private Routine? timer;
+
+    // Kept, so a fog locked again while it rises (a refused claim, a raid's load) stays locked when the rise would have ended.
+    private Routine? lift;
     private Vector3 restPosition;
     private RunServicesLink services;
 
@@ -97,6 +100,8 @@ public sealed class FogOfWar : Component
     public void SetLocked()
     {
         IsUnlocked = false;
+        StopRoutine(lift);
+        lift = null;
         if (render is not null)
         {
             Tweens.Kill(render.Transform);
@@ -123,7 +128,7 @@ public sealed class FogOfWar : Component
         mouseEvents?.ToggleColliders(false);
         if (GameObject.ActiveInHierarchy)
         {
-            StartRoutine(Lift());
+            lift = StartRoutine(Lift());
         }
     }
 
@@ -154,6 +159,7 @@ public sealed class FogOfWar : Component
             yield return rise.WaitForCompletion();
         }
 
+        lift = null;
         SetUnlocked();
     }
 

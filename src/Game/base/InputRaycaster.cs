@@ -55,10 +55,11 @@ public sealed class InputRaycaster : Component
         Tap(Input.PointerPosition);
     }
 
+    /// <summary>In move mode the selected-object panel takes the taps itself.</summary>
     private void Tap(Vector2 screenPoint)
     {
         var camera = CameraManager.Current;
-        if (camera is null)
+        if (camera is null || UIScreenBaseObjectSelected.IsMovingObject)
         {
             return;
         }

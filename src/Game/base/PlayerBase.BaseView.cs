@@ -1,5 +1,4 @@
 using Korvane.Core;
-using Korvane.Core.UI.Screens;
 
 namespace Korvane.Base;
 
@@ -25,6 +24,11 @@ public sealed partial class PlayerBase : IBaseView
         }
     }
 
-    public void ManageSelectedMine() =>
-        services.Get().Screens?.ShowScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, hideAllScreens: true)?.Initialize(CurrentlySelectedObject as UpgradableBaseObject);
+    public void ManageSelectedMine()
+    {
+        if (CurrentlySelectedObject is FarmingUtilityObject mine)
+        {
+            ShowPanel()?.Initialize(mine);
+        }
+    }
 }

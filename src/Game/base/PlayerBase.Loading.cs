@@ -16,6 +16,7 @@ public sealed partial class PlayerBase
     /// </summary>
     public async Task<bool> LoadData(PlayerDataBase playerData, bool attacking, bool reloading)
     {
+        ShowsOpponent = attacking;
         if (!attacking)
         {
             TakeRepairs(reloading);

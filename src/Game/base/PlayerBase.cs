@@ -61,6 +61,9 @@ public sealed partial class PlayerBase : Component
 
     public bool IsLoadingBase => cancellationToken is not null;
 
+    /// <summary>The base shows an opponent's record for a raid, where taps select nothing.</summary>
+    public bool ShowsOpponent { get; private set; }
+
     public PlayerBaseObject? headQuaters => MainObject(Catalog.BaseBuildingType.headquarter);
 
     public PlayerBaseObject? vault => MainObject(Catalog.BaseBuildingType.vault);

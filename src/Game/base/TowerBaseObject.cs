@@ -3,7 +3,7 @@ using Skyraid.Platform.Scene;
 namespace Korvane.Base;
 
 /// <summary>A defence tower of the base.</summary>
-public class TowerBaseObject : UpgradableBaseObject
+public class TowerBaseObject : DefenceBaseObject
 {
     /// <summary>The tower's range effect, when it has one.</summary>
     public GameObject? radiusVfx;

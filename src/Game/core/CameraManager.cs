@@ -12,6 +12,10 @@ public sealed class CameraManager : Component
 {
     private static Camera? current;
 
+    // Every shown screen that covers the base and every shown popup holds the base camera still; it moves again
+    // only once the last of them is gone, so a popup closing over a full screen does not free it.
+    private readonly HashSet<object> baseCameraHolders = [];
+
     /// <summary>Every switchable camera below the manager, inactive ones included, in hierarchy order.</summary>
     public ICamera[] cameras = [];
 
@@ -77,6 +81,21 @@ public sealed class CameraManager : Component
         }
 
         return null;
+    }
+
+    /// <summary>Holds the base camera still for <paramref name="holder"/>, or lets go of it; the camera moves when nothing holds it.</summary>
+    public void HoldBaseCamera(object holder, bool hold)
+    {
+        if (hold)
+        {
+            baseCameraHolders.Add(holder);
+        }
+        else
+        {
+            baseCameraHolders.Remove(holder);
+        }
+
+        GetCamera<IMovableCamera>(GameCameraType.Base)?.SetCanMove(baseCameraHolders.Count == 0);
     }
 
     /// <summary>Draws the world through the current camera, or, with render false, only the user interface.</summary>

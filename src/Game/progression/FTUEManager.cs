@@ -1,10 +1,13 @@
+using Korvane.Core;
+using Skyraid.Platform.Scene;
+
 namespace Korvane.Progression;
 
 /// <summary>
 /// What the rest of the game reads of the running tutorial: whether it runs and its current step. The rules and the
 /// facade read <see cref="CurrentStep"/> only while <see cref="Active"/> is true.
 /// </summary>
-public class FTUEManager
+public class FTUEManager : Component
 {
     /// <summary>
     /// The step being played, or null before the tutorial starts and after it ends; set by the tutorial when the
@@ -13,4 +16,7 @@ public class FTUEManager
     public static FtueStepData? CurrentStep { get; set; }
 
     public static bool Active => CurrentStep is not null;
+
+    /// <summary>The tutorial's scene object registers, so the named managers find it.</summary>
+    public override void OnCreate() => RunServices.Find().Register(this);
 }

@@ -43,10 +43,11 @@ public static class GameScenes
         SceneManager.Register(BaseIndex, BaseScene.Name, static _ => BuildBase());
     }
 
-    /// <summary>The base from the client copy, with the Base screen over it.</summary>
+    /// <summary>The base from the client copy, with the Base screen over it and the sound of the game starting.</summary>
     private static void BuildBase()
     {
         BaseScene.Build();
+        SoundFxManager.Instance?.PlaySfx(Sfx.PlayGame);
         UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
     }
 }

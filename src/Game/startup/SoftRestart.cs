@@ -1,4 +1,5 @@
 using Korvane.Backend;
+using Korvane.Core;
 using Korvane.Core.UI.Connection;
 using Korvane.GameData;
 using Skyraid.Platform.Diagnostics;
@@ -38,6 +39,7 @@ public sealed class SoftRestart : Component, IRestart
         Catalog.loaded = false;
         TitleData.loaded = false;
         DestroyListedServices();
+        Managers.OnRestart();
         try
         {
             ConnectionStatus.RaiseRestart();

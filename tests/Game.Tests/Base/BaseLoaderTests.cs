@@ -22,7 +22,7 @@ public sealed class BaseLoaderTests
         Assert.Equal(BuildingLooks.Reference("headquarter", 2), headquarters.GameObject.Name);
         Assert.Same(headquarters, world.Base.headQuaters);
 
-        var forge = Assert.IsType<BaseObject>(world.MainSlot(Catalog.BaseBuildingType.forge).BaseObject);
+        var forge = Assert.IsAssignableFrom<BaseObject>(world.MainSlot(Catalog.BaseBuildingType.forge).BaseObject);
         Assert.True(forge.buildingData.IsPlaceHolder);
         Assert.Equal(-1, forge.buildingData.level);
         Assert.Equal(BuildingLooks.Reference("forge", 0), forge.GameObject.Name);

@@ -25,7 +25,7 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private BaseSceneFixture(PlayerDataClient record, bool withInterface = false)
+    private BaseSceneFixture(PlayerDataClient record, IActionIssuer? actions = null, bool withInterface = false)
     {
         Record = record;
         Own = new StandInRecord { Record = record };
@@ -43,18 +43,22 @@ internal sealed class BaseSceneFixture : IDisposable
             TitleData = BaseGameData.Tables,
             Catalog = BaseGameData.Kinds,
         });
-        Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes });
+        Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes, Actions = actions ?? new UnexpectedActions() });
         PrefabTemplates.Register();
         BaseContent.Register();
-        Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
-        Templates.Register(MusicManager.pathToResources, static root => root.AddComponent<MusicManager>());
         if (withInterface)
         {
+            ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.UIPopupClose });
+            ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.StructureSelected });
+            Templates.Register(AudioContent.SoundFxManagerTemplate, static root => root.AddComponent<SoundFxManager>());
             UIContent.Register();
             var root = UIContent.CreateRoot();
             Screens = root.GetComponent<UIScreenManager>();
             Popups = root.GetComponent<UIPopupManager>();
         }
+
+        Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+        Templates.Register(MusicManager.pathToResources, static root => root.AddComponent<MusicManager>());
 
         Base = BaseScene.Build();
         Cameras = GameObject.FindFirstObjectByType<CameraManager>()!;
@@ -90,6 +94,21 @@ internal sealed class BaseSceneFixture : IDisposable
     {
         return new BaseSceneFixture(record).Open();
     }
+
+    /// <summary>As <see cref="Start"/>, with the game's interface over the base and the player's actions going to <paramref name="actions"/>.</summary>
+    public static BaseSceneFixture StartWithInterface(PlayerDataClient record, IActionIssuer actions, Dictionary<string, long>? repairs = null)
+    {
+        var fixture = new BaseSceneFixture(record, actions, withInterface: true);
+        fixture.Own.Repairs = repairs;
+        fixture.Host.RunFrame();
+        fixture.SettleLoad();
+        fixture.Host.RunFrames(3);
+        return fixture;
+    }
+
+    public bool IsShown(ScreenType type) => Screens!.GetScreen<UIScreen>(type)!.GameObject.ActiveSelf;
+
+    public bool IsShown(PopupType type) => Popups!.IsShowing(type);
 
     /// <summary>As <see cref="Start"/>, with an attack's repairs waiting for the first load.</summary>
     public static BaseSceneFixture StartWithRepairs(PlayerDataClient record, Dictionary<string, long> repairs)

@@ -66,6 +66,30 @@ public sealed class FogAndDebrisTests
         Assert.True(world.Base.Islands[2].FogOfWar!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_fog_locked_again_while_it_lifts_stays_locked_when_the_lift_would_have_ended()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 5);
+        using var world = BaseSceneFixture.Start(record);
+        var fog = world.Base.Islands[1].FogOfWar!;
+        var rest = fog.render!.Transform.Position;
+        record.baseData.fogUnlocked = 1;
+        world.Changes.Publish(PlayerDataEvent.BASE);
+        world.SettleLoad();
+        world.Wait(FogOfWar.LiftSeconds / 3f);
+
+        // The claim was refused after all: the queue's drain puts the fog back.
+        record.baseData.fogUnlocked = 0;
+        world.Changes.Publish(PlayerDataEvent.BASE);
+        world.SettleLoad();
+        world.Wait(FogOfWar.LiftSeconds);
+
+        Assert.False(fog.IsUnlocked);
+        Assert.True(fog.GameObject.ActiveSelf);
+        Assert.Equal(rest, fog.render.Transform.Position);
+    }
+
     public static TheoryData<FTUE_STEP, PlayerDataBase.BaseData.CleaningType, int, string, string> DebrisBadges => new()
     {
         // tutorial step, clearing, slot cleared, face of slot 2, face of slot 3

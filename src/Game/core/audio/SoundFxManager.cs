@@ -66,6 +66,10 @@ public sealed partial class SoundFxManager : Component
         }
     }
 
+    /// <summary>Outside raids the listener sits at the base camera's lens.</summary>
+    public override void OnStart() =>
+        baseCamera ??= RunServices.Find().Cameras?.GetCamera<ICamera>(GameCameraType.Base)?.Camera?.Transform;
+
     /// <summary>Asks for a flat effect at the end of this frame; asking again in the same frame adds nothing.</summary>
     public void PlaySfx(Sfx sfx)
     {

@@ -17,16 +17,15 @@ public class UIPopup : Component
     private Canvas? canvas;
     private RunServicesLink services;
 
-    /// <summary>The popup's own drawing layer; one is added when the popup was built without it.</summary>
     /// <summary>The run's services, found on first use.</summary>
     protected RunServices Services => services.Get();
 
+    /// <summary>The popup's own drawing layer; one is added when the popup was built without it.</summary>
     public Canvas Canvas => canvas.Alive() ? canvas! : canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
 
-    public override void OnActivate() => SetBaseCameraCanMove(false);
+    public override void OnActivate() => Services.Cameras?.HoldBaseCamera(this, true);
 
-    // Not counted: when one of two shown popups closes, the camera moves again although the other is still up.
-    public override void OnDeactivate() => SetBaseCameraCanMove(true);
+    public override void OnDeactivate() => Services.Cameras?.HoldBaseCamera(this, false);
 
     /// <summary>Whether the back key may close the popup.</summary>
     public virtual bool CanClose() => true;
@@ -41,10 +40,5 @@ public class UIPopup : Component
         var callback = OnCloseCallback;
         OnCloseCallback = null;
         callback?.Invoke();
-    }
-
-    private void SetBaseCameraCanMove(bool canMove)
-    {
-        Services.Cameras?.GetCamera<IMovableCamera>(GameCameraType.Base)?.SetCanMove(canMove);
     }
 }
