@@ -29,8 +29,8 @@ public sealed class PlayerEventRequest(BackendDatabase database) : IClientReques
         body.Remove(ExecuteCloudScript.SessionTicketKey);
         call.LoggedDetail = name;
         var account = call.SessionAccount.Id;
-        var text = body.ToJsonString();
-        await database.WriteAsync((connection, transaction) => EventStore.Append(connection, transaction, account, name, text, call.Now));
+        var packed = EventBody.Pack(body.ToJsonString());
+        await database.WriteAsync((connection, transaction) => EventStore.Append(connection, transaction, account, name, packed, call.Now));
         return new JsonObject { ["EventId"] = Secrets.NewToken()[..16] };
     }
 }
