@@ -36,7 +36,8 @@ public static class BenchRun
     /// <summary>
     /// Actions fall due at a fixed rate, in turn over the players, whether or not the earlier ones were answered.
     /// A player still waiting sends its next action after the last (the game's queue sends one at a time), and each
-    /// is timed from when it fell due, so a stall shows in the latency rather than slowing the load.
+    /// is timed from when it fell due, so a stall shows in the latency rather than slowing the load. The schedule
+    /// runs on a thread of its own that watches the clock, since a timer's millisecond steps would show as latency.
     /// </summary>
     public static async Task<RunResult> OpenLoopAsync(BenchPlayer[] clients, double perSecond, TimeSpan length)
     {
@@ -44,19 +45,24 @@ public static class BenchRun
         var latencies = new ConcurrentBag<double>();
         var last = clients.Select(static _ => Task.CompletedTask).ToArray();
         var wall = Stopwatch.StartNew();
-        var sent = 0;
-        while (sent < due)
-        {
-            var now = wall.Elapsed.TotalSeconds;
-            for (; sent < due && sent / perSecond <= now; sent++)
+        await Task.Factory.StartNew(
+            () =>
             {
-                var player = sent % clients.Length;
-                var dueAt = sent / perSecond * 1000;
-                last[player] = SendAfterAsync(last[player], clients[player], dueAt, wall, latencies);
-            }
+                for (var sent = 0; sent < due; sent++)
+                {
+                    var dueAt = sent / perSecond * 1000;
+                    while (wall.Elapsed.TotalMilliseconds < dueAt)
+                    {
+                        Thread.Yield();
+                    }
 
-            await Task.Delay(1);
-        }
+                    var player = sent % clients.Length;
+                    last[player] = SendAfterAsync(last[player], clients[player], dueAt, wall, latencies);
+                }
+            },
+            CancellationToken.None,
+            TaskCreationOptions.LongRunning,
+            TaskScheduler.Default);
 
         await Task.WhenAll(last);
         return RunResult.Of(latencies, wall.Elapsed.TotalSeconds);

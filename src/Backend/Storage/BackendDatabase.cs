@@ -39,7 +39,7 @@ public sealed class BackendDatabase : IBackendStore, IAsyncDisposable
         }.ToString();
 
         // A process that only reads (a test looking at the file, an operator's verb) never starts the writer.
-        writer = new Lazy<GroupWriter>(() => new GroupWriter(OpenConnection()));
+        writer = new Lazy<GroupWriter>(() => new GroupWriter(OpenConnection(), OpenConnection()));
     }
 
     public string Path { get; }

@@ -27,11 +27,15 @@ public static class EventStore
         (long)Sql.Scalar(connection, transaction, "SELECT coalesce(max(id), 0) FROM player_events")!;
 
     /// <summary>The accounts with events newer than <paramref name="id"/>, and how many each.</summary>
+    /// <remarks>
+    /// Grouped by "+account", which no index can serve, so SQLite reads only the newest rows by id rather than
+    /// walking the whole account index to save itself a sort.
+    /// </remarks>
     internal static List<(string account, int added)> AddedAfter(DbConnection connection, DbTransaction transaction, long id) =>
         Sql.Rows(
             connection,
             transaction,
-            "SELECT account, count(*) FROM player_events WHERE id > $id GROUP BY account",
+            "SELECT account, count(*) FROM player_events WHERE id > $id GROUP BY +account",
             static row => (row.GetString(0), row.GetInt32(1)),
             ("$id", id));
 

@@ -20,11 +20,18 @@ internal sealed class GroupWriter : IAsyncDisposable
     private readonly SqliteConnection connection;
     private readonly EventTrim trim = new();
     private readonly Task writing;
+    private readonly WalCheckpoints checkpoints;
     private long commits;
 
-    public GroupWriter(SqliteConnection connection)
+    /// <param name="connection">The writer's own connection, kept for the life of the writer.</param>
+    /// <param name="checkpointConnection">A second connection, on which the log is copied back into the file.</param>
+    public GroupWriter(SqliteConnection connection, SqliteConnection checkpointConnection)
     {
         this.connection = connection;
+
+        // The writer's commits never copy the log themselves; WalCheckpoints does it beside them.
+        Sql.Execute(connection, null, "PRAGMA wal_autocheckpoint=0;");
+        checkpoints = new WalCheckpoints(checkpointConnection, () => Commits);
         writing = Task.Run(WriteGroupsAsync);
     }
 
@@ -46,6 +53,7 @@ internal sealed class GroupWriter : IAsyncDisposable
     {
         queue.Writer.TryComplete();
         await writing.ConfigureAwait(false);
+        await checkpoints.DisposeAsync().ConfigureAwait(false);
         await connection.DisposeAsync().ConfigureAwait(false);
     }
 
