@@ -8,7 +8,8 @@ namespace Skyraid.Bench.Backend;
 /// actions ("updateBaseData", the game's rule and a full write each time). Closed loop at 1, 8, 64 and 256 players,
 /// each sending its next action when the last is answered; then an open loop, actions sent at a fixed rate spread
 /// over 256 players whatever the answers do, timed from when each was due. Prints the actions per second, the median
-/// and 99th-percentile latency of one action, and how many disk syncs of the database each action cost.
+/// and 99th-percentile latency of one action, and how many disk syncs of the database each action cost; then how
+/// long reading and writing one player record takes.
 /// </summary>
 public static class Program
 {
@@ -47,6 +48,8 @@ public static class Program
             Print("open, 2000/s, 256 players", offered, database.Commits - before);
 
             await app.StopAsync();
+            var (bytes, read, write) = RecordTiming.Measure();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"player record of {bytes} characters: read {read:0.0} µs, write {write:0.0} µs"));
             return 0;
         }
         finally
