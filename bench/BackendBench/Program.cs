@@ -8,8 +8,9 @@ namespace Skyraid.Bench.Backend;
 /// actions ("updateBaseData", the game's rule and a full write each time). Closed loop at 1, 8, 64 and 256 players,
 /// each sending its next action when the last is answered; then an open loop, actions sent at a fixed rate spread
 /// over 256 players whatever the answers do, timed from when each was due. Prints the actions per second, the median
-/// and 99th-percentile latency of one action, and how many disk syncs of the database each action cost; then how
-/// long reading and writing one player record takes.
+/// and 99th-percentile latency of one action, and the commits per action (each commit is one sync of the write-ahead
+/// log; copying the log into the database file happens beside the writer, a few times a second, and is not counted);
+/// then how long reading and writing one player record takes.
 /// </summary>
 public static class Program
 {
@@ -45,7 +46,7 @@ public static class Program
             var open = await BenchRun.JoinAsync(http, "open", OpenLoopPlayers);
             var before = database.Commits;
             var offered = await BenchRun.OpenLoopAsync(open, OpenLoopRate, OpenLoopLength);
-            Print("open, 2000/s, 256 players", offered, database.Commits - before);
+            Print(string.Create(CultureInfo.InvariantCulture, $"open, {OpenLoopRate}/s, {OpenLoopPlayers} players"), offered, database.Commits - before);
 
             await app.StopAsync();
             var (bytes, read, write) = RecordTiming.Measure();

@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using System.Data.Common;
+using Microsoft.Data.Sqlite;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Identity;
@@ -42,7 +42,7 @@ public static class IdentityStore
     }
 
     /// <summary>The identity of that name with its kept password; null when there is none.</summary>
-    public static KeptIdentity? Find(DbConnection connection, DbTransaction? transaction, string name) =>
+    public static KeptIdentity? Find(SqliteConnection connection, SqliteTransaction? transaction, string name) =>
         Sql.Rows(
             connection,
             transaction,
@@ -51,7 +51,7 @@ public static class IdentityStore
             ("$key", NameKey(name))).FirstOrDefault();
 
     /// <summary>A new identity of that name and password; null when another took the name first.</summary>
-    public static SignedInIdentity? Create(DbConnection connection, DbTransaction transaction, string name, string passwordHash, long now)
+    public static SignedInIdentity? Create(SqliteConnection connection, SqliteTransaction transaction, string name, string passwordHash, long now)
     {
         if (Find(connection, transaction, name) is not null)
         {
@@ -79,7 +79,7 @@ public static class IdentityStore
     }
 
     /// <summary>Gives an identity made before passwords its first one; false when it has one already.</summary>
-    public static bool SetFirstPassword(DbConnection connection, DbTransaction transaction, string subject, string passwordHash) =>
+    public static bool SetFirstPassword(SqliteConnection connection, SqliteTransaction transaction, string subject, string passwordHash) =>
         Sql.Execute(
             connection,
             transaction,
@@ -88,7 +88,7 @@ public static class IdentityStore
             ("$sub", subject)) == 1;
 
     /// <summary>A new credential that keeps a device signed in to the identity.</summary>
-    public static string IssueCredential(DbConnection connection, DbTransaction transaction, string subject, long now)
+    public static string IssueCredential(SqliteConnection connection, SqliteTransaction transaction, string subject, long now)
     {
         var credential = Secrets.NewToken();
         Sql.Execute(
@@ -102,7 +102,7 @@ public static class IdentityStore
     }
 
     /// <summary>The identity a credential keeps signed in; null for one never issued or signed out.</summary>
-    public static SignedInIdentity? ByCredential(DbConnection connection, DbTransaction? transaction, string credential) =>
+    public static SignedInIdentity? ByCredential(SqliteConnection connection, SqliteTransaction? transaction, string credential) =>
         Sql.Rows(
             connection,
             transaction,
@@ -110,7 +110,7 @@ public static class IdentityStore
             static row => new SignedInIdentity(row.GetString(0), row.GetString(1), row.GetBoolean(2)),
             ("$credential", Secrets.Hash(credential))).FirstOrDefault();
 
-    public static void SignOut(DbConnection connection, DbTransaction transaction, string credential) =>
+    public static void SignOut(SqliteConnection connection, SqliteTransaction transaction, string credential) =>
         Sql.Execute(connection, transaction, "DELETE FROM idp_credentials WHERE credential = $credential", ("$credential", Secrets.Hash(credential)));
 
     /// <summary>The form in which names are compared: trimmed, inner spaces as one, in lower case.</summary>

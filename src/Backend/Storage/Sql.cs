@@ -12,7 +12,7 @@ internal static class Sql
 {
     private static readonly ConditionalWeakTable<DbConnection, Dictionary<string, DbCommand>> Prepared = new();
 
-    public static DbCommand Command(DbConnection connection, DbTransaction? transaction, string text, params (string name, object? value)[] values)
+    private static DbCommand Command(DbConnection connection, DbTransaction? transaction, string text, params (string name, object? value)[] values)
     {
         var commands = Prepared.GetOrCreateValue(connection);
         if (!commands.TryGetValue(text, out var command))
