@@ -9,7 +9,7 @@ namespace Skyraid.Backend.Events;
 /// "WritePlayerEvent": keeps a named event of the caller with its body. A "sessionTicket" in the body is dropped,
 /// so no stored event can be used to call as the player.
 /// </summary>
-public sealed class PlayerEventRequest(BackendDatabase database) : IClientRequest
+public sealed class PlayerEventRequest(IBackendStore database) : IClientRequest
 {
     private const int MostNameLength = 64;
 

@@ -77,7 +77,7 @@ public static class BackendHost
     /// <summary>The database a built backend keeps its state in.</summary>
     public static BackendDatabase Database(WebApplication app) => app.Services.GetRequiredService<BackendDatabase>();
 
-    private static ClientApi ClientRequests(BackendDatabase database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, ILogger log)
+    private static ClientApi ClientRequests(IBackendStore database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, ILogger log)
     {
         var info = new CombinedInfo(database, data);
         var runner = new FunctionRunner(database, data, new AccountLocks(), new PlayerRecords(database));

@@ -20,4 +20,11 @@ public interface IBackendStore
     /// whole or not at all, and answers once it is durable. An exception undoes only this unit and reaches the caller.
     /// </summary>
     Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, T> work);
+
+    /// <inheritdoc cref="WriteAsync{T}"/>
+    Task WriteAsync(Action<DbConnection, DbTransaction> work) => WriteAsync<bool>((connection, transaction) =>
+    {
+        work(connection, transaction);
+        return true;
+    });
 }
