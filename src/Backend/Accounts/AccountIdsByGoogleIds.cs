@@ -5,7 +5,7 @@ using Skyraid.Backend.Storage;
 namespace Skyraid.Backend.Accounts;
 
 /// <summary>"GetPlayFabIDsFromGoogleIDs": the accounts linked to Google ids, as pairs; ids linked to none are left out.</summary>
-public sealed class AccountIdsByGoogleIds(BackendDatabase database) : IClientRequest
+public sealed class AccountIdsByGoogleIds(IBackendStore database) : IClientRequest
 {
     private const int MostIds = 100;
 

@@ -13,7 +13,7 @@ namespace Skyraid.Backend.Accounts;
 /// information, the player profile, the virtual currencies. The account information never names the account's
 /// device ids: they are credentials, and a device that signs in by Google links its own id instead.
 /// </summary>
-public sealed class CombinedInfo(BackendDatabase database, ShippedData data)
+public sealed class CombinedInfo(IBackendStore database, ShippedData data)
 {
     public JsonObject Payload(JsonObject? parameters, Account account)
     {

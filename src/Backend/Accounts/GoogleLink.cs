@@ -8,7 +8,7 @@ namespace Skyraid.Backend.Accounts;
 /// "LinkGoogleAccount": ties the Google id a server auth code proves to the caller's account (1026 for a code that
 /// proves nothing); an identity that belongs to another account fails with 1012 unless the link is forced.
 /// </summary>
-public sealed class GoogleLink(BackendDatabase database, IServerAuthCodes codes) : IClientRequest
+public sealed class GoogleLink(IBackendStore database, IServerAuthCodes codes) : IClientRequest
 {
     public string Name => "LinkGoogleAccount";
 

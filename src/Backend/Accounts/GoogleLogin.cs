@@ -9,7 +9,7 @@ namespace Skyraid.Backend.Accounts;
 /// the account linked to it. A code that proves nothing fails with 1026, an identity linked to no account with
 /// 1001 unless the request makes one.
 /// </summary>
-public sealed class GoogleLogin(BackendDatabase database, IServerAuthCodes codes, CombinedInfo info) : IClientRequest
+public sealed class GoogleLogin(IBackendStore database, IServerAuthCodes codes, CombinedInfo info) : IClientRequest
 {
     public string Name => "LoginWithGoogleAccount";
 

@@ -8,7 +8,7 @@ namespace Skyraid.Backend.Accounts;
 /// "LinkAndroidDeviceID", "LinkCustomID": ties an id to the caller's account. An id that belongs to another account
 /// fails with 1012 unless the request forces the link, which moves it.
 /// </summary>
-public sealed class IdentityLink(string name, string idField, string kind, BackendDatabase database) : IClientRequest
+public sealed class IdentityLink(string name, string idField, string kind, IBackendStore database) : IClientRequest
 {
     public string Name => name;
 

@@ -9,7 +9,7 @@ namespace Skyraid.Backend.Accounts;
 /// id belongs to, or makes one when the request allows it, and issues a session ticket. A banned account fails with
 /// 1002; an unknown id without creation with 1001.
 /// </summary>
-public sealed class IdentityLogin(string name, string idField, string kind, BackendDatabase database, CombinedInfo info) : IClientRequest
+public sealed class IdentityLogin(string name, string idField, string kind, IBackendStore database, CombinedInfo info) : IClientRequest
 {
     public string Name => name;
 

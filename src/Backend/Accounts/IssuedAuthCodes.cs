@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Backend.Accounts;
@@ -6,6 +6,6 @@ namespace Skyraid.Backend.Accounts;
 /// <summary>Accepts the server auth codes this backend issued itself (<see cref="AuthCodeStore.Issue"/>), each once and within its life.</summary>
 public sealed class IssuedAuthCodes : IServerAuthCodes
 {
-    public string? Redeem(SqliteConnection connection, SqliteTransaction transaction, string code, long now) =>
+    public string? Redeem(DbConnection connection, DbTransaction transaction, string code, long now) =>
         AuthCodeStore.Redeem(connection, transaction, code, now);
 }

@@ -12,14 +12,14 @@ namespace Skyraid.Backend.Api;
 public sealed class ClientApi
 {
     private readonly Dictionary<string, IClientRequest> requests;
-    private readonly BackendDatabase database;
+    private readonly SessionCheck sessions;
     private readonly TimeProvider clock;
     private readonly ILogger log;
 
-    public ClientApi(IEnumerable<IClientRequest> requests, BackendDatabase database, TimeProvider clock, ILogger log)
+    public ClientApi(IEnumerable<IClientRequest> requests, IBackendStore database, TimeProvider clock, ILogger log)
     {
         this.requests = requests.ToDictionary(static r => r.Name, StringComparer.Ordinal);
-        this.database = database;
+        sessions = new SessionCheck(database);
         this.clock = clock;
         this.log = log;
     }
@@ -37,7 +37,7 @@ public sealed class ClientApi
             var handler = requests.GetValueOrDefault(request) ?? throw new ApiException(ApiError.UnknownRequest(Printable(request)));
             var body = await RequestBody.ReadAsync(http.Request);
             var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
-            var account = handler.NeedsSession ? SessionCheck.Account(database, http.Request.Headers[SessionCheck.Header], now) : null;
+            var account = handler.NeedsSession ? sessions.Account(http.Request.Headers[SessionCheck.Header], now) : null;
             call = new ClientCall(body, account, now);
             reply = ApiReply.Success(await handler.HandleAsync(call));
             result = call.LoggedResult;

@@ -9,7 +9,7 @@ namespace Skyraid.Backend.Events;
 /// "WritePlayerEvent": keeps a named event of the caller with its body. A "sessionTicket" in the body is dropped,
 /// so no stored event can be used to call as the player.
 /// </summary>
-public sealed class PlayerEventRequest(BackendDatabase database) : IClientRequest
+public sealed class PlayerEventRequest(IBackendStore database) : IClientRequest
 {
     private const int MostNameLength = 64;
 
@@ -29,8 +29,8 @@ public sealed class PlayerEventRequest(BackendDatabase database) : IClientReques
         body.Remove(ExecuteCloudScript.SessionTicketKey);
         call.LoggedDetail = name;
         var account = call.SessionAccount.Id;
-        var text = body.ToJsonString();
-        await database.WriteAsync((connection, transaction) => EventStore.Append(connection, transaction, account, name, text, call.Now));
+        var packed = EventBody.Pack(body.ToJsonString());
+        await database.WriteAsync((connection, transaction) => EventStore.Append(connection, transaction, account, name, packed, call.Now));
         return new JsonObject { ["EventId"] = Secrets.NewToken()[..16] };
     }
 }

@@ -1,33 +1,34 @@
+using System.Data.Common;
 using Korvane.PlayerData;
-using Microsoft.Data.Sqlite;
 using Skyraid.Backend.GameData;
 using Skyraid.Backend.Storage;
-using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Backend.Functions;
 
 /// <summary>
 /// One server function call of one player: the parameters, the player's record as stored (or a new player's when
 /// there is none), and what the function wants written. Nothing is written while the function runs; the runner
-/// writes the record and every other change in one transaction afterwards, so a call that fails writes nothing.
+/// writes the record and every other change in one unit afterwards, so a call that fails writes nothing.
 /// </summary>
 public sealed class FunctionCall
 {
-    private readonly BackendDatabase database;
-    private readonly List<Action<SqliteConnection, SqliteTransaction>> writes = [];
+    private readonly IBackendStore store;
+    private readonly List<Action<DbConnection, DbTransaction>> writes = [];
+    private PlayerDataClient? player;
     private bool saveRecord;
     private bool removeRecord;
+    private string? recordText;
+    private int recordLevel;
 
-    internal FunctionCall(BackendDatabase database, ShippedData data, Account account, FunctionParameters parameters, long serverNow)
+    internal FunctionCall(IBackendStore store, ShippedData data, Account account, FunctionParameters parameters, long serverNow, KeptPlayer? stored)
     {
-        this.database = database;
+        this.store = store;
         Data = data;
         Account = account;
         Parameters = parameters;
         ServerNow = serverNow;
-        Stored = database.Read(connection => PlayerStore.Load(connection, null, account.Id));
-        Player = Stored is null ? data.NewPlayer.Create(serverNow, Ids) : JsonUtility.FromJson<PlayerDataClient>(Stored.Record);
-        JudgedAt = Stored?.LastNow ?? 0;
+        Stored = stored;
+        JudgedAt = stored?.LastNow ?? 0;
     }
 
     public ShippedData Data { get; }
@@ -39,10 +40,11 @@ public sealed class FunctionCall
     /// <summary>The backend's time when the call came (Unix ms).</summary>
     public long ServerNow { get; }
 
-    public StoredPlayer? Stored { get; }
+    /// <summary>The player's record as committed before the call, or null for a player without one.</summary>
+    public KeptPlayer? Stored { get; }
 
     /// <summary>The player's record; the function changes it in place and asks for it to be saved.</summary>
-    public PlayerDataClient Player { get; private set; }
+    public PlayerDataClient Player => player ??= Stored?.Player ?? Data.NewPlayer.Create(ServerNow, Ids);
 
     /// <summary>
     /// The time the player's actions were last judged at; a saved record keeps the latest. It is the time an action
@@ -71,6 +73,17 @@ public sealed class FunctionCall
 
     internal bool HasWrites => saveRecord || removeRecord || writes.Count > 0;
 
+    /// <summary>
+    /// The record to keep in memory after a call that wrote nothing: the one it read, unless the call looked at
+    /// it (a rule may have changed it before a refusal).
+    /// </summary>
+    internal KeptPlayer? Unwritten => player is null ? Stored : null;
+
+    /// <summary>The record to keep in memory after the call's writes committed.</summary>
+    internal KeptPlayer? Written => removeRecord ? null
+        : saveRecord ? new KeptPlayer(Player, (Stored?.Version ?? 0) + 1, JudgedAt)
+        : Unwritten;
+
     /// <summary>The rules context for this player at <paramref name="now"/>, with the opponents offered.</summary>
     public RulesContext Rules(long now, IReadOnlyDictionary<string, PlayerDataBase>? opponents = null) => new()
     {
@@ -96,29 +109,36 @@ public sealed class FunctionCall
     public void RemoveRecord()
     {
         removeRecord = true;
-        Player = Data.NewPlayer.Create(ServerNow, Ids);
+        player = Data.NewPlayer.Create(ServerNow, Ids);
     }
 
-    /// <summary>Another change to write in the call's transaction; it throws <see cref="WriteConflict"/> when what it relied on changed.</summary>
-    public void Write(Action<SqliteConnection, SqliteTransaction> write) => writes.Add(write);
+    /// <summary>Another change to write in the call's unit; it throws <see cref="WriteConflict"/> when what it relied on changed.</summary>
+    public void Write(Action<DbConnection, DbTransaction> write) => writes.Add(write);
 
-    public T Read<T>(Func<SqliteConnection, T> query) => database.Read(query);
+    public T Read<T>(Func<DbConnection, T> query) => store.Read(query);
 
+    /// <summary>Writes the record's text and finds its level, once the function is done and before the writer runs.</summary>
+    internal void Prepare()
+    {
+        if (saveRecord && !removeRecord)
+        {
+            recordText = Player.ToJson();
+            recordLevel = Data.TitleDataFor(Player.segments, Account.Created).levelData.GetLevel(Player.xp);
+        }
+    }
+
+    /// <summary>The call's statements, run by the writer after <see cref="Prepare"/>.</summary>
     /// <exception cref="WriteConflict">the record changed since it was read.</exception>
-    internal void Commit(SqliteConnection connection, SqliteTransaction transaction)
+    internal void Commit(DbConnection connection, DbTransaction transaction)
     {
         if (removeRecord && Stored is not null && !PlayerStore.Remove(connection, transaction, Account.Id, Stored.Version, ServerNow))
         {
             throw new WriteConflict();
         }
 
-        if (saveRecord && !removeRecord)
+        if (recordText is not null && !PlayerStore.Save(connection, transaction, Account.Id, recordText, Stored?.Version ?? 0, recordLevel, JudgedAt))
         {
-            var level = Data.TitleDataFor(Player.segments, Account.Created).levelData.GetLevel(Player.xp);
-            if (!PlayerStore.Save(connection, transaction, Account.Id, Player.ToJson(), Stored?.Version ?? 0, level, JudgedAt))
-            {
-                throw new WriteConflict();
-            }
+            throw new WriteConflict();
         }
 
         foreach (var write in writes)

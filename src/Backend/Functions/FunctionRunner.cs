@@ -6,10 +6,11 @@ namespace Skyraid.Backend.Functions;
 
 /// <summary>
 /// Runs server functions: one call of a player at a time, the calls of different players side by side. A call
-/// reads, runs the function, then writes everything it changed in one transaction, checked against what it read;
-/// when another process wrote in between, the call runs again from the start.
+/// takes the player's record from memory (or the store), runs the function, then hands everything it changed to the
+/// writer as one unit, checked against the version it read, and answers once that unit is committed. When another
+/// process wrote in between, the call runs again from the start on the record as stored.
 /// </summary>
-public sealed class FunctionRunner(BackendDatabase database, ShippedData data, AccountLocks locks)
+public sealed class FunctionRunner(IBackendStore store, ShippedData data, AccountLocks locks, PlayerRecords records)
 {
     private const int Attempts = 3;
 
@@ -17,25 +18,31 @@ public sealed class FunctionRunner(BackendDatabase database, ShippedData data, A
     public async Task<(JsonNode result, string outcome)> RunAsync(IServerFunction function, Account account, FunctionParameters parameters, long serverNow, string? trackedAs)
     {
         using var held = await locks.AcquireAsync(account.Id);
+        var tracked = trackedAs is null ? null : EventBody.Pack(trackedAs);
         for (var attempt = 1; ; attempt++)
         {
-            var call = new FunctionCall(database, data, account, parameters, serverNow);
+            var call = new FunctionCall(store, data, account, parameters, serverNow, records.Take(account.Id));
             var result = function.Run(call);
-            if (call.Refused || (!call.HasWrites && trackedAs is null))
+            if (call.Refused || (!call.HasWrites && tracked is null))
             {
+                records.Keep(account.Id, call.Unwritten);
                 return (result, call.Outcome);
             }
 
+            call.Prepare();
             try
             {
-                await database.WriteAsync((connection, transaction) =>
+                await store.WriteAsync((connection, transaction) =>
                 {
                     call.Commit(connection, transaction);
-                    if (trackedAs is not null)
+                    if (tracked is not null)
                     {
-                        EventStore.Append(connection, transaction, account.Id, ExecuteCloudScript.ExecutionEvent, trackedAs, serverNow);
+                        EventStore.Append(connection, transaction, account.Id, ExecuteCloudScript.ExecutionEvent, tracked, serverNow);
                     }
+
+                    return true;
                 });
+                records.Keep(account.Id, call.Written);
                 return (result, call.Outcome);
             }
             catch (WriteConflict) when (attempt < Attempts)

@@ -49,13 +49,15 @@ public static class BackendHost
         builder.Logging.AddFilter(CallLog, LogLevel.Information);
 
         builder.Services.AddSingleton(options);
-        builder.Services.AddSingleton(database);
+        // Made by the container, so the container closes it (its writer finishing what was queued) when the app is disposed.
+        builder.Services.AddSingleton(_ => database);
         if (options.ExitWhenInputCloses)
         {
             builder.Services.AddHostedService<StopWhenInputCloses>();
         }
 
         var app = builder.Build();
+        app.Services.GetRequiredService<BackendDatabase>();
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(CallLog);
         StatusPages.Map(app, database);
         data.Bundles.Map(app);
@@ -75,10 +77,10 @@ public static class BackendHost
     /// <summary>The database a built backend keeps its state in.</summary>
     public static BackendDatabase Database(WebApplication app) => app.Services.GetRequiredService<BackendDatabase>();
 
-    private static ClientApi ClientRequests(BackendDatabase database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, ILogger log)
+    private static ClientApi ClientRequests(IBackendStore database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, ILogger log)
     {
         var info = new CombinedInfo(database, data);
-        var runner = new FunctionRunner(database, data, new AccountLocks());
+        var runner = new FunctionRunner(database, data, new AccountLocks(), new PlayerRecords(database));
         IServerFunction[] direct =
         [
             new GetAllUserData(),

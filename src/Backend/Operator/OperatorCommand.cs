@@ -36,24 +36,27 @@ public static class OperatorCommand
             return 2;
         }
 
+        // The verbs also run inside other programs that wait for them on a thread of their own (a test driving the
+        // game's frame loop), so nothing here resumes on the caller's context; the database's writer answers from its own thread.
         var database = BackendDatabase.Open(dataDirectory);
+        await using var closing = database.ConfigureAwait(false);
         var (verb, value) = (args[0], args[1]);
         switch (verb)
         {
             case "ban":
-                var banned = await database.WriteAsync((connection, transaction) => AccountStore.SetBanned(connection, transaction, value, true));
-                await (banned ? output.WriteLineAsync("banned " + value) : errors.WriteLineAsync("no account " + value));
+                var banned = await database.WriteAsync((connection, transaction) => AccountStore.SetBanned(connection, transaction, value, true)).ConfigureAwait(false);
+                await (banned ? output.WriteLineAsync("banned " + value) : errors.WriteLineAsync("no account " + value)).ConfigureAwait(false);
                 return banned ? 0 : 1;
             case "maintenance" when value is "on" or "off":
-                await database.WriteAsync((connection, transaction) => SettingsStore.SetMaintenance(connection, transaction, value == "on"));
-                await output.WriteLineAsync("maintenance " + value);
+                await database.WriteAsync((connection, transaction) => SettingsStore.SetMaintenance(connection, transaction, value == "on")).ConfigureAwait(false);
+                await output.WriteLineAsync("maintenance " + value).ConfigureAwait(false);
                 return 0;
             case "min-version" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var build):
-                await database.WriteAsync((connection, transaction) => SettingsStore.SetNewestBuild(connection, transaction, build));
-                await output.WriteLineAsync("version page names build " + build.ToString(CultureInfo.InvariantCulture));
+                await database.WriteAsync((connection, transaction) => SettingsStore.SetNewestBuild(connection, transaction, build)).ConfigureAwait(false);
+                await output.WriteLineAsync("version page names build " + build.ToString(CultureInfo.InvariantCulture)).ConfigureAwait(false);
                 return 0;
             default:
-                await errors.WriteLineAsync(Usage);
+                await errors.WriteLineAsync(Usage).ConfigureAwait(false);
                 return 2;
         }
     }

@@ -15,7 +15,7 @@ public static class StatusPages
     /// <summary>The game's own build number: a higher one here would send every player to the new-version screen.</summary>
     public const int NewestBuild = 4;
 
-    public static void Map(IEndpointRouteBuilder endpoints, BackendDatabase database)
+    public static void Map(IEndpointRouteBuilder endpoints, IBackendStore database)
     {
         endpoints.MapGet(StatusPath, (HttpResponse response) =>
             Fresh(response, Results.Text(database.Read(SettingsStore.Maintenance) ? "um" : "ok", "text/plain; charset=utf-8")));

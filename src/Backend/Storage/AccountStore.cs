@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -11,10 +11,10 @@ public static class AccountStore
     public const string AndroidDevice = "android";
     public const string CustomId = "custom";
 
-    public static Account? Find(SqliteConnection connection, SqliteTransaction? transaction, string id) =>
+    public static Account? Find(DbConnection connection, DbTransaction? transaction, string id) =>
         Sql.Rows(connection, transaction, "SELECT id, created, banned, google_id FROM accounts WHERE id = $id", Read, ("$id", id)).FirstOrDefault();
 
-    public static Account? FindByIdentity(SqliteConnection connection, SqliteTransaction? transaction, string kind, string value) =>
+    public static Account? FindByIdentity(DbConnection connection, DbTransaction? transaction, string kind, string value) =>
         Sql.Rows(
             connection,
             transaction,
@@ -23,11 +23,11 @@ public static class AccountStore
             ("$kind", kind),
             ("$key", Secrets.Hash(value))).FirstOrDefault();
 
-    public static Account? FindByGoogleId(SqliteConnection connection, SqliteTransaction? transaction, string googleId) =>
+    public static Account? FindByGoogleId(DbConnection connection, DbTransaction? transaction, string googleId) =>
         Sql.Rows(connection, transaction, "SELECT id, created, banned, google_id FROM accounts WHERE google_id = $google", Read, ("$google", googleId)).FirstOrDefault();
 
     /// <summary>A new account with a fresh id of 16 hexadecimal digits.</summary>
-    public static Account Create(SqliteConnection connection, SqliteTransaction transaction, long now)
+    public static Account Create(DbConnection connection, DbTransaction transaction, long now)
     {
         while (true)
         {
@@ -41,7 +41,7 @@ public static class AccountStore
     }
 
     /// <summary>Ties an identity to an account, taking it from any account that held it before.</summary>
-    public static void SetIdentity(SqliteConnection connection, SqliteTransaction transaction, string kind, string value, string account) =>
+    public static void SetIdentity(DbConnection connection, DbTransaction transaction, string kind, string value, string account) =>
         Sql.Execute(
             connection,
             transaction,
@@ -51,18 +51,18 @@ public static class AccountStore
             ("$account", account));
 
     /// <summary>Ties a Google id to an account, taking it from any account that held it before.</summary>
-    public static void SetGoogleId(SqliteConnection connection, SqliteTransaction transaction, string account, string googleId)
+    public static void SetGoogleId(DbConnection connection, DbTransaction transaction, string account, string googleId)
     {
         Sql.Execute(connection, transaction, "UPDATE accounts SET google_id = NULL WHERE google_id = $google AND id <> $id", ("$google", googleId), ("$id", account));
         Sql.Execute(connection, transaction, "UPDATE accounts SET google_id = $google WHERE id = $id", ("$google", googleId), ("$id", account));
     }
 
     /// <summary>False when no such account exists.</summary>
-    public static bool SetBanned(SqliteConnection connection, SqliteTransaction transaction, string account, bool banned) =>
+    public static bool SetBanned(DbConnection connection, DbTransaction transaction, string account, bool banned) =>
         Sql.Execute(connection, transaction, "UPDATE accounts SET banned = $banned WHERE id = $id", ("$banned", banned ? 1 : 0), ("$id", account)) == 1;
 
     /// <summary>Claims a player name for an account, giving up the one it held; false when another account holds it.</summary>
-    public static bool TryClaimName(SqliteConnection connection, SqliteTransaction transaction, string account, string nameKey)
+    public static bool TryClaimName(DbConnection connection, DbTransaction transaction, string account, string nameKey)
     {
         var holder = Sql.Scalar(connection, transaction, "SELECT id FROM accounts WHERE name_key = $key", ("$key", nameKey)) as string;
         if (holder is not null && holder != account)
@@ -74,9 +74,9 @@ public static class AccountStore
         return true;
     }
 
-    public static void ReleaseName(SqliteConnection connection, SqliteTransaction transaction, string account) =>
+    public static void ReleaseName(DbConnection connection, DbTransaction transaction, string account) =>
         Sql.Execute(connection, transaction, "UPDATE accounts SET name_key = NULL WHERE id = $id", ("$id", account));
 
-    private static Account Read(SqliteDataReader row) =>
+    private static Account Read(DbDataReader row) =>
         new(row.GetString(0), row.GetInt64(1), row.GetInt64(2) != 0, row.IsDBNull(3) ? null : row.GetString(3));
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -10,7 +10,7 @@ public static class AuthCodeStore
 {
     public const long Lifetime = 5L * 60 * 1000;
 
-    public static string Issue(SqliteConnection connection, SqliteTransaction transaction, string googleId, long now)
+    public static string Issue(DbConnection connection, DbTransaction transaction, string googleId, long now)
     {
         var code = Secrets.NewToken();
         Sql.Execute(
@@ -24,7 +24,7 @@ public static class AuthCodeStore
     }
 
     /// <summary>The Google id of a code not yet used and not expired, marking it used; null for any other code.</summary>
-    public static string? Redeem(SqliteConnection connection, SqliteTransaction transaction, string code, long now)
+    public static string? Redeem(DbConnection connection, DbTransaction transaction, string code, long now)
     {
         var key = Secrets.Hash(code);
         var googleId = Sql.Scalar(

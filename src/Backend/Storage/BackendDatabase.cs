@@ -1,15 +1,18 @@
+using System.Collections.Concurrent;
+using System.Data.Common;
 using Microsoft.Data.Sqlite;
 
 namespace Skyraid.Backend.Storage;
 
 /// <summary>
 /// The backend's one database file in the data folder. Every connection runs in write-ahead-log mode with full
-/// synchronisation, so a committed call survives a crash or a power cut; the schema is brought up to date when the
-/// database is opened. Writes go through <see cref="WriteAsync{T}"/>, one transaction each, one at a time in this process.
+/// synchronisation, so a committed write survives a crash or a power cut; the schema is brought up to date when the
+/// database is opened. Writes go through <see cref="WriteAsync{T}"/> to the process's one <see cref="GroupWriter"/>,
+/// which commits the writes that wait together; reads go to connections kept open for the life of the process.
 /// The file holds every player's record and credentials, so it is readable by its owner only, as is the signing key;
 /// SQLite gives its write-ahead log and shared-memory files the database file's own mode.
 /// </summary>
-public sealed class BackendDatabase
+public sealed class BackendDatabase : IBackendStore, IAsyncDisposable
 {
     public const string FileName = "backend.db";
 
@@ -18,9 +21,11 @@ public sealed class BackendDatabase
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    // Writers in one process wait here in turn rather than in SQLite's busy loop, which backs off in sleeps.
-    private readonly SemaphoreSlim writeGate = new(1, 1);
     private readonly string connectionString;
+
+    // Idle read connections; one is taken per query and put back after, so there are never more than queries at once.
+    private readonly ConcurrentBag<SqliteConnection> readers = [];
+    private readonly Lazy<GroupWriter> writer;
 
     private BackendDatabase(string path)
     {
@@ -32,9 +37,14 @@ public sealed class BackendDatabase
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
+
+        // A process that only reads (a test looking at the file, an operator's verb) never starts the writer.
+        writer = new Lazy<GroupWriter>(() => new GroupWriter(OpenConnection(), OpenConnection()));
     }
 
     public string Path { get; }
+
+    public long Commits => writer.IsValueCreated ? writer.Value.Commits : 0;
 
     /// <summary>Opens (and makes, when missing) the database of a data folder and brings its schema up to date.</summary>
     public static BackendDatabase Open(string dataDirectory)
@@ -82,7 +92,7 @@ public sealed class BackendDatabase
         }
     }
 
-    /// <summary>A new open connection for reads; each statement outside a transaction sees the last committed state.</summary>
+    /// <summary>A new open connection of its caller's own; each statement outside a transaction sees the last committed state.</summary>
     public SqliteConnection OpenConnection()
     {
         var connection = new SqliteConnection(connectionString);
@@ -94,25 +104,11 @@ public sealed class BackendDatabase
     }
 
     /// <summary>
-    /// Runs <paramref name="work"/> in one immediate transaction and commits it; an exception rolls everything back
-    /// and reaches the caller.
+    /// Runs <paramref name="work"/> in its own savepoint of the writer's next group and answers once that group is
+    /// committed; an exception undoes only this work and reaches the caller.
     /// </summary>
-    public async Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work)
-    {
-        await writeGate.WaitAsync().ConfigureAwait(false);
-        try
-        {
-            using var connection = OpenConnection();
-            using var transaction = connection.BeginTransaction(deferred: false);
-            var result = work(connection, transaction);
-            transaction.Commit();
-            return result;
-        }
-        finally
-        {
-            writeGate.Release();
-        }
-    }
+    public Task<T> WriteAsync<T>(Func<SqliteConnection, SqliteTransaction, T> work) =>
+        writer.Value.WriteAsync((connection, transaction) => work((SqliteConnection)connection, (SqliteTransaction)transaction));
 
     public Task WriteAsync(Action<SqliteConnection, SqliteTransaction> work) => WriteAsync<bool>((connection, transaction) =>
     {
@@ -120,10 +116,34 @@ public sealed class BackendDatabase
         return true;
     });
 
-    /// <summary>Answers a query on a fresh connection.</summary>
+    Task<T> IBackendStore.WriteAsync<T>(Func<DbConnection, DbTransaction, T> work) => writer.Value.WriteAsync(work);
+
+    /// <summary>Answers a query on one of the kept read connections.</summary>
     public T Read<T>(Func<SqliteConnection, T> query)
     {
-        using var connection = OpenConnection();
-        return query(connection);
+        var connection = readers.TryTake(out var kept) ? kept : OpenConnection();
+        try
+        {
+            return query(connection);
+        }
+        finally
+        {
+            readers.Add(connection);
+        }
+    }
+
+    T IBackendStore.Read<T>(Func<DbConnection, T> query) => Read(query);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (writer.IsValueCreated)
+        {
+            await writer.Value.DisposeAsync().ConfigureAwait(false);
+        }
+
+        while (readers.TryTake(out var connection))
+        {
+            await connection.DisposeAsync().ConfigureAwait(false);
+        }
     }
 }

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -8,10 +8,10 @@ namespace Skyraid.Backend.Storage;
 /// </summary>
 public static class OpponentStore
 {
-    public static string? Offered(SqliteConnection connection, SqliteTransaction? transaction, string account) =>
+    public static string? Offered(DbConnection connection, DbTransaction? transaction, string account) =>
         Sql.Scalar(connection, transaction, "SELECT opponents FROM offers WHERE account = $account", ("$account", account)) as string;
 
-    public static void SetOffered(SqliteConnection connection, SqliteTransaction transaction, string account, string opponents) =>
+    public static void SetOffered(DbConnection connection, DbTransaction transaction, string account, string opponents) =>
         Sql.Execute(
             connection,
             transaction,
@@ -20,7 +20,7 @@ public static class OpponentStore
             ("$opponents", opponents));
 
     /// <summary>The opponent of the raid in progress: its account id and its record as offered.</summary>
-    public static (string enemyId, string opponent)? Match(SqliteConnection connection, SqliteTransaction? transaction, string account) =>
+    public static (string enemyId, string opponent)? Match(DbConnection connection, DbTransaction? transaction, string account) =>
         Sql.Rows(
             connection,
             transaction,
@@ -28,7 +28,7 @@ public static class OpponentStore
             static row => (row.GetString(0), row.GetString(1)),
             ("$account", account)).Select(static m => ((string, string)?)m).FirstOrDefault();
 
-    public static void SetMatch(SqliteConnection connection, SqliteTransaction transaction, string account, string enemyId, string opponent) =>
+    public static void SetMatch(DbConnection connection, DbTransaction transaction, string account, string enemyId, string opponent) =>
         Sql.Execute(
             connection,
             transaction,
@@ -37,11 +37,11 @@ public static class OpponentStore
             ("$enemy", enemyId),
             ("$opponent", opponent));
 
-    public static void EndMatch(SqliteConnection connection, SqliteTransaction transaction, string account) =>
+    public static void EndMatch(DbConnection connection, DbTransaction transaction, string account) =>
         Sql.Execute(connection, transaction, "DELETE FROM matches WHERE account = $account", ("$account", account));
 
     /// <summary>Forgets everything shown to an account (its profile was reset).</summary>
-    public static void Forget(SqliteConnection connection, SqliteTransaction transaction, string account)
+    public static void Forget(DbConnection connection, DbTransaction transaction, string account)
     {
         EndMatch(connection, transaction, account);
         Sql.Execute(connection, transaction, "DELETE FROM offers WHERE account = $account", ("$account", account));

@@ -1,11 +1,11 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
 /// <summary>The players' records, one per account, with the level they are matched by for raids.</summary>
 public static class PlayerStore
 {
-    public static StoredPlayer? Load(SqliteConnection connection, SqliteTransaction? transaction, string account) =>
+    public static StoredPlayer? Load(DbConnection connection, DbTransaction? transaction, string account) =>
         Sql.Rows(
             connection,
             transaction,
@@ -13,11 +13,16 @@ public static class PlayerStore
             static row => new StoredPlayer(row.GetString(0), row.GetInt64(1), row.GetInt64(2)),
             ("$account", account)).FirstOrDefault();
 
+    /// <summary>The version of an account's stored record, or null when it has none.</summary>
+    public static long? Version(DbConnection connection, string account) =>
+        Sql.Scalar(connection, null, "SELECT version FROM players WHERE account = $account", ("$account", account)) as long?;
+
     /// <summary>
     /// Writes a record over version <paramref name="expectedVersion"/> (0: there was none). False when the stored
-    /// version is another one: someone else wrote it meanwhile, and nothing was written.
+    /// version is another one: someone else wrote it meanwhile, and nothing was written. A written record's
+    /// version is one more than <paramref name="expectedVersion"/>.
     /// </summary>
-    public static bool Save(SqliteConnection connection, SqliteTransaction transaction, string account, string record, long expectedVersion, int level, long lastNow)
+    public static bool Save(DbConnection connection, DbTransaction transaction, string account, string record, long expectedVersion, int level, long lastNow)
     {
         if (expectedVersion == 0)
         {
@@ -43,7 +48,7 @@ public static class PlayerStore
     }
 
     /// <summary>Removes a record, keeping a copy of it aside; false when it was not at that version.</summary>
-    public static bool Remove(SqliteConnection connection, SqliteTransaction transaction, string account, long expectedVersion, long now)
+    public static bool Remove(DbConnection connection, DbTransaction transaction, string account, long expectedVersion, long now)
     {
         Sql.Execute(
             connection,
@@ -56,7 +61,7 @@ public static class PlayerStore
     }
 
     /// <summary>Records of other accounts that are not banned, nearest level first, at most <paramref name="count"/>.</summary>
-    public static List<(string account, string record)> NearLevel(SqliteConnection connection, string except, int level, int within, int count) =>
+    public static List<(string account, string record)> NearLevel(DbConnection connection, string except, int level, int within, int count) =>
         Sql.Rows(
             connection,
             null,

@@ -1,5 +1,5 @@
 using Korvane.Functions;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -10,7 +10,7 @@ namespace Skyraid.Backend.Storage;
 public static class PurchaseStore
 {
     /// <summary>Records a completed purchase and answers its transaction id.</summary>
-    public static string Record(SqliteConnection connection, SqliteTransaction transaction, string account, string itemId, long now)
+    public static string Record(DbConnection connection, DbTransaction transaction, string account, string itemId, long now)
     {
         var id = Secrets.NewToken();
         Sql.Execute(
@@ -24,7 +24,7 @@ public static class PurchaseStore
         return id;
     }
 
-    public static string? OldestOpen(SqliteConnection connection, SqliteTransaction? transaction, string account, string itemId) =>
+    public static string? OldestOpen(DbConnection connection, DbTransaction? transaction, string account, string itemId) =>
         Sql.Scalar(
             connection,
             transaction,
@@ -33,6 +33,6 @@ public static class PurchaseStore
             ("$item", itemId)) as string;
 
     /// <summary>Marks a purchase credited; false when it was credited already.</summary>
-    public static bool Consume(SqliteConnection connection, SqliteTransaction transaction, string id, long now) =>
+    public static bool Consume(DbConnection connection, DbTransaction transaction, string id, long now) =>
         Sql.Execute(connection, transaction, "UPDATE purchases SET consumed = $now WHERE id = $id AND consumed IS NULL", ("$id", id), ("$now", now)) == 1;
 }

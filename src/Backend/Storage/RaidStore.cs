@@ -1,6 +1,6 @@
 using Korvane.Functions;
 using System.Text.Json;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -10,7 +10,7 @@ namespace Skyraid.Backend.Storage;
 /// </summary>
 public static class RaidStore
 {
-    public static void Add(SqliteConnection connection, SqliteTransaction transaction, string victim, string attacker, IReadOnlyList<string> destroyed, float share, long now) =>
+    public static void Add(DbConnection connection, DbTransaction transaction, string victim, string attacker, IReadOnlyList<string> destroyed, float share, long now) =>
         Sql.Execute(
             connection,
             transaction,
@@ -21,7 +21,7 @@ public static class RaidStore
             ("$share", share),
             ("$time", now));
 
-    public static List<PendingRaid> Of(SqliteConnection connection, SqliteTransaction? transaction, string victim) =>
+    public static List<PendingRaid> Of(DbConnection connection, DbTransaction? transaction, string victim) =>
         Sql.Rows(
             connection,
             transaction,
@@ -29,10 +29,10 @@ public static class RaidStore
             static row => new PendingRaid(row.GetInt64(0), row.GetString(1), JsonSerializer.Deserialize<string[]>(row.GetString(2)) ?? [], row.GetFloat(3), row.GetInt64(4)),
             ("$victim", victim));
 
-    public static bool Any(SqliteConnection connection, string victim) =>
+    public static bool Any(DbConnection connection, string victim) =>
         Sql.Scalar(connection, null, "SELECT 1 FROM pending_raids WHERE victim = $victim LIMIT 1", ("$victim", victim)) is not null;
 
-    public static void Remove(SqliteConnection connection, SqliteTransaction transaction, IEnumerable<long> ids)
+    public static void Remove(DbConnection connection, DbTransaction transaction, IEnumerable<long> ids)
     {
         foreach (var id in ids)
         {

@@ -1,4 +1,4 @@
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -12,7 +12,7 @@ public static class SessionStore
     public const long Lifetime = 24L * 60 * 60 * 1000;
 
     /// <summary>Issues a new ticket for an account and forgets that account's expired ones.</summary>
-    public static string Issue(SqliteConnection connection, SqliteTransaction transaction, string account, long now)
+    public static string Issue(DbConnection connection, DbTransaction transaction, string account, long now)
     {
         var ticket = Secrets.NewToken();
         Sql.Execute(connection, transaction, "DELETE FROM sessions WHERE account = $account AND created < $oldest", ("$account", account), ("$oldest", now - Lifetime));
@@ -27,7 +27,7 @@ public static class SessionStore
     }
 
     /// <summary>The account of a ticket and when it was issued, or null for a ticket never issued.</summary>
-    public static (string account, long created)? Find(SqliteConnection connection, string ticket) =>
+    public static (string account, long created)? Find(DbConnection connection, string ticket) =>
         Sql.Rows(
             connection,
             null,

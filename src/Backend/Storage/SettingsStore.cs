@@ -1,5 +1,5 @@
 using System.Globalization;
-using Microsoft.Data.Sqlite;
+using System.Data.Common;
 
 namespace Skyraid.Backend.Storage;
 
@@ -9,21 +9,21 @@ public static class SettingsStore
     private const string MaintenanceKey = "maintenance";
     private const string NewestBuildKey = "newest_build";
 
-    public static bool Maintenance(SqliteConnection connection) => Get(connection, MaintenanceKey) == "on";
+    public static bool Maintenance(DbConnection connection) => Get(connection, MaintenanceKey) == "on";
 
-    public static int? NewestBuild(SqliteConnection connection) =>
+    public static int? NewestBuild(DbConnection connection) =>
         Get(connection, NewestBuildKey) is { } value ? int.Parse(value, CultureInfo.InvariantCulture) : null;
 
-    public static void SetMaintenance(SqliteConnection connection, SqliteTransaction transaction, bool on) =>
+    public static void SetMaintenance(DbConnection connection, DbTransaction transaction, bool on) =>
         Set(connection, transaction, MaintenanceKey, on ? "on" : "off");
 
-    public static void SetNewestBuild(SqliteConnection connection, SqliteTransaction transaction, int build) =>
+    public static void SetNewestBuild(DbConnection connection, DbTransaction transaction, int build) =>
         Set(connection, transaction, NewestBuildKey, build.ToString(CultureInfo.InvariantCulture));
 
-    private static string? Get(SqliteConnection connection, string key) =>
+    private static string? Get(DbConnection connection, string key) =>
         Sql.Scalar(connection, null, "SELECT value FROM settings WHERE key = $key", ("$key", key)) as string;
 
-    private static void Set(SqliteConnection connection, SqliteTransaction transaction, string key, string value) =>
+    private static void Set(DbConnection connection, DbTransaction transaction, string key, string value) =>
         Sql.Execute(
             connection,
             transaction,

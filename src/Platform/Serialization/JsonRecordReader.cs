@@ -17,8 +17,8 @@ internal static class JsonRecordReader
     {
         using var document = Parse(json);
         var root = document.RootElement;
-        Expect(root, JsonValueKind.Object, "$", "an object");
-        ReadFields(root, record, "$");
+        Expect(root, JsonValueKind.Object, ReadPath.Root, "an object");
+        ReadFields(root, record, ReadPath.Root);
     }
 
     private static JsonDocument Parse(string json)
@@ -33,65 +33,44 @@ internal static class JsonRecordReader
         }
     }
 
-    private static void ReadFields(JsonElement source, object record, string path)
+    private static void ReadFields(JsonElement source, object record, ReadPath path)
     {
-        var fields = RecordTypes.SerializedFields(record.GetType());
+        var shape = RecordShape.Of(record.GetType());
+        var next = 0;
         foreach (var property in source.EnumerateObject())
         {
-            var field = Array.Find(fields, f => f.Name == property.Name);
+            var field = shape.Find(property, ref next);
             if (field is null)
             {
                 continue;
             }
 
-            var value = ReadValue(property.Value, field.FieldType, field.GetValue(record), path + "." + field.Name);
-            field.SetValue(record, value);
+            // Only a nested record is read over what the field holds; every other value is read anew.
+            var current = field.Shape.Kind == FieldKind.Record ? field.Get(record) : null;
+            field.Set(record, ReadValue(property.Value, field.Shape, current, path.Field(field.Name)));
         }
     }
 
-    private static object? ReadValue(JsonElement value, Type type, object? current, string path)
+    private static object? ReadValue(JsonElement value, ValueShape shape, object? current, ReadPath path) => shape.Kind switch
     {
-        if (type == typeof(string))
+        FieldKind.Text => value.ValueKind == JsonValueKind.Null ? "" : Expect(value, JsonValueKind.String, path, "a string").GetString(),
+        FieldKind.Flag => value.ValueKind switch
         {
-            return value.ValueKind == JsonValueKind.Null ? "" : Expect(value, JsonValueKind.String, path, "a string").GetString();
-        }
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw Mismatch(value, path, "true or false"),
+        },
 
-        if (type == typeof(bool))
-        {
-            return value.ValueKind switch
-            {
-                JsonValueKind.True => true,
-                JsonValueKind.False => false,
-                _ => throw Mismatch(value, path, "true or false"),
-            };
-        }
+        // Enumerations are stored as their integer values, never by name.
+        FieldKind.Enumeration => Enum.ToObject(shape.Type, ReadInteger(value, shape.IntegerType, path)),
+        FieldKind.Single => (float)ReadFloatingPoint(value, path),
+        FieldKind.Double => ReadFloatingPoint(value, path),
+        FieldKind.Integer => ReadInteger(value, shape.Type, path),
+        FieldKind.Sequence => ReadSequence(value, shape, path),
+        _ => ReadRecord(value, shape.Type, current, path),
+    };
 
-        if (type.IsEnum)
-        {
-            // Enumerations are stored as their integer values, never by name.
-            return Enum.ToObject(type, ReadInteger(value, Enum.GetUnderlyingType(type), path));
-        }
-
-        if (type == typeof(float) || type == typeof(double))
-        {
-            var number = ReadFloatingPoint(value, path);
-            return type == typeof(float) ? (object)(float)number : number;
-        }
-
-        if (RecordTypes.IsNumber(type))
-        {
-            return ReadInteger(value, type, path);
-        }
-
-        if (RecordTypes.SequenceElement(type) is { } element)
-        {
-            return ReadSequence(value, type, element, path);
-        }
-
-        return ReadRecord(value, type, current, path);
-    }
-
-    private static object ReadRecord(JsonElement value, Type type, object? current, string path)
+    private static object ReadRecord(JsonElement value, Type type, object? current, ReadPath path)
     {
         if (value.ValueKind == JsonValueKind.Null)
         {
@@ -106,20 +85,22 @@ internal static class JsonRecordReader
         return record;
     }
 
-    private static object ReadSequence(JsonElement value, Type type, Type element, string path)
+    private static object ReadSequence(JsonElement value, ValueShape shape, ReadPath path)
     {
         var count = value.ValueKind == JsonValueKind.Null ? 0 : Expect(value, JsonValueKind.Array, path, "an array").GetArrayLength();
-        IList items = type.IsArray ? Array.CreateInstance(element, count) : (IList)Activator.CreateInstance(type, count)!;
+        var items = shape.NewSequence(count);
         if (count == 0)
         {
             return items;
         }
 
+        var element = shape.Element!;
+        var isArray = shape.Type.IsArray;
         var index = 0;
         foreach (var item in value.EnumerateArray())
         {
-            var read = ReadValue(item, element, null, path + "[" + index.ToString(CultureInfo.InvariantCulture) + "]");
-            if (type.IsArray)
+            var read = ReadValue(item, element, null, path.Item(index));
+            if (isArray)
             {
                 items[index] = read;
             }
@@ -134,7 +115,7 @@ internal static class JsonRecordReader
         return items;
     }
 
-    private static object ReadInteger(JsonElement value, Type type, string path)
+    private static object ReadInteger(JsonElement value, Type type, ReadPath path)
     {
         Expect(value, JsonValueKind.Number, path, "a whole number");
         try
@@ -157,13 +138,13 @@ internal static class JsonRecordReader
         }
         catch (OverflowException)
         {
-            throw new JsonException($"{value.GetRawText()} at {path} does not fit a {type.Name}", path, null, null);
+            throw new JsonException($"{value.GetRawText()} at {path} does not fit a {type.Name}", path.ToString(), null, null);
         }
 
-        throw new JsonException($"expected a whole number at {path}, found {value.GetRawText()}", path, null, null);
+        throw new JsonException($"expected a whole number at {path}, found {value.GetRawText()}", path.ToString(), null, null);
     }
 
-    private static double ReadFloatingPoint(JsonElement value, string path)
+    private static double ReadFloatingPoint(JsonElement value, ReadPath path)
     {
         if (value.ValueKind == JsonValueKind.String)
         {
@@ -182,14 +163,14 @@ internal static class JsonRecordReader
             return number;
         }
 
-        throw new JsonException($"{value.GetRawText()} at {path} is out of range", path, null, null);
+        throw new JsonException($"{value.GetRawText()} at {path} is out of range", path.ToString(), null, null);
     }
 
-    private static JsonElement Expect(JsonElement value, JsonValueKind kind, string path, string expected) =>
+    private static JsonElement Expect(JsonElement value, JsonValueKind kind, ReadPath path, string expected) =>
         value.ValueKind == kind ? value : throw Mismatch(value, path, expected);
 
-    private static JsonException Mismatch(JsonElement value, string path, string expected) =>
-        new($"expected {expected} at {path}, found {Describe(value)}", path, null, null);
+    private static JsonException Mismatch(JsonElement value, ReadPath path, string expected) =>
+        new($"expected {expected} at {path}, found {Describe(value)}", path.ToString(), null, null);
 
     private static string Describe(JsonElement value) => value.ValueKind switch
     {

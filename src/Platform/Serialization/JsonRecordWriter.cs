@@ -33,54 +33,47 @@ internal static class JsonRecordWriter
         }
 
         writer.WriteStartObject();
-        foreach (var field in RecordTypes.SerializedFields(view))
+        foreach (var field in RecordShape.Of(view).Fields)
         {
-            writer.WritePropertyName(field.Name);
-            WriteValue(writer, field.GetValue(record), field.FieldType, depth + 1);
+            writer.WritePropertyName(field.JsonName);
+            WriteValue(writer, field.Get(record), field.Shape, depth + 1);
         }
 
         writer.WriteEndObject();
     }
 
-    private static void WriteValue(Utf8JsonWriter writer, object? value, Type type, int depth)
+    private static void WriteValue(Utf8JsonWriter writer, object? value, ValueShape shape, int depth)
     {
-        if (type == typeof(string))
+        switch (shape.Kind)
         {
-            // A missing text reads back as the empty string, so it is written as one.
-            writer.WriteStringValue((string?)value ?? "");
-        }
-        else if (type == typeof(bool))
-        {
-            writer.WriteBooleanValue((bool)value!);
-        }
-        else if (type.IsEnum)
-        {
-            WriteInteger(writer, value!, Enum.GetUnderlyingType(type));
-        }
-        else if (type == typeof(float))
-        {
-            WriteFloat(writer, (float)value!);
-        }
-        else if (type == typeof(double))
-        {
-            WriteDouble(writer, (double)value!);
-        }
-        else if (RecordTypes.IsNumber(type))
-        {
-            WriteInteger(writer, value!, type);
-        }
-        else if (RecordTypes.SequenceElement(type) is { } element)
-        {
-            WriteSequence(writer, (IEnumerable?)value, element, depth);
-        }
-        else
-        {
-            // An absent nested record is written as its default, as it reads back.
-            WriteRecord(writer, value ?? RecordTypes.CreateDefault(type), type, depth);
+            case FieldKind.Text:
+                // A missing text reads back as the empty string, so it is written as one.
+                writer.WriteStringValue((string?)value ?? "");
+                break;
+            case FieldKind.Flag:
+                writer.WriteBooleanValue((bool)value!);
+                break;
+            case FieldKind.Enumeration:
+            case FieldKind.Integer:
+                WriteInteger(writer, value!, shape.IntegerType);
+                break;
+            case FieldKind.Single:
+                WriteFloat(writer, (float)value!);
+                break;
+            case FieldKind.Double:
+                WriteDouble(writer, (double)value!);
+                break;
+            case FieldKind.Sequence:
+                WriteSequence(writer, (IEnumerable?)value, shape.Element!, depth);
+                break;
+            default:
+                // An absent nested record is written as its default, as it reads back.
+                WriteRecord(writer, value ?? RecordTypes.CreateDefault(shape.Type), shape.Type, depth);
+                break;
         }
     }
 
-    private static void WriteSequence(Utf8JsonWriter writer, IEnumerable? items, Type element, int depth)
+    private static void WriteSequence(Utf8JsonWriter writer, IEnumerable? items, ValueShape element, int depth)
     {
         writer.WriteStartArray();
         foreach (var item in items ?? Array.Empty<object>())

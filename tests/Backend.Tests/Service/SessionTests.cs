@@ -63,6 +63,7 @@ public sealed class SessionTests : IAsyncLifetime
     public async Task ABannedAccountCannotLogInNorCallAnyMore()
     {
         var (ticket, account) = await api.LoginAsync("cheater");
+        await api.ResultAsync(ticket, "pullInfo");
 
         Assert.Equal(0, await OperatorCommand.RunAsync(["ban", account, "--data-dir", backend.DataDirectory], TextWriter.Null, TextWriter.Null));
 
