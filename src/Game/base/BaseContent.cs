@@ -34,6 +34,10 @@ public static class BaseContent
             UITemplates.RegisterScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected, ScreenLook.OverWorld);
         }
 
+        BuildingInspectorTemplate.Register();
+        BuildingSelectorTemplate.Register();
+        BasePopupTemplates.Register();
+
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {
             var colors = BuildingLooks.LevelColors(accent);

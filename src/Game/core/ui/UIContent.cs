@@ -33,6 +33,11 @@ public static class UIContent
             GenericPopupTemplate.Register();
         }
 
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.HelicopterRepair)))
+        {
+            RepairPopupTemplate.Register();
+        }
+
         PlaceholderTemplates.Register();
         NetworkWaitTemplate.Register();
         TooltipTemplate.Register();
