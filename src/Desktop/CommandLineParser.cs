@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
 
 namespace Skyraid.Desktop;
@@ -17,6 +18,7 @@ public static class CommandLineParser
           --screenshot FILE     draw N frames in the window (needs --frames N), save the last as a PNG file, exit
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
           --base-fixture        show the new player's base from the shipped game data, with no backend
+          --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
           --help                show this text
         """;
 
@@ -45,7 +47,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--screen"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -87,6 +89,15 @@ public static class CommandLineParser
 
                 options = options with { Popup = popup };
                 return true;
+            case "--screen":
+                if (!ScreenPreview.TryParse(value, out var screen))
+                {
+                    error = $"--screen needs one of {ScreenPreview.Names}, not '{value}'";
+                    return false;
+                }
+
+                options = options with { Screen = screen };
+                return true;
             case "--backend":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
                 {
@@ -114,6 +125,12 @@ public static class CommandLineParser
         if (options.ScreenshotPath is not null && options.Headless)
         {
             error = "--screenshot draws in a window and cannot be used with --headless";
+            return false;
+        }
+
+        if (options.Screen is not null && !options.BaseFixture)
+        {
+            error = "--screen needs --base-fixture";
             return false;
         }
 

@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the game.</summary>
     public bool BaseFixture { get; init; }
 
+    /// <summary>A screen to open over the fixture's base; null for none.</summary>
+    public Korvane.Core.UI.Screens.ScreenType? Screen { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The user's local application-data folder with "skyraid" below it.</summary>

@@ -88,7 +88,14 @@ public sealed class DesktopRunner(DesktopOptions options)
     {
         if (options.BaseFixture)
         {
-            return static () => BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
+            return () =>
+            {
+                BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
+                if (options.Screen is { } screen)
+                {
+                    ScreenPreview.Build(screen);
+                }
+            };
         }
 
         if (options.Popup is { } popup)

@@ -76,7 +76,11 @@ public sealed class UIPopupBuilderLimit : UIPopup
     /// <summary>Finds the first construction of the base and shows its price, the builders and the VIP offer.</summary>
     public void Setup()
     {
-        var record = Services.OwnRecord;
+        if (Services.Record is not { } record)
+        {
+            return;
+        }
+
         currentBuildersText?.Text = string.Format(CultureInfo.InvariantCulture, "You are already building {0} building(s)", record.GetVipBenefits().builder_limit);
         baseObject = Services.Base?.AllUpgradableObjects.FirstOrDefault(static o => o.buildingData.IsUpgrading);
         finishNowButton?.GameObject.Toggle(baseObject is not null);
@@ -88,10 +92,13 @@ public sealed class UIPopupBuilderLimit : UIPopup
             : "Upgrade to <color=yellow>VIP ACCOUNT</color> to get a bonus builder!";
     }
 
-    public void SetHCText() => availableHC?.Text = Services.OwnRecord.HC.ToString(CultureInfo.InvariantCulture);
+    public void SetHCText() => availableHC?.Text = (Services.Record?.HC ?? 0).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The gold price of finishing the construction now; the last minute is free.</summary>
-    public int Price() => baseObject is null ? 0 : TitleData.currencyConversion.ConvertTimeToHC(Math.Max(baseObject.buildingData.RemainingTime, 0));
+    /// <summary>
+    /// The gold price of finishing the construction now; the last minute is free. Priced as the rule charges a
+    /// building's early delivery, which can differ by one from the clearing jobs' rounding.
+    /// </summary>
+    public int Price() => baseObject is null ? 0 : SpeedUpPrice.OfTimer(Math.Max(baseObject.buildingData.RemainingTime, 0), TitleData.currencyConversion);
 
     /// <summary>Finishes the construction now for gold; a refusal (too little gold opens the store) leaves the popup open.</summary>
     public void OnClickBuy()
