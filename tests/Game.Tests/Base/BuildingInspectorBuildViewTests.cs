@@ -3,11 +3,12 @@ using Korvane.PlayerData;
 
 namespace Skyraid.Tests.Game.Base;
 
-/// <summary>The inspector's build view, on a catalog whose new kinds have a first price above a thousand or ask for level 5.</summary>
+/// <summary>The inspector's build view, on a catalog whose defences have a first price above a thousand or ask for level 5.</summary>
 [Collection("Engine")]
 public sealed class BuildingInspectorBuildViewTests : IDisposable
 {
-    private static readonly CatalogSet Kinds = CatalogLoader.Load(
+    /// <summary>The vault, the builder's hut, the assembly plant, two mines and two defences, one of them for level 5 only.</summary>
+    internal static readonly CatalogSet Kinds = CatalogLoader.Load(
     [
         Item("main", "vault", """
             "1000","1","0","0","0","60","10","5000","6000","100","100",
@@ -15,9 +16,13 @@ public sealed class BuildingInspectorBuildViewTests : IDisposable
             """),
         Item("main", "builder", """ "500","1","0","red:0","10","5" """),
         Item("main", "factory", """ "800","1","0","60","5" """),
+        Item("mine", "fl_mine", """ "400","1","0","100","60","5","7","100" """, Mine),
+        Item("mine", "sc_mine", """ "400","1","0","100","60","5","10","200" """, Mine),
         Item("defensive", "turret002", """ "600","20","0","35","1","0","1500","60","5" """, Defence),
         Item("defensive", "turret003", """ "600","20","0","35","5","0","500","60","5" """, Defence),
     ]);
+
+    private const string Mine = """ "attack_type": "Heal", """;
 
     private const string Defence = """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 1, """;
 
