@@ -119,6 +119,7 @@ public static class BuildingInspectorTemplate
     {
         var bottom = UITheme.Widget(right.Transform, "Bottom", Vector2.Zero).AlongBottom(BottomHeight);
         var price = UITheme.Stretched(bottom.Transform, "Price").Inset(0f, UITheme.ButtonWidth + UITheme.SpacingLarge, 0f, 0f);
+        screen.priceArea = price.GameObject;
         (screen.productCountNeededImage, screen.productCountNeeded) = Amount(price, "Needed", 1f, "PRICE");
         (screen.productCountAvailableImage, screen.productCountAvailable) = Amount(price, "Owned", 0f, "YOU HAVE");
 

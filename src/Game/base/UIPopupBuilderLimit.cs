@@ -81,6 +81,7 @@ public sealed class UIPopupBuilderLimit : UIPopup
             return;
         }
 
+        SetHCText();
         currentBuildersText?.Text = string.Format(CultureInfo.InvariantCulture, "You are already building {0} building(s)", record.GetVipBenefits().builder_limit);
         baseObject = Services.Base?.AllUpgradableObjects.FirstOrDefault(static o => o.buildingData.IsUpgrading);
         finishNowButton?.GameObject.Toggle(baseObject is not null);

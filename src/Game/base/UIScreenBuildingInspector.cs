@@ -45,7 +45,9 @@ public class UIScreenBuildingInspector : UIScreen
 
     public Label? descriptionText;
 
-    /// <summary>The player's amount of the price's currency; its parent is the price area.</summary>
+    /// <summary>The price and the player's amount of its currency, shown while the level can be started.</summary>
+    public GameObject? priceArea;
+
     public Label? productCountAvailable;
     public UICurrencyIcon? productCountAvailableImage;
     public Label? productCountNeeded;
@@ -144,9 +146,11 @@ public class UIScreenBuildingInspector : UIScreen
         var kind = Catalog.GetBuildingData(itemId);
         var first = kind.upgrades[0];
         ShowKind(kind, 0);
-        ShowDescription(kind, anyStat: false);
         levelTitle?.Text = "Level 1";
-        ShowStats(first, null, itemId);
+        var anyStat = ShowStats(first, null, itemId);
+
+        // The description stands where the stats would, so it shows for a kind without stats, as in the upgrade view.
+        ShowDescription(kind, anyStat);
         timerText?.Text = Utils.FormatTime(first.upgrade_time * 1000L, true);
         BindButton(Build, kind.type == BUILDING_TYPE.main ? "UNLOCK" : "BUILD");
         ShowPrice(kind, first, grouped: false);
@@ -238,8 +242,6 @@ public class UIScreenBuildingInspector : UIScreen
 
     private GameObject? RequirementsArea => requirements?.Transform.Parent?.GameObject;
 
-    private GameObject? PriceArea => productCountAvailable?.Transform.Parent?.GameObject;
-
     /// <summary>What every view shows of the kind: its name, the model of <paramref name="level"/>, the tooltip and the attack kind.</summary>
     private void ShowKind(Catalog.BuildingData kind, int level)
     {
@@ -269,7 +271,7 @@ public class UIScreenBuildingInspector : UIScreen
         ShowDescription(kind, anyStat);
         buildButton?.GameObject.Toggle(false);
         TimeArea?.Toggle(false);
-        PriceArea?.Toggle(false);
+        priceArea?.Toggle(false);
         RequirementsArea?.Toggle(false);
         lockedButton?.Toggle(false);
         costsGO?.Toggle(false);
@@ -378,7 +380,7 @@ public class UIScreenBuildingInspector : UIScreen
         var ok = Record.CheckBaseLevelRequirement(level, kind);
         TimeArea?.Toggle(ok);
         buildButton?.GameObject.Toggle(ok);
-        PriceArea?.Toggle(ok);
+        priceArea?.Toggle(ok);
         RequirementsArea?.Toggle(!ok);
         lockedButton?.Toggle(!ok);
         if (ok)
@@ -386,7 +388,9 @@ public class UIScreenBuildingInspector : UIScreen
             return;
         }
 
+        // The requirements take the place of the stats and of the description.
         StatsArea?.Toggle(false);
+        descriptionText?.GameObject.Toggle(false);
         requirements?.Text = Utils.GetLevelRequirementsText(kind.GetRequirements(level), Record.GetLevels(), RequirementColor);
         costsGO?.Toggle(false);
     }

@@ -97,6 +97,7 @@ public sealed class BasePopupsTests
         var popup = BuilderLimit(world);
 
         Assert.Equal(shown, Shown(popup));
+        Assert.Equal("0", popup.availableHC!.Text);
         Assert.Contains(vip ? "finish now!" : "VIP ACCOUNT", popup.descriptionText!.Text, StringComparison.Ordinal);
     }
 

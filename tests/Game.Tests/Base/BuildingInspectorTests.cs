@@ -184,9 +184,12 @@ public sealed class BuildingInspectorTests : IDisposable
         if (inspector.lockedButton!.ActiveSelf)
         {
             Assert.False(inspector.buildButton!.GameObject.ActiveSelf, "a locked inspector shows its button");
+            Assert.False(inspector.priceArea!.ActiveSelf, "a locked inspector shows its price");
+            Assert.False(inspector.descriptionText!.GameObject.ActiveSelf, "the description covers the requirements");
             return "locked: " + inspector.requirements!.Text;
         }
 
+        Assert.True(inspector.priceArea!.ActiveSelf, "the price is hidden");
         var blueprints = inspector.costsGO!.ActiveSelf
             ? inspector.costs[0].amountText!.Text + (inspector.costs[0].amountText!.Color == UIScreenBuildingInspector.ShortColor ? " short" : "")
                 + ", " + inspector.costs[1].amountText!.Text

@@ -61,6 +61,7 @@ public sealed class UIPopupRepair : UIPopup
         }
 
         GameObject.SetActive(true);
+        UpdateRepairKits();
         StartRoutine(UpdateHelicopterClock());
         titleText?.Text = ("Repair " + Catalog.GetHelicopterData(helicopter.id).name + "?").ToUpperInvariant();
     }
