@@ -44,19 +44,18 @@ public sealed class UIPopupBuilderLimit : UIPopup
     /// <summary>The construction "finish now" completes; none when no building of the base is upgrading.</summary>
     public UpgradableBaseObject? baseObject;
 
-    private IDisposable? following;
     private Routine? costing;
 
     public override void OnCreate()
     {
         finishNowButton?.OnClick.AddListener(OnClickBuy);
         getVipButton?.OnClick.AddListener(OnClickGetElite);
+        Services.Subscribe(this, PlayerDataEvent.HC, SetHCText, invokeImmediate: false);
     }
 
     public override void OnActivate()
     {
         base.OnActivate();
-        following ??= Services.Subscribe(this, PlayerDataEvent.HC, SetHCText, invokeImmediate: true);
         if (rawImage is not null)
         {
             RenderTextureCamera.instance?.Setup("builder", 0, rawImage);
@@ -68,8 +67,6 @@ public sealed class UIPopupBuilderLimit : UIPopup
     public override void OnDeactivate()
     {
         base.OnDeactivate();
-        following?.Dispose();
-        following = null;
         RenderTextureCamera.instance?.Disable();
     }
 

@@ -29,21 +29,12 @@ public sealed class UIPopupClearArea : UIPopup
     /// <summary>The island whose fog is shown, or none.</summary>
     public Island? island;
 
-    private IDisposable? following;
-
-    public override void OnCreate() => clearButton?.OnClick.AddListener(OnClickClear);
-
-    public override void OnActivate()
+    public override void OnCreate()
     {
-        following ??= Services.Subscribe(this, Events, Reload, invokeImmediate: false);
-        base.OnActivate();
-    }
+        clearButton?.OnClick.AddListener(OnClickClear);
 
-    public override void OnDeactivate()
-    {
-        following?.Dispose();
-        following = null;
-        base.OnDeactivate();
+        // Followed for the popup's life, read only while shown: each showing fills it anew.
+        Services.Subscribe(this, Events, ReloadWhileShown, invokeImmediate: false);
     }
 
     /// <summary>The next fog, on <paramref name="foggy"/>.</summary>
@@ -76,6 +67,14 @@ public sealed class UIPopupClearArea : UIPopup
         else if (baseObject is not null)
         {
             Show(baseObject);
+        }
+    }
+
+    private void ReloadWhileShown()
+    {
+        if (IsActiveAndEnabled)
+        {
+            Reload();
         }
     }
 

@@ -78,25 +78,24 @@ public class UIScreenBuildingInspector : UIScreen
     public string selectedId = string.Empty;
 
     private RunServicesLink services;
-    private IDisposable? following;
 
     private RunServices Services => services.Get();
 
     private PlayerDataBase Record => Services.OwnRecord;
 
+    // Followed for the screen's life, read only while shown: a hidden inspector is filled anew when opened.
+    public override void OnCreate() => Services.Subscribe(this, Events, ReInitializeWhileShown, invokeImmediate: false);
+
     public override void OnActivate()
     {
         BaseCamera?.SetCanMove(false);
         Services.Sound?.PlaySfx(Sfx.StructureSelected);
-        following ??= Services.Subscribe(this, Events, ReInitialize, invokeImmediate: false);
     }
 
     public override void OnDeactivate()
     {
         BaseCamera?.SetCanMove(true);
         RenderTextureCamera.instance?.Disable();
-        following?.Dispose();
-        following = null;
     }
 
     /// <summary>The upgrade view of a building of the base; at its last level it shows that level and offers no upgrade.</summary>
@@ -199,6 +198,14 @@ public class UIScreenBuildingInspector : UIScreen
             Services.Base?.CancelSelection();
             Services.Sound?.PlaySfx(Sfx.StartBuilding);
             NotificationMgr.AskPermission(false);
+        }
+    }
+
+    private void ReInitializeWhileShown()
+    {
+        if (IsActiveAndEnabled)
+        {
+            ReInitialize();
         }
     }
 

@@ -28,25 +28,13 @@ public sealed class UIPopupRepair : UIPopup
     /// <summary>The helicopter shown.</summary>
     public PlayerDataBase.HelicopterData? helicopter;
 
-    private IDisposable? following;
-
     public override void OnCreate()
     {
         repairButton?.GetComponent<Button>()?.OnClick.AddListener(OnClickRepair);
         getMoreButton?.GetComponent<Button>()?.OnClick.AddListener(OnClickBuyMore);
-    }
 
-    public override void OnActivate()
-    {
-        base.OnActivate();
-        following ??= Services.Subscribe(this, PlayerDataEvent.CONSUMABLES, UpdateRepairKits, invokeImmediate: true);
-    }
-
-    public override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        following?.Dispose();
-        following = null;
+        // Kits bought in the boost popup above swap the buttons at once; each showing reads them anew.
+        Services.Subscribe(this, PlayerDataEvent.CONSUMABLES, UpdateRepairKits, invokeImmediate: false);
     }
 
     /// <summary>Shows <paramref name="shown"/>; none keeps the one shown before, or takes the record's first recovering one.</summary>
