@@ -1,4 +1,5 @@
 using System.Globalization;
+using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
 using Skyraid.Desktop.Play;
 
@@ -22,6 +23,7 @@ public static class CommandLineParser
           --base-fixture        show the new player's base from the shipped game data, with no backend
           --play FILE           play the UI steps of the script FILE over the game (in the window, or with
                                 --headless), then exit; a step that cannot be done ends the run with its line
+          --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
           --help                show this text
 
         {{PlayScript.Format}}
@@ -61,7 +63,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size" or "--screen"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -114,6 +116,15 @@ public static class CommandLineParser
                 }
 
                 options = options with { WindowSize = size };
+                return true;
+            case "--screen":
+                if (!ScreenPreview.TryParse(value, out var screen))
+                {
+                    error = $"--screen needs one of {ScreenPreview.Names}, not '{value}'";
+                    return false;
+                }
+
+                options = options with { Screen = screen };
                 return true;
             case "--backend":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))
@@ -171,6 +182,12 @@ public static class CommandLineParser
         if (options.UntilBase && !options.Headless)
         {
             error = "--until-base needs --headless";
+            return false;
+        }
+
+        if (options.Screen is not null && !options.BaseFixture)
+        {
+            error = "--screen needs --base-fixture";
             return false;
         }
 

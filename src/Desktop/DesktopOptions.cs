@@ -32,6 +32,9 @@ public sealed record DesktopOptions
     /// <summary>The window's size in pixels; null for the default.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
+    /// <summary>A screen to open over the fixture's base; null for none.</summary>
+    public Korvane.Core.UI.Screens.ScreenType? Screen { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Only the game itself calls a backend; the previews show without one, and a backend named is already running.</summary>

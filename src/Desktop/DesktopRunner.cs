@@ -170,7 +170,14 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     {
         if (options.BaseFixture)
         {
-            return static () => BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
+            return () =>
+            {
+                BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
+                if (options.Screen is { } screen)
+                {
+                    ScreenPreview.Build(screen);
+                }
+            };
         }
 
         if (options.Popup is { } popup)

@@ -44,6 +44,9 @@ public static class BaseContent
         }
 
         TopViewBuildingTemplate.Register();
+        BuildingInspectorTemplate.Register();
+        BuildingSelectorTemplate.Register();
+        BasePopupTemplates.Register();
 
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {

@@ -27,7 +27,11 @@ public sealed class UIScreenBase : UIScreen
 
     private RunServicesLink services;
 
-    public override void OnActivate() => tooltipGO?.SetActive(false);
+    public override void OnActivate()
+    {
+        base.OnActivate();
+        tooltipGO?.SetActive(false);
+    }
 
     /// <summary>
     /// The attack button. Early in the tutorial it only turns the camera to the tutorial's pointer; otherwise, with

@@ -22,7 +22,11 @@ public sealed class UIScreenBaseDestroyed : UIScreen
     /// <summary>The raid destroyed the main base; it chooses the message shown when the screen gives way.</summary>
     public bool MainBaseDestroyed { get; set; }
 
-    public override void OnActivate() => Schedule(nameof(Disable), disableIn, Disable);
+    public override void OnActivate()
+    {
+        base.OnActivate();
+        Schedule(nameof(Disable), disableIn, Disable);
+    }
 
     /// <summary>The base screen, then the message about the raid.</summary>
     public void Disable()

@@ -85,4 +85,16 @@ public sealed class CommandLineParserTests
         Assert.False(CommandLineParser.TryParse(args, out _, out var error));
         Assert.Equal(expected, error);
     }
+
+    [Fact]
+    public void A_screen_opens_over_the_fixtures_base_only()
+    {
+        Assert.True(CommandLineParser.TryParse(["--base-fixture", "--screen", "BuildingInspector"], out var options, out _));
+        Assert.Equal(Korvane.Core.UI.Screens.ScreenType.BuildingInspector, options.Screen);
+
+        Assert.False(CommandLineParser.TryParse(["--screen", "BuildingInspector"], out _, out var alone));
+        Assert.Equal("--screen needs --base-fixture", alone);
+        Assert.False(CommandLineParser.TryParse(["--base-fixture", "--screen", "150"], out _, out var number));
+        Assert.StartsWith("--screen needs one of ", number, StringComparison.Ordinal);
+    }
 }

@@ -2,7 +2,6 @@ using Korvane.Base;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Input;
-using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Base;
 

@@ -95,6 +95,12 @@ internal sealed class BaseSceneFixture : IDisposable
         return new BaseSceneFixture(record).Open();
     }
 
+    /// <summary>As <see cref="Start"/>, with the player's actions going to <paramref name="actions"/>.</summary>
+    public static BaseSceneFixture Start(PlayerDataClient record, IActionIssuer actions)
+    {
+        return new BaseSceneFixture(record, actions).Open();
+    }
+
     /// <summary>As <see cref="Start"/>, with the game's interface over the base and the player's actions going to <paramref name="actions"/>.</summary>
     public static BaseSceneFixture StartWithInterface(PlayerDataClient record, IActionIssuer actions, Dictionary<string, long>? repairs = null)
     {

@@ -38,6 +38,11 @@ public static class UIContent
             LimitedAttackPowerTemplate.Register();
         }
 
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.HelicopterRepair)))
+        {
+            RepairPopupTemplate.Register();
+        }
+
         PlaceholderTemplates.Register();
         NetworkWaitTemplate.Register();
         TooltipTemplate.Register();
