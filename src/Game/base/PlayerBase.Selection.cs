@@ -154,7 +154,8 @@ public sealed partial class PlayerBase
         var record = OwnRecord;
         if (data.IsPlaceHolder)
         {
-            services.Get().Screens?.ShowScreen(ScreenType.BuildingInspector);
+            // A main building not built yet: the inspector's build view, on the kind its slot is kept for.
+            services.Get().Screens?.ShowScreen<UIScreenBuildingInspector>(ScreenType.BuildingInspector, hideAllScreens: true)?.Initialize(building, data.id);
         }
         else if (building.Status.IsRepairing)
         {
@@ -211,7 +212,7 @@ public sealed partial class PlayerBase
             return;
         }
 
-        services.Get().Screens?.ShowScreen(ScreenType.BuildingSelector);
+        services.Get().Screens?.ShowScreen<UIScreenBuildingSelector>(ScreenType.BuildingSelector, hideAllScreens: true)?.Initialize(site);
     }
 
     private void RouteMissions(MissionBaseObject board)

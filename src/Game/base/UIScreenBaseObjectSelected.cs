@@ -192,14 +192,25 @@ public class UIScreenBaseObjectSelected : UIScreen
     public void ShowClearMenu()
     {
         base.OnCloseScreen();
-        Services.Popups?.ShowPopup(PopupType.ClearArea);
+        var popup = Services.Popups?.ShowPopup<UIPopupClearArea>(PopupType.ClearArea);
+        if (currentlySelectedIsland is { } island)
+        {
+            popup?.Show(island);
+        }
+        else if (currentlySelectedObject is ClearableBaseObject debris)
+        {
+            popup?.Show(debris);
+        }
     }
 
     /// <summary>The inspector on the building, which stays selected behind it.</summary>
     public void ShowUpgradeMenu()
     {
         base.OnCloseScreen();
-        Services.Screens?.ShowScreen(ScreenType.BuildingInspector);
+        if (currentlySelectedObject is UpgradableBaseObject building)
+        {
+            Services.Screens?.ShowScreen<UIScreenBuildingInspector>(ScreenType.BuildingInspector, hideAllScreens: true)?.Initialize(building);
+        }
     }
 
     /// <summary>An empty id sends the building on the slot to the storage.</summary>
