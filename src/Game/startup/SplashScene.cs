@@ -5,6 +5,7 @@ using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Connection;
+using Korvane.Core.UI.Preview;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Rendering;
@@ -66,6 +67,9 @@ public static class SplashScene
                 screens.StopWaits();
             }));
         }
+
+        // The screens' 3D previews (the inspector's next level, the builders' hut) share one rig, kept across loads.
+        RenderTextureCameraTemplate.Create();
     }
 
     private static void AddScenery()
