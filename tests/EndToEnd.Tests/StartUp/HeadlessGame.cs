@@ -1,3 +1,4 @@
+using Skyraid.Platform.Driving;
 using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.Pools;
@@ -31,6 +32,7 @@ internal sealed class HeadlessGame : IDisposable
     {
         pages = new HttpFetcher(HttpFetcher.DefaultTimeout, pageHandler ?? new SocketsHttpHandler());
         Host = HeadlessHost.WithFixedStep();
+        Driver = UIDriver.For(Host);
         ForgetEarlierRuns();
         Log.Sink = (_, line) =>
         {
@@ -47,6 +49,9 @@ internal sealed class HeadlessGame : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The player's hands on the game's own screens: taps, drags and keys through the same input as the mouse.</summary>
+    public UIDriver Driver { get; }
 
     /// <summary>How often the splash scene was loaded since the start: every soft restart loads it once more.</summary>
     public int SplashLoads { get; private set; }
