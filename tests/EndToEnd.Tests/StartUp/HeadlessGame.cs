@@ -1,4 +1,3 @@
-using Skyraid.Platform.Driving;
 using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.Pools;
@@ -6,6 +5,7 @@ using Korvane.GameData;
 using Korvane.PlayerData;
 using Korvane.Startup;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Net;
 using Skyraid.Platform.Scene;
@@ -26,6 +26,7 @@ internal sealed class HeadlessGame : IDisposable
 
     private readonly HttpFetcher pages;
     private readonly List<string> log = [];
+    private readonly List<string> errors = [];
 
     /// <param name="pageHandler">What sends the watchdog's pages and the downloads; a plain socket handler unless given.</param>
     public HeadlessGame(string dataFolder, Uri backend, HttpMessageHandler? pageHandler = null)
@@ -34,11 +35,15 @@ internal sealed class HeadlessGame : IDisposable
         Host = HeadlessHost.WithFixedStep();
         Driver = UIDriver.For(Host);
         ForgetEarlierRuns();
-        Log.Sink = (_, line) =>
+        Log.Sink = (severity, line) =>
         {
             lock (log)
             {
                 log.Add(line);
+                if (severity == LogSeverity.Error)
+                {
+                    errors.Add(line);
+                }
             }
         };
         Settings.Configure(dataFolder);
@@ -49,6 +54,18 @@ internal sealed class HeadlessGame : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Every line the game logged as an error since it started.</summary>
+    public IReadOnlyList<string> Errors
+    {
+        get
+        {
+            lock (log)
+            {
+                return errors.ToArray();
+            }
+        }
+    }
 
     /// <summary>The player's hands on the game's own screens: taps, drags and keys through the same input as the mouse.</summary>
     public UIDriver Driver { get; }

@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+using Korvane.Backend;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Progression;
+using Skyraid.Backend.Storage;
+using Skyraid.Desktop;
+using Skyraid.Platform.Storage;
+using Skyraid.Tests.EndToEnd.StartUp;
+
+namespace Skyraid.Tests.EndToEnd.Base;
+
+/// <summary>
+/// The real backend process on a fresh data folder and the whole game headless in this process, opened on a new
+/// player's base; the player signed out of the platform's sign-in, so no sign-in question covers the base.
+/// </summary>
+internal sealed class LiveBase : IDisposable
+{
+    private readonly TemporaryDirectory data = new();
+    private readonly LocalBackendProcess backend;
+
+    public LiveBase()
+    {
+        Skyraid.Platform.Engine.Reset();
+        backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
+        Game = new HeadlessGame(Path.Combine(data.Path, "game"), backend.BaseAddress);
+        Settings.SetInt(GameServicesMgr.KeySG, 0);
+        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
+    }
+
+    public HeadlessGame Game { get; }
+
+    /// <summary>
+    /// Moves the record past the tutorial through the facade, so every part of the base answers taps, and stocks
+    /// up on fuel for a few clearings and mines (the exchange screen comes with the store).
+    /// </summary>
+    public void PastTheTutorial()
+    {
+        while (PlayerProfileV2.client.ftueStep != FTUE_STEP.End)
+        {
+            PlayerProfileV2.NextFtueStep();
+        }
+
+        PlayerProfileV2.ConvertCurrency("FL", 200);
+        Settle("the tutorial's end");
+        Game.RunUntil(static () => HeadlessGame.InBase && !RunServices.Find().Base!.IsLoadingBase, "the base after the tutorial");
+        Game.RunFrames(10);
+    }
+
+    /// <summary>Runs frames until every queued call has gone out and the copies were brought in line.</summary>
+    public void Settle(string what)
+    {
+        Game.RunUntil(static () => PlayerProfileV2.server.QueuedCalls == 0, what);
+        Game.RunFrames(10);
+    }
+
+    /// <summary>The client copy, the server copy and the stored record are the same (the load's time stamp aside).</summary>
+    public void AssertTheThreeCopiesAlike()
+    {
+        Assert.Equal(PlayerProfileV2.server.ToJson(), PlayerProfileV2.client.ToJson());
+        Assert.Equal(WithoutTime(StoredRecord()), WithoutTime(PlayerProfileV2.client.ToJson()));
+    }
+
+    public void Dispose()
+    {
+        FTUEManager.CurrentStep = null;
+        Game.Dispose();
+        backend.Dispose();
+        data.Dispose();
+    }
+
+    private string StoredRecord()
+    {
+        using var connection = BackendDatabase.Open(Path.Combine(data.Path, "backend")).OpenConnection();
+        return PlayerStore.Load(connection, null, PlayerProfileV2.id)?.Record ?? throw new InvalidOperationException("the backend stores no record for the player");
+    }
+
+    // The record's "time" is the stamp of the load that sent it, not a part of what the backend stores.
+    private static string WithoutTime(string record)
+    {
+        var json = JsonNode.Parse(record)!.AsObject();
+        json.Remove("time");
+        return json.ToJsonString();
+    }
+}
