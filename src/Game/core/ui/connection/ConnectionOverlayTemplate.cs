@@ -45,12 +45,16 @@ public static class ConnectionOverlayTemplate
         return overlay;
     }
 
-    /// <summary>Says the game keeps trying, with the network wait's turning rotor; it goes by itself at the next "ok".</summary>
+    /// <summary>
+    /// Says the game keeps trying, with the network wait's turning rotor; it goes by itself at the next "ok". The
+    /// wait can last, so the player may leave instead.
+    /// </summary>
     private static GameObject NotConnected(GameObject root)
     {
-        var (screen, panel, _) = Screen(root, CSSreen.NotConnected, "NO CONNECTION", "The game cannot reach its servers and keeps trying.\nCheck your connection.");
+        var (screen, panel, _) = Screen(
+            root, CSSreen.NotConnected, "NO CONNECTION", "The game cannot reach its servers and keeps trying.\nCheck your connection.", ("QUIT", ConnectionOverlay.OnClickNoSpace, false));
         var rotor = UITheme.Widget(panel.Transform, "Rotor", new Vector2(NetworkWaitTemplate.RotorSize * 0.75f))
-            .Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingHuge));
+            .Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingHuge + UITheme.ButtonHeight + UITheme.EdgeDepth + UITheme.SpacingLarge));
         rotor.GameObject.AddComponent<UISpin>();
         var size = NetworkWaitTemplate.RotorSize * 0.75f;
         UITheme.Fill(UITheme.Widget(rotor.Transform, "Blade across", new Vector2(size, size * 0.14f)), UITheme.HeaderLine);
@@ -86,7 +90,7 @@ public static class ConnectionOverlayTemplate
         var content = UITheme.Stretched(panel.Transform, "Content")
             .Inset(UITheme.SpacingHuge, UITheme.SpacingHuge, UITheme.HeaderHeight + UITheme.SpacingLarge, UITheme.SpacingLarge);
         var rowHeight = UITheme.ButtonHeight + UITheme.EdgeDepth;
-        var bottom = buttons.Length > 0 || type == CSSreen.NotConnected ? rowHeight + UITheme.SpacingLarge : 0f;
+        var bottom = type == CSSreen.NotConnected ? (2f * rowHeight) + UITheme.SpacingLarge : buttons.Length > 0 ? rowHeight + UITheme.SpacingLarge : 0f;
         var body = UITheme.Text(UITheme.Stretched(content.Transform, "Message").Inset(0f, 0f, 0f, bottom), message, UITheme.BodySize, UITheme.TextColor, Alignment.MiddleCenter);
         if (buttons.Length > 0)
         {
