@@ -1,3 +1,4 @@
+using Skyraid.Backend.Storage;
 using System.Text.Json.Nodes;
 using Korvane.Functions;
 using Korvane.PlayerData;
@@ -87,6 +88,25 @@ public sealed class QueuedActionTests : IAsyncLifetime
         var reply = await api.ResultAsync(ticket, "startBuildingUpgrade", new JsonObject { ["instanceId"] = headquarter }, second);
 
         Assert.Equal(expected.buildings.Single(b => b.instanceId == headquarter).upgradeTime, reply["building"]!["upgradeTime"]!.GetValue<long>());
+    }
+
+    [Fact]
+    public async Task AnyQueuedCallOnANewDayStoresTheCratesNewDayAsTheGamesCopiesHaveIt()
+    {
+        var (ticket, account) = await api.LoginAsync("crates-next-day");
+        await api.ResultAsync(ticket, "getAllUserData");
+        var opened = await api.ResultAsync(ticket, "buyArmoryCrate", new JsonObject { ["id"] = 0, ["mode"] = "free_time" }, clock.NowMs);
+        Assert.Equal(1, opened["cratesData"]!["crates"]![0]!["dayCount"]!.GetValue<int>());
+        clock.Advance(TimeSpan.FromDays(1));
+        (ticket, _) = await api.LoginAsync("crates-next-day");
+
+        // Not a crate of its own: the game started the new day on its copies without a call.
+        await api.ResultAsync(ticket, "convertCurrency", new JsonObject { ["currency"] = "SC", ["amount"] = 250 }, clock.NowMs);
+
+        var stored = LocalRules.Record(JsonNode.Parse(backend.Database.Read(connection => PlayerStore.Load(connection, null, account))!.Record)!);
+        var crate = stored.cratesData.crates[0];
+        Assert.Equal(0, crate.dayCount);
+        Assert.True(crate.resetTime > clock.NowMs);
     }
 
     [Fact]
