@@ -118,9 +118,9 @@ public static class CommandLineParser
                 options = options with { WindowSize = size };
                 return true;
             case "--screen":
-                if (!ScreenPreview.TryParse(value, out var screen))
+                if (!FixturePreview.TryParse(value, out var screen))
                 {
-                    error = $"--screen needs one of {ScreenPreview.Names}, not '{value}'";
+                    error = $"--screen needs one of {FixturePreview.Names}, not '{value}'";
                     return false;
                 }
 

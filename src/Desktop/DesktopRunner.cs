@@ -173,9 +173,9 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
             return () =>
             {
                 BaseFixtureScene.Build(ShippedContentFiles.BesideTheGame);
-                if (options.Screen is { } screen)
+                if (options.Screen is not null || options.Popup is not null)
                 {
-                    ScreenPreview.Build(screen);
+                    FixturePreview.Build(options.Screen, options.Popup);
                 }
             };
         }

@@ -87,7 +87,8 @@ public sealed class UIPopupBuilderLimit : UIPopup
         vipButton?.Toggle(!record.VipEnabled);
         descriptionText?.Text = record.VipEnabled
             ? "Please wait for your current buildings to finish building, our you can finish now!"
-            : "Upgrade to <color=yellow>VIP ACCOUNT</color> to get a bonus builder!";
+            // Plain yellow cannot be read on the popup's light panel; a dark amber keeps the words' emphasis.
+            : "Upgrade to <color=#B7791F><b>VIP ACCOUNT</b></color> to get a bonus builder!";
     }
 
     public void SetHCText() => availableHC?.Text = (Services.Record?.HC ?? 0).ToString(CultureInfo.InvariantCulture);

@@ -5,20 +5,8 @@ using Skyraid.Backend.Storage;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>Logins, links and the lookups of accounts by identity.</summary>
-public sealed class AccountTests : IAsyncLifetime
+public sealed class AccountTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     [Fact]
     public async Task ADeviceLoginMakesTheAccountOnceAndAnswersTheTitleDataAndAccount()
     {

@@ -6,20 +6,8 @@ using Skyraid.Backend.Api;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>Bad input gets a clear error, writes nothing, and the service goes on serving.</summary>
-public sealed class BadInputTests : IAsyncLifetime
+public sealed class BadInputTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     public static TheoryData<string, string, int> BadBodies => new()
     {
         { "ExecuteCloudScript", "not json at all", 400 },

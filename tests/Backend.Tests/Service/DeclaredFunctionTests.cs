@@ -10,20 +10,8 @@ namespace Skyraid.Tests.Backend.Service;
 /// Every declared server function, written as the game's queue writes it, is one the backend knows, reads every
 /// declared parameter of, and answers with no part the game would not merge.
 /// </summary>
-public sealed class DeclaredFunctionTests : IAsyncLifetime
+public sealed class DeclaredFunctionTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     public static TheoryData<string> Declared => new([.. ServerFunctions.All.Select(static f => f.Name)]);
 
     [Theory]

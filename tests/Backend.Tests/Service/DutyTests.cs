@@ -5,20 +5,8 @@ using Skyraid.Backend.Storage;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>What the backend judges itself: the base layout upload and the credit of store purchases.</summary>
-public sealed class DutyTests : IAsyncLifetime
+public sealed class DutyTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     [Fact]
     public async Task TheBaseUploadOnlyRearrangesOwnBuildingsIntoClearedSlots()
     {

@@ -8,20 +8,8 @@ namespace Skyraid.Tests.Backend.Service;
 /// The backend keeps each player's record in memory between calls, but the database stays the truth: a record
 /// another process wrote (over the version the backend kept) is the one the next call reads and judges.
 /// </summary>
-public sealed class KeptRecordTests : IAsyncLifetime
+public sealed class KeptRecordTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     [Theory]
     [InlineData("getAllUserData", "HC", 50)]
     [InlineData("convertCurrency", "virtualCurrency", 49)]

@@ -5,20 +5,8 @@ using Korvane.Progression;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>Opponents to raid, and raids judged against the opponent as it was offered.</summary>
-public sealed class OpponentTests : IAsyncLifetime
+public sealed class OpponentTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     [Fact]
     public async Task OnAnEmptyStoreANewPlayerGetsMadeUpOpponentsWithATrainingCampFirst()
     {

@@ -9,20 +9,8 @@ using Skyraid.Platform.Serialization;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>A queued action over HTTP is judged by the game's own rule: merged as the game merges it, the reply gives the record the rule gives.</summary>
-public sealed class QueuedActionTests : IAsyncLifetime
+public sealed class QueuedActionTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     [Theory]
     [InlineData("startBuildingUpgrade", """{"instanceId":"@headquarter"}""")]
     [InlineData("startClearSlot", """{"slot":3}""")]

@@ -5,20 +5,8 @@ using Skyraid.Backend.Operator;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>Every call shows a session ticket: unknown ones fail with 1074, expired ones with 1153, a banned account with 1002.</summary>
-public sealed class SessionTests : IAsyncLifetime
+public sealed class SessionTests : RunningBackendTest
 {
-    private readonly ManualClock clock = new();
-    private RunningBackend backend = null!;
-    private ApiClient api = null!;
-
-    public async Task InitializeAsync()
-    {
-        backend = await RunningBackend.StartAsync(clock);
-        api = new ApiClient(backend.Client);
-    }
-
-    public async Task DisposeAsync() => await backend.DisposeAsync();
-
     [Theory]
     [InlineData(null)]
     [InlineData("")]
