@@ -33,6 +33,9 @@ public sealed class StatusProbe : IDisposable
     /// <summary>A routine's wait for the page asked for last; the same object every time.</summary>
     public WaitUntil Finished { get; }
 
+    /// <summary>The page asked for last has been answered, or its transfer failed.</summary>
+    public bool Done => done;
+
     /// <summary>The body of the page asked for last, or none on any failure of the transfer; read it once <see cref="Finished"/> is over.</summary>
     public string? Answer => done ? answer : null;
 
