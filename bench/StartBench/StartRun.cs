@@ -20,18 +20,19 @@ internal sealed class StartRun
     /// <summary>Seconds from the launch to each step, in the order of <see cref="Steps"/>.</summary>
     public IReadOnlyList<double?> Reached => reached;
 
-    public static StartRun On(string dataFolder)
+    /// <summary>The game built beside this benchmark.</summary>
+    public static string BuiltGame => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Skyraid.exe" : "Skyraid");
+
+    public static StartRun On(string game, string dataFolder)
     {
         var run = new StartRun();
-        run.Launch(dataFolder);
+        run.Launch(game, dataFolder);
         return run;
     }
 
-    private static string Game => Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Skyraid.exe" : "Skyraid");
-
-    private void Launch(string dataFolder)
+    private void Launch(string game, string dataFolder)
     {
-        var start = new ProcessStartInfo(Game)
+        var start = new ProcessStartInfo(game)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
