@@ -40,7 +40,7 @@ public sealed class RaidReportTests : RunningBackendTest
 
         var refused = await api.ResultAsync(raid.Ticket, "matchOver", report, clock.NowMs);
 
-        Assert.Equal(nameof(DataException.Code.InvalidIds), refused["error"]!.GetValue<string>());
+        Assert.Equal(nameof(DataException.Code.InvalidIds), refused["error"]?.GetValue<string>());
         Assert.Equal(raid.Stored, Stored(raid.Account));
         clock.Advance(LongRaid);
         await SettlesPayingAsync(raid, RaidUpload.Destroying(raid.Opponent, all, raid.Helicopter, most));
@@ -84,7 +84,7 @@ public sealed class RaidReportTests : RunningBackendTest
         var entered = raid with { Record = await api.ResultAsync(raid.Ticket, "getAllUserData"), Stored = Stored(raid.Account) };
         var hasty = await api.ResultAsync(raid.Ticket, "matchOver", RaidUpload.Destroying(raid.Opponent, all, raid.Helicopter), clock.NowMs);
 
-        Assert.Equal(nameof(DataException.Code.InvalidIds), hasty["error"]!.GetValue<string>());
+        Assert.Equal(nameof(DataException.Code.InvalidIds), hasty["error"]?.GetValue<string>());
         Assert.Equal(entered.Stored, Stored(raid.Account));
         clock.Advance(LongRaid);
         await SettlesPayingAsync(entered, RaidUpload.Destroying(raid.Opponent, all, raid.Helicopter));
@@ -102,7 +102,7 @@ public sealed class RaidReportTests : RunningBackendTest
 
         var astray = await EnterMatchAsync(raid.Ticket, other, second, first: false, clock.NowMs);
 
-        Assert.Equal(nameof(DataException.Code.InvalidEnemyId), astray["error"]!.GetValue<string>());
+        Assert.Equal(nameof(DataException.Code.InvalidEnemyId), astray["error"]?.GetValue<string>());
         Assert.Equal(before, Stored(raid.Account));
         var joined = await EnterMatchAsync(raid.Ticket, raid.EnemyId, second, first: false, clock.NowMs);
         Assert.Null(joined["error"]);
@@ -122,7 +122,7 @@ public sealed class RaidReportTests : RunningBackendTest
         var paid = Stored(account);
 
         // Still at the first raid step: the camp kept from the last list may not be raided again, nor is it offered.
-        Assert.Equal(nameof(DataException.Code.InvalidEnemyId), (await EnterMatchAsync(ticket, camp, heli, first: true, clock.NowMs))["error"]!.GetValue<string>());
+        Assert.Equal(nameof(DataException.Code.InvalidEnemyId), (await EnterMatchAsync(ticket, camp, heli, first: true, clock.NowMs))["error"]?.GetValue<string>());
         Assert.Equal(paid, Stored(account));
         Assert.Null(await CampOfferedAsync(ticket));
 
@@ -152,7 +152,7 @@ public sealed class RaidReportTests : RunningBackendTest
 
         var late = await api.ResultAsync(ticket, "matchOver", RaidUpload.Destroying(camp, RaidUpload.Standing(camp), heli), clock.NowMs);
 
-        Assert.Equal(nameof(DataException.Code.InvalidEnemyId), late["error"]!.GetValue<string>());
+        Assert.Equal(nameof(DataException.Code.InvalidEnemyId), late["error"]?.GetValue<string>());
         Assert.Equal(moved, Stored(account));
     }
 
