@@ -5,9 +5,9 @@ using Skyraid.Backend.Storage;
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>
-/// A raid pays only what its flights can prove: the damage they report, the time the backend saw the raid last,
-/// and the decor such a raid can break. A report beyond that is refused and changes nothing, and the genuine
-/// report of the same raid still pays.
+/// A raid pays only what its flights can prove: the damage they report, the time on the backend's own clock since
+/// the raid's first flight, and the decor such a raid can break; the training camp pays once per tutorial raid.
+/// A report beyond that is refused and changes nothing, and the genuine report of the same raid still pays.
 /// </summary>
 public sealed class RaidReportTests : RunningBackendTest
 {
@@ -47,7 +47,7 @@ public sealed class RaidReportTests : RunningBackendTest
     }
 
     [Fact]
-    public async Task TheUploadedTotalsAreNotReadTheShareIsTheDestroyedBuildings()
+    public async Task TheUploadedTotalsAreNotReadTheShareIsWhatTheDestroyedBuildingsHeld()
     {
         var (victim, victimAccount) = await api.LoginAsync("victim");
         var victimRecord = await api.ResultAsync(victim, "getAllUserData");
@@ -216,5 +216,4 @@ public sealed class RaidReportTests : RunningBackendTest
     private StoredPlayer Stored(string account) => backend.Database.Read(connection => PlayerStore.Load(connection, null, account))!;
 
     private sealed record Raid(string Ticket, string Account, string EnemyId, JsonNode Opponent, string Helicopter, JsonObject Record, StoredPlayer Stored);
-
 }
