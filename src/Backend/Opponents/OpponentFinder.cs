@@ -7,7 +7,7 @@ using Skyraid.Platform.Serialization;
 namespace Skyraid.Backend.Opponents;
 
 /// <summary>
-/// The opponents offered to a player: during the tutorial's scripted raids its training camp first; then other
+/// The opponents offered to a player: during the tutorial's scripted raids not yet paid its training camp first; then other
 /// players near the player's level; then made-up bases until the list is full, so a new player on a new machine
 /// always has someone to raid.
 /// </summary>
@@ -19,9 +19,9 @@ public sealed class OpponentFinder(OpponentGenerator generator)
         var player = call.Player;
         var level = call.Data.TitleDataFor(player.segments, call.Account.Created).levelData.GetLevel(player.xp);
         var opponents = new List<EnemyData>();
-        if (call.Data.Tutorial.IsAttack(player.ftueStep))
+        if (TrainingCamp.Open(call))
         {
-            opponents.Add(TrainingCamp(call));
+            opponents.Add(MakeCamp(call));
         }
 
         var real = call.Read(connection => PlayerStore.NearLevel(connection, call.Account.Id, level, settings.levelRange, settings.realPlayers));
@@ -35,7 +35,7 @@ public sealed class OpponentFinder(OpponentGenerator generator)
     }
 
     // The tutorial's raids go against a small base that pays a fixed experience and costs no repair.
-    private EnemyData TrainingCamp(FunctionCall call)
+    private EnemyData MakeCamp(FunctionCall call)
     {
         var camp = generator.Make(Secrets.Seed(), 1, call.ServerNow);
         camp.name = call.Data.Opponents.tutorialName;

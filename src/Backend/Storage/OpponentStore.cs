@@ -19,23 +19,26 @@ public static class OpponentStore
             ("$account", account),
             ("$opponents", opponents));
 
-    /// <summary>The opponent of the raid in progress: its account id and its record as offered.</summary>
-    public static (string enemyId, string opponent)? Match(DbConnection connection, DbTransaction? transaction, string account) =>
+    /// <summary>The raid in progress, as it was taken at its first flight.</summary>
+    public static StoredMatch? Match(DbConnection connection, DbTransaction? transaction, string account) =>
         Sql.Rows(
             connection,
             transaction,
-            "SELECT enemy_id, opponent FROM matches WHERE account = $account",
-            static row => (row.GetString(0), row.GetString(1)),
-            ("$account", account)).Select(static m => ((string, string)?)m).FirstOrDefault();
+            "SELECT enemy_id, opponent, entered FROM matches WHERE account = $account",
+            static row => new StoredMatch(row.GetString(0), row.GetString(1), row.GetInt64(2)),
+            ("$account", account)).FirstOrDefault();
 
-    public static void SetMatch(DbConnection connection, DbTransaction transaction, string account, string enemyId, string opponent) =>
+    /// <summary>Starts a raid, replacing any left pending: an abandoned raid is never settled.</summary>
+    public static void SetMatch(DbConnection connection, DbTransaction transaction, string account, StoredMatch match) =>
         Sql.Execute(
             connection,
             transaction,
-            "INSERT INTO matches (account, enemy_id, opponent) VALUES ($account, $enemy, $opponent) ON CONFLICT (account) DO UPDATE SET enemy_id = excluded.enemy_id, opponent = excluded.opponent",
+            "INSERT INTO matches (account, enemy_id, opponent, entered) VALUES ($account, $enemy, $opponent, $entered) "
+            + "ON CONFLICT (account) DO UPDATE SET enemy_id = excluded.enemy_id, opponent = excluded.opponent, entered = excluded.entered",
             ("$account", account),
-            ("$enemy", enemyId),
-            ("$opponent", opponent));
+            ("$enemy", match.EnemyId),
+            ("$opponent", match.Opponent),
+            ("$entered", match.Entered));
 
     public static void EndMatch(DbConnection connection, DbTransaction transaction, string account) =>
         Sql.Execute(connection, transaction, "DELETE FROM matches WHERE account = $account", ("$account", account));

@@ -88,6 +88,19 @@ internal static class Schema
             value TEXT NOT NULL
         );
         """,
+
+        // A raid is timed by the backend's own clock from its first flight. A raid left pending by an older build
+        // keeps the start its record holds, the time it was judged by then.
+        """
+        ALTER TABLE matches ADD COLUMN entered INTEGER NOT NULL DEFAULT 0;
+        UPDATE matches SET entered = COALESCE(
+            (SELECT json_extract(players.record, '$.matchData.time') FROM players WHERE players.account = matches.account), 0);
+        CREATE TABLE tutorial_raids (
+            account TEXT NOT NULL REFERENCES accounts(id),
+            step INTEGER NOT NULL,
+            PRIMARY KEY (account, step)
+        );
+        """,
     ];
 
     public static void Migrate(SqliteConnection connection)

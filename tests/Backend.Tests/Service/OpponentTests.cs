@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Korvane.PlayerData;
-using Korvane.Progression;
 
 namespace Skyraid.Tests.Backend.Service;
 
@@ -34,7 +33,7 @@ public sealed class OpponentTests : RunningBackendTest
         await api.ResultAsync(other, "getAllUserData");
         var (ticket, _) = await api.LoginAsync("raider");
         await api.ResultAsync(ticket, "getAllUserData");
-        await FinishTutorialAsync(ticket);
+        await RaidUpload.FinishTutorialAsync(api, ticket, clock.NowMs);
 
         var enemies = (await api.ResultAsync(ticket, "getEnemies"))["enemies"]!.AsArray();
 
@@ -51,7 +50,7 @@ public sealed class OpponentTests : RunningBackendTest
         var victimRecord = await api.ResultAsync(victim, "getAllUserData");
         var (ticket, _) = await api.LoginAsync("attacker");
         var record = await api.ResultAsync(ticket, "getAllUserData");
-        await FinishTutorialAsync(ticket);
+        await RaidUpload.FinishTutorialAsync(api, ticket, clock.NowMs);
         var heli = QueuedActionTests.Id(record, "heli1");
         await api.ResultAsync(ticket, "getEnemies");
 
@@ -59,11 +58,12 @@ public sealed class OpponentTests : RunningBackendTest
         Assert.Null(entered["error"]);
         clock.Advance(TimeSpan.FromMinutes(2));
 
-        var invented = await api.ResultAsync(ticket, "matchOver", Report("0123456789ABCDEF", heli), clock.NowMs);
+        var vault = QueuedActionTests.Id(victimRecord, "vault");
+        var damage = new Dictionary<string, double> { [heli] = RaidUpload.Health(victimRecord, [vault]) };
+        var invented = await api.ResultAsync(ticket, "matchOver", RaidUpload.Report(["0123456789ABCDEF"], damage), clock.NowMs);
         Assert.Equal(nameof(DataException.Code.InvalidIds), invented["error"]!.GetValue<string>());
 
-        var vault = QueuedActionTests.Id(victimRecord, "vault");
-        var settled = await api.ResultAsync(ticket, "matchOver", Report(vault, heli), clock.NowMs);
+        var settled = await api.ResultAsync(ticket, "matchOver", RaidUpload.Report([vault], damage), clock.NowMs);
         Assert.Null(settled["error"]);
         Assert.Equal(heli, settled["helicopters"]!.AsArray().Single()!["instanceId"]!.GetValue<string>());
         Assert.Equal("", settled["matchData"]!["enemyId"]!.GetValue<string>());
@@ -86,29 +86,5 @@ public sealed class OpponentTests : RunningBackendTest
             clock.NowMs);
 
         Assert.Equal(nameof(DataException.Code.InvalidEnemyId), reply["error"]!.GetValue<string>());
-    }
-
-    private static JsonObject Report(string destroyed, string helicopter) => new()
-    {
-        ["data"] = new JsonObject
-        {
-            ["DamagePercent"] = 1.0,
-            ["TimeoutRemainingTime"] = 0,
-            ["usedAbilities"] = new JsonArray(),
-            ["usedHelis"] = new JsonObject { [helicopter] = new JsonObject { ["hp"] = 0.5, ["damage"] = 100.0 } },
-            ["destroyedBuildings"] = new JsonArray(destroyed),
-            ["totalBaseHealth"] = 1,
-            ["damageDone"] = 1,
-            ["selectHelicopterTimeout"] = 0,
-            ["secondaryDestroyed"] = 0,
-        },
-    };
-
-    private async Task FinishTutorialAsync(string ticket)
-    {
-        for (var step = 0; step < (int)FTUE_STEP.End; step++)
-        {
-            await api.ResultAsync(ticket, "nextFtueStep", null, clock.NowMs);
-        }
     }
 }
