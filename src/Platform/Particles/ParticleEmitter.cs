@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyraid.Platform.Physics;
-using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
