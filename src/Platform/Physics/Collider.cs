@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 
@@ -20,11 +21,25 @@ public abstract class Collider : Component
     /// <summary>The world-space box around the shape.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The body this collider moves with in the solver's current step, set by the step itself.</summary>
+    internal Rigidbody? StepBody { get; set; }
+
+    /// <summary>The step <see cref="StepBody"/> and <see cref="StepIndex"/> were set in; older values mean no body.</summary>
+    internal long BodyStep { get; set; } = -1;
+
+    /// <summary>Where the collider stands among the step's colliders that belong to bodies.</summary>
+    internal int StepIndex { get; set; }
+
+    internal bool IsLive => liveIndex >= 0;
+
     /// <summary>The enabled colliders on active objects, in no fixed order.</summary>
     internal static IReadOnlyList<Collider> AllLive => Live;
 
     /// <summary>Where the ray first meets the shape within <paramref name="maxDistance"/>; false when it misses.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
+
+    /// <summary>True when the ball touches or holds the shape.</summary>
+    public abstract bool OverlapsSphere(Vector3 centre, float radius);
 
     public override void OnActivate()
     {
