@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 
 namespace Skyraid.Tests.Backend.Service;
 
@@ -60,11 +61,12 @@ public sealed class LogTests
             var lines = await LinesAsync(backend, path.StartsWith("/Client/", StringComparison.Ordinal) ? 2 : 1);
 
             Assert.DoesNotContain(backend.Log, static line => line.Contains("fail:", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal));
-            Assert.Matches("LoginWithAndroidDeviceID - account=" + account + " result=OK [0-9.]+ ms$", lines[^1]);
-            if (lines.Count == 2)
-            {
-                Assert.Matches("LoginWithCustomID - account=- result=1000 InvalidParams [0-9.]+ ms$", lines[0]);
-            }
+
+            // The cut request's line may come after the next login's on a busy machine: the server learns of the cut late.
+            Assert.Single(lines, line => Regex.IsMatch(line, "LoginWithAndroidDeviceID - account=" + account + " result=OK [0-9.]+ ms$"));
+            var cut = lines.Count(static line => Regex.IsMatch(line, "LoginWithCustomID - account=- result=1000 InvalidParams [0-9.]+ ms$"));
+            Assert.InRange(cut, 0, path.StartsWith("/Client/", StringComparison.Ordinal) ? 1 : 0);
+            Assert.Equal(1 + cut, lines.Count);
         }
         finally
         {
