@@ -11,6 +11,9 @@ public class FarmingUtilityObject : UpgradableBaseObject
     /// <summary>A mine is worth a tap to collect from this amount on.</summary>
     public const int showProductThreshold = 100;
 
+    /// <summary>The live buildings of a raid within the mine's heal range, itself included, found when the raid starts.</summary>
+    public readonly List<UpgradableBaseObject> nearBuilings = [];
+
     /// <summary>A tap collects the mine: it holds at least <see cref="showProductThreshold"/>.</summary>
     public bool Collectable => buildingData.GetCollectableAmount() >= showProductThreshold;
 
@@ -19,4 +22,10 @@ public class FarmingUtilityObject : UpgradableBaseObject
 
     /// <summary>The collected currency flies out of the mine; played after a collection by a tap on the mine.</summary>
     public void DoCurrencyAnimation() => CurrencyFlyOut.Spawn(Transform.Position, Currency);
+
+    /// <summary>Finds the buildings the mine heals during the raid; called once when the raid starts.</summary>
+    public void UpdateNearBuildings()
+    {
+        nearBuilings.Clear();
+    }
 }

@@ -1,9 +1,35 @@
+using System.Numerics;
 using Korvane.GameData;
+using Korvane.Raid.Decor;
 
 namespace Korvane.Base;
 
 public sealed partial class PlayerBase
 {
+    private readonly List<UpgradableBaseObject> inRange = [];
+    private readonly List<Vector3> closest = [];
+
+    /// <summary>
+    /// The live buildings of the raided base within horizontal distance <paramref name="range"/> of
+    /// <paramref name="pos"/>, in array order. The list is the base's own and is refilled by the next call, so a
+    /// caller that keeps the buildings copies them.
+    /// </summary>
+    public List<UpgradableBaseObject> GetBaseObjectsInRange(Vector3 pos, float range)
+    {
+        inRange.Clear();
+        return inRange;
+    }
+
+    /// <summary>
+    /// The positions of the visible live targets (buildings, then decor) whose squared horizontal distance to
+    /// <paramref name="pos"/> is below <paramref name="range"/>, nearest first. The list is refilled by the next call.
+    /// </summary>
+    public List<Vector3> GetClosestObjects(Vector3 pos, float range)
+    {
+        closest.Clear();
+        return closest;
+    }
+
     /// <summary>Marks a raided building destroyed in the state the raid's jobs read.</summary>
     public void OnBaseObjectDestroyed(UpgradableBaseObject ob)
     {

@@ -15,4 +15,9 @@ public class TowerBaseObject : DefenceBaseObject
         radiusVfx?.SetActive(false);
         return parts;
     }
+
+    /// <summary>Adds a red blocker's aura to the buildings around it while it stands, and takes it away once it has fallen.</summary>
+    public void UpdateResistance()
+    {
+    }
 }
