@@ -17,16 +17,16 @@ public sealed class GamePlayCamera : Component, ICamera
     public Camera camera = null!;
 
     /// <summary>The follow rig's place in the camera pivot's frame: behind and above the helicopter.</summary>
-    public Vector3 followOffset = new(0f, 6f, -11f);
+    public Vector3 followOffset = HelicopterTuning.Current.FollowOffset;
 
     /// <summary>How fast the follow rig catches up, per second.</summary>
-    public float followDamping = 4f;
+    public float followDamping = HelicopterTuning.Current.followDamping;
 
     /// <summary>The leave rig's place in the camera pivot's frame; the pivot turns to swing it round.</summary>
-    public Vector3 leaveOffset = new(0f, 0f, -12f);
+    public Vector3 leaveOffset = HelicopterTuning.Current.LeaveOffset;
 
     /// <summary>How long a rumble rings, seconds.</summary>
-    public float rumbleTime = 0.4f;
+    public float rumbleTime = HelicopterTuning.Current.rumbleTime;
 
     private readonly Rig follow = new();
     private readonly Rig leave = new();
