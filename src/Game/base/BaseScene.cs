@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -45,6 +46,7 @@ public static class BaseScene
         var boats = AddBoats();
         var cameras = AddCameras();
         new GameObject("InputRaycaster").AddComponent<InputRaycaster>();
+        DecorScenery.Build();
         var playerBase = (PlayerBase)new GameObject("PlayerBase").AddComponent(new PlayerBase
         {
             islands = islands,
