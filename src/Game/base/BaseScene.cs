@@ -4,6 +4,7 @@ using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.Raid;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -46,6 +47,7 @@ public static class BaseScene
         var boats = AddBoats();
         var cameras = AddCameras();
         new GameObject("InputRaycaster").AddComponent<InputRaycaster>();
+        DecorScenery.Build();
         var playerBase = (PlayerBase)new GameObject("PlayerBase").AddComponent(new PlayerBase
         {
             islands = islands,
