@@ -37,6 +37,7 @@ public static class HelicopterTemplates
         var collider = root.AddComponent<SphereCollider>();
         collider.Radius = shape.length * 0.6f;
         var walker = root.AddComponent<SplineWalker>();
+        var rigidbody = root.AddComponent<Rigidbody>();
         var body = Child(root.Transform, "Body", Vector3.Zero);
         var movement = body.GameObject.AddComponent<HelicopterMovement>();
         movement.targetTransform = body;
@@ -67,6 +68,7 @@ public static class HelicopterTemplates
             enemyThreshold = shape.enemyThreshold,
             speedMultiplier = shape.notEnemiesSpeedMultiplier,
             bezierWalker = walker,
+            body = rigidbody,
             movement = movement,
             enemyAimPivot = Child(root.Transform, "Aim pivot", Vector3.Zero),
             cameraPivot = Child(root.Transform, "Camera pivot", new Vector3(0f, shape.height * 0.5f, 0f)),

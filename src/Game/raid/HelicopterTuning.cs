@@ -1,18 +1,17 @@
 using System.Numerics;
-using System.Reflection;
 using Skyraid.Platform.Serialization;
 
 namespace Korvane.Raid;
 
 /// <summary>
-/// The raid's helicopter numbers as the game ships them (content/helicopters.json): the game camera's rigs, the
+/// The raid's helicopter numbers as the game ships them (content/raid/helicopters.json): the game camera's rigs, the
 /// body shapes with their speeds and scan radius, the colours of the elements and tiers, and which shape and
 /// colours each helicopter kind wears. Read once, on first use.
 /// </summary>
 public sealed partial class HelicopterTuning
 {
-    /// <summary>The resource the file ships as, inside the game's assembly.</summary>
-    public const string ResourceName = "Korvane.content.helicopters.json";
+    /// <summary>Where the game ships the file, from its own folder.</summary>
+    public const string ShippedFile = "content/raid/helicopters.json";
 
     private static HelicopterTuning? current;
 
@@ -20,12 +19,15 @@ public sealed partial class HelicopterTuning
     public float followDamping;
     public float[] leaveOffset = [];
     public float rumbleTime;
+
+    /// <summary>Seconds the game camera takes to pass from one rig to the next.</summary>
+    public float blendTime;
     public Shape[] shapes = [];
     public Paint[] elements = [];
     public Paint[] tiers = [];
     public Kind[] kinds = [];
 
-    public static HelicopterTuning Current => current ??= Load();
+    public static HelicopterTuning Current => current ??= Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ShippedFile)));
 
     public Vector3 FollowOffset => Vector(followOffset);
 
@@ -38,16 +40,13 @@ public sealed partial class HelicopterTuning
 
     public Color TierColor(string name) => ColorOf(tiers, name);
 
-    /// <exception cref="InvalidOperationException">the game was built without the file, or the file has no shape.</exception>
-    public static HelicopterTuning Load()
+    /// <exception cref="InvalidOperationException">the text names no helicopter shape.</exception>
+    public static HelicopterTuning Load(string json)
     {
-        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(ResourceName)
-            ?? throw new InvalidOperationException("the game ships no " + ResourceName);
-        using var reader = new StreamReader(stream);
-        var tuning = JsonUtility.FromJson<HelicopterTuning>(reader.ReadToEnd());
+        var tuning = JsonUtility.FromJson<HelicopterTuning>(json);
         if (tuning.shapes.Length == 0)
         {
-            throw new InvalidOperationException(ResourceName + " names no helicopter shape");
+            throw new InvalidOperationException("the helicopter tuning names no shape");
         }
 
         return tuning;
