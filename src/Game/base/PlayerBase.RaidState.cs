@@ -1,5 +1,7 @@
 using System.Numerics;
+using Korvane.Core;
 using Korvane.GameData;
+using Korvane.Raid;
 using Korvane.Raid.Decor;
 
 namespace Korvane.Base;
@@ -83,6 +85,8 @@ public sealed partial class PlayerBase
         {
             baseObjectState[ob.Target.dataIndex].destroyed = true;
         }
+
+        Managers.Game?.RemoveBaseObject(ob);
     }
 
     public void MainBaseObjectDestroyed(PlayerBaseObject baseObject) => DestroyAllMainBaseObjects();
