@@ -77,6 +77,11 @@ internal sealed class WeaponWorld : IDisposable
     public static List<T> Active<T>(string template) where T : Component =>
         GameObject.FindObjectsByType<T>().Where(c => c.Name == template && c.GameObject.ActiveInHierarchy && c.Transform.Parent is null).ToList();
 
+    /// <summary>Live objects made from the template that hang under <paramref name="parent"/>.</summary>
+    public static List<T> ActiveChildren<T>(Transform parent, string template) where T : Component =>
+        GameObject.FindObjectsByType<T>().Where(c => c.Transform.Root.GameObject.Name == template || c.Name == template)
+            .Where(c => c.GameObject.ActiveInHierarchy && c.Transform.IsChildOf(parent)).ToList();
+
     public void Seconds(float seconds) => Host.RunFrames((int)MathF.Round(seconds * 60f));
 
     public void Dispose()
