@@ -8,7 +8,7 @@ namespace Skyraid.Platform.Particles;
 
 /// <summary>
 /// Sends out particles that live a while, grow or shrink, fade from one colour to another, fall with gravity and
-/// slow with drag, drawn as quads facing the camera. Each update it moves them in scaled time; with a collision
+/// slow with drag, drawn as squares or soft puffs facing the camera. Each update it moves them in scaled time; with a collision
 /// mask, particles whose way crosses a collider of those layers strike it: <see cref="Collided"/> is raised once
 /// per struck collider per update (many particles into one building make one event), and they die there when
 /// <see cref="KillOnCollision"/>. The particles sit in one array kept for the emitter's life, so steady emission
@@ -48,6 +48,9 @@ public sealed class ParticleEmitter : Component
 
     /// <summary>The share of its velocity a particle loses a second.</summary>
     public float Drag { get; set; }
+
+    /// <summary>True: round puffs that fade to their rim (smoke, dust, glows); false: crisp squares (sparks, bullets).</summary>
+    public bool Soft { get; set; }
 
     public EmitterShape Shape { get; set; } = EmitterShape.Point;
 
@@ -105,7 +108,8 @@ public sealed class ParticleEmitter : Component
     /// <summary>The enabled emitters on active objects, in no fixed order.</summary>
     internal static IReadOnlyList<ParticleEmitter> AllDrawing => Drawing;
 
-    internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    /// <summary>The live particles, in no fixed order.</summary>
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
     /// <summary>The particles' space to the world: the emitter's transform when they move with it.</summary>
     internal Matrix4x4 ParticleToWorld => SimulateInWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorldMatrix;
