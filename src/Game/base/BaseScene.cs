@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Raid;
 using Korvane.Raid.Decor;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
@@ -54,6 +55,7 @@ public static class BaseScene
             staticBaseObjects = stations,
             movingObjects = boats,
         });
+        new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         cameras.StartCamera(GameCameraType.Base);
         return playerBase;
     }
