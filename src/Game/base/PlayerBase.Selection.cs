@@ -93,11 +93,6 @@ public sealed partial class PlayerBase
     /// <summary>A tap on an island's fog: the next island's clearing is claimed or sped up, else the fog's panel opens.</summary>
     public void OnIslandSelected(Island island)
     {
-        if (InRaid || ViewingAttack)
-        {
-            return;
-        }
-
         CancelSelection();
         CurrentlySelectedIsland = island;
         HideInfoCanvases(true);

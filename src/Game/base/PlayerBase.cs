@@ -106,10 +106,8 @@ public sealed partial class PlayerBase : Component
     /// <summary>Brings the own base in line with the record after a change, in place; not awaited.</summary>
     public void ReloadBuildings() => _ = LoadData(services.Get().OwnRecord, false, true);
 
-    /// <summary>Covers or uncovers every badge of the base; in a raid they stay covered whoever asks.</summary>
     public void HideInfoCanvases(bool hidden)
     {
-        hidden |= InRaid;
         foreach (var baseObject in allBaseObjects)
         {
             baseObject.HideInfoCanvas(hidden);

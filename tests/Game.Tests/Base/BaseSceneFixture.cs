@@ -110,13 +110,13 @@ internal sealed class BaseSceneFixture : IDisposable
     }
 
     /// <summary>
-    /// The raid manager loads the fixture's record as an opponent's base and starts the first flight's attack, its
-    /// entry taken as accepted (the fixture's actions must let it through): the raid is on.
+    /// The raid manager loads the opponent's record (the fixture's own when none is given) as the base to raid and
+    /// starts the first flight's attack, its entry taken as accepted (the fixture's actions must let it through).
     /// </summary>
-    public void Attack()
+    public void Attack(PlayerDataBase? opponent = null)
     {
         var game = Managers.Game!;
-        Assert.False(Finish(game.LoadEnemyBase(Record.Clone<EnemyData>())), "the raid load did not complete");
+        Assert.False(Finish(game.LoadEnemyBase((opponent ?? Record).Clone<EnemyData>())), "the raid load did not complete");
         game.CurrentHelicopter = new PlayerDataBase.HelicopterData { id = "heli001", instanceId = "raider" };
         game.StartAttack();
         Assert.True(game.Attacking, "the raid did not start");
