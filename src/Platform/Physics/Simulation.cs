@@ -12,8 +12,7 @@ namespace Skyraid.Platform.Physics;
 /// </summary>
 internal static class Simulation
 {
-    private static readonly List<Collider> Colliders = [];
-    private static readonly List<Rigidbody?> Owners = [];
+    private static readonly List<Collider> Moving = [];
     private static readonly Dictionary<long, Touch> Touching = [];
     private static readonly List<Touch> Began = [];
     private static readonly List<Touch> Ended = [];
@@ -38,49 +37,71 @@ internal static class Simulation
     internal static void Reset()
     {
         Physics.ResetLayerCollisions();
-        Colliders.Clear();
-        Owners.Clear();
+        Moving.Clear();
         Touching.Clear();
         Began.Clear();
         Ended.Clear();
         EndedKeys.Clear();
     }
 
-    /// <summary>Takes this step's live colliders, each with the live body it belongs to (its own object's or the nearest above).</summary>
+    /// <summary>
+    /// Takes this step's colliders that belong to a body: those on the body's object and on objects below it that
+    /// have no body of their own. Walking down from the bodies keeps the cost to what the bodies carry, however
+    /// many static colliders the scene holds.
+    /// </summary>
     private static void Gather()
     {
-        Colliders.Clear();
-        Owners.Clear();
-        var live = Collider.AllLive;
-        for (var i = 0; i < live.Count; i++)
+        Moving.Clear();
+        var bodies = Rigidbody.AllLive;
+        for (var i = 0; i < bodies.Count; i++)
         {
-            var collider = live[i];
-            Colliders.Add(collider);
-            Owners.Add(collider.GameObject.GetComponentInParent<Rigidbody>());
+            Collect(bodies[i].Transform, bodies[i]);
+        }
+    }
+
+    private static void Collect(Transform transform, Rigidbody body)
+    {
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider { IsLive: true } collider)
+            {
+                collider.StepBody = body;
+                collider.BodyStep = step;
+                collider.StepIndex = Moving.Count;
+                Moving.Add(collider);
+            }
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i);
+            if (child.GameObject.GetComponent<Rigidbody>() is null)
+            {
+                Collect(child, body);
+            }
         }
     }
 
     private static void FindTouches()
     {
-        for (var i = 0; i < Colliders.Count; i++)
+        var live = Collider.AllLive;
+        for (var i = 0; i < Moving.Count; i++)
         {
-            var body = Owners[i];
-            if (body is null)
+            var first = Moving[i];
+            var body = first.StepBody!;
+            for (var j = 0; j < live.Count; j++)
             {
-                continue;
-            }
-
-            for (var j = 0; j < Colliders.Count; j++)
-            {
-                var otherBody = Owners[j];
+                var second = live[j];
+                var otherBody = second.BodyStep == step ? second.StepBody : null;
 
                 // A pair of two bodies' colliders is tested once, from the later one; a body never touches itself.
-                if (j == i || otherBody == body || (otherBody is not null && j < i))
+                if (second == first || otherBody == body || (otherBody is not null && second.StepIndex < i))
                 {
                     continue;
                 }
 
-                Test(Colliders[i], body, Colliders[j], otherBody);
+                Test(first, body, second, otherBody);
             }
         }
     }
