@@ -197,6 +197,47 @@ public sealed class RaidStateTests
         Assert.All(world.Base.staticBaseObjects, s => Assert.True(s.destroyed!.ActiveSelf));
     }
 
+    [Fact]
+    public void Frames_of_a_raided_base_with_a_smoking_wreck_and_its_target_queries_allocate_nothing_once_warm()
+    {
+        Engine.Reset();
+        var record = RecordWithMines();
+        BaseRecords.Place(record, "turret004", BUILDING_TYPE.defensive, 0, 5, "red");
+        using var world = BaseSceneFixture.StartRaid(record);
+        var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
+        Assert.True(mine.Target.Hit(-1f, HeliAbilityColor.None, true));
+        for (var i = 0; i < world.Base.baseObjectState.Length; i++)
+        {
+            world.Base.baseObjectState[i].inFrustum = true;
+        }
+
+        var manager = DestructibleObjectManager.Instance!;
+        for (var i = 0; i < manager.states.Length; i++)
+        {
+            manager.states[i].inFrustum = true;
+        }
+
+        // Warm: the queries' lists have grown, and the smoke has lived long enough to have all its puffs at once.
+        var pos = world.Base.AllUpgradableObjects[^1].Transform.Position;
+        Query(world, manager, pos);
+        world.Wait(4f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Query(world, manager, pos);
+            world.Host.RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void Query(BaseSceneFixture world, DestructibleObjectManager manager, Vector3 pos)
+        {
+            Assert.True(world.Base.GetBaseObjectsInRange(pos, 60f).Count > 0);
+            Assert.True(world.Base.GetClosestObjects(pos, 5000f).Count > 0);
+            Assert.True(manager.GetObjectsInRange(pos, 200f).Count > 0);
+        }
+    }
+
     private static int[] Counts(params UpgradableBaseObject[] buildings) => [.. buildings.Select(b => b.Target.redMageCount)];
 
     private static void Fill(BaseObjectState[] states, (Vector3 Position, bool InView, bool Destroyed)[] entries, float otherBlueRange)
