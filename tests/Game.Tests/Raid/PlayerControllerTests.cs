@@ -120,7 +120,7 @@ public sealed class PlayerControllerTests
 
         Assert.DoesNotContain(true, Enumerable.Range(0, 500).Select(_ => player.CheckDodge()));
         Assert.DoesNotContain(true, Enum.GetValues<TurretAttackType>().Select(player.ResistAttack));
-        Assert.Equal(new Dictionary<TurretAttackType, float> { [TurretAttackType.Arrow] = 0.2f }, player.attackResistance);
+        Assert.Equal(new Dictionary<TurretAttackType, float> { [TurretAttackType.Arrow] = RaidGameData.ArcherResistance * 0.01f }, player.attackResistance);
         Assert.Contains(player.GetHitTransform(), player.hitEffectPivots);
     }
 

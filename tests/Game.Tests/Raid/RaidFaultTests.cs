@@ -163,9 +163,8 @@ public sealed class RaidFaultTests
         player.Hit(5000f, TurretAttackType.Cannon);
         world.Scene.Wait(1f);
         Assert.InRange(player.Transform.Position.Y, float.MinValue, height - 1f);
-        world.Scene.Wait(6f);
+        Assert.True(world.Scene.Host.RunUntil(() => !player.GameObject.ActiveSelf, 360), "the helicopter never came down");
 
-        Assert.False(player.GameObject.ActiveSelf);
         Assert.Single(Effects());
     }
 
