@@ -141,6 +141,31 @@ public sealed class RaidStateTests
     }
 
     [Fact]
+    public void An_area_blast_over_the_buildings_in_range_may_fell_a_red_blocker_on_the_way()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 10);
+        BaseRecords.Place(record, "turret004", BUILDING_TYPE.defensive, 0, 5, "red");
+        BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 6, "beside");
+        BaseRecords.Place(record, "turret000", BUILDING_TYPE.defensive, 0, 7, "gun");
+        using var world = BaseSceneFixture.StartRaid(record);
+        foreach (var tower in world.Base.AllUpgradableObjects.OfType<TowerBaseObject>())
+        {
+            tower.UpdateResistance();
+        }
+
+        var blasted = 0;
+        foreach (var building in world.Base.GetBaseObjectsInRange(world.Slot(6).BaseObject!.Transform.Position, 8f))
+        {
+            Assert.True(building.Target.Hit(building.Target.MaxHealth, HeliAbilityColor.None, true));
+            blasted++;
+        }
+
+        Assert.Equal(3, blasted);
+        Assert.All([5, 6, 7], slot => Assert.True(((UpgradableBaseObject)world.Slot(slot).BaseObject!).Target.destroyed));
+    }
+
+    [Fact]
     public void A_mine_heals_the_live_buildings_within_its_raid_range_itself_included()
     {
         Engine.Reset();
