@@ -183,4 +183,21 @@ public sealed class PlayerControllerTests
 
         Assert.Equal(["versus", "hud", "choice"], world.Screens.Shown);
     }
+
+    [Fact]
+    public void Steady_frames_of_a_flight_allocate_nothing()
+    {
+        Engine.Reset();
+        using var world = RaidWorld.Start();
+        var player = world.FirstFlight("h2");
+        player.speedMultiplier = 1f;
+        world.Scene.Wait(1f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Scene.Host.RunFrames(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(player.Initialized, "the flight ended while measured");
+        Assert.Equal(0, allocated);
+    }
 }
