@@ -241,6 +241,7 @@ public sealed partial class GameManager : Component
             var position = path.GetPoint(t);
             var forward = path.GetTangent(t);
             ReleaseHelicopter();
+            playerBase.arrows?.SetActive(false);
             playerBase.HideInfoCanvases(true);
             var reference = Managers.Asset.GetHelicopter(helicopter.id).GetReference(0);
             var instance = await ContentStore.InstantiateAsync(reference, position, Transform.LookRotation(forward, Vector3.UnitY));
