@@ -3,6 +3,8 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Raid;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -45,13 +47,16 @@ public static class BaseScene
         var boats = AddBoats();
         var cameras = AddCameras();
         new GameObject("InputRaycaster").AddComponent<InputRaycaster>();
+        DecorScenery.Build();
         var playerBase = (PlayerBase)new GameObject("PlayerBase").AddComponent(new PlayerBase
         {
             islands = islands,
             PlayerPath = path,
             staticBaseObjects = stations,
+            arrows = PathArrows.Build(path, BaseRaidTuning.LoadShipped().pathArrows),
             movingObjects = boats,
         });
+        new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         cameras.StartCamera(GameCameraType.Base);
         return playerBase;
     }
@@ -62,6 +67,8 @@ public static class BaseScene
         sea.Transform.Position = new Vector3(15f, -0.15f, 50f);
         sea.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Grid(700f, 700f, 100, 100, Sea);
         sea.AddComponent<SeaWaves>();
+        sea.Layer = RaidLayers.Water;
+        sea.AddComponent<BoxCollider>().Size = new Vector3(700f, 0.3f, 700f);
     }
 
     private static Island AddIsland(int index, Vector2 center, float radius)
@@ -89,6 +96,10 @@ public static class BaseScene
 
         var ground = new GameObject("Ground", root.Transform);
         ground.AddComponent<MeshRenderer>().Mesh = IslandMeshes.Ground(radius, 7 + (index * 13), pads);
+        ground.Layer = RaidLayers.Ground;
+        var land = ground.AddComponent<BoxCollider>();
+        land.Center = new Vector3(0f, IslandLayout.GroundHeight * 0.5f, 0f);
+        land.Size = new Vector3(radius * 1.8f, IslandLayout.GroundHeight, radius * 1.8f);
         var fog = AddFog(root, radius, index);
         root.AddComponent(new Island
         {

@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
@@ -27,6 +28,9 @@ public sealed partial class PlayerBase : Component
 
     /// <summary>The fixed stations, on no slot.</summary>
     public StaticBaseObject[] staticBaseObjects = [];
+
+    /// <summary>The arrows along the raid's way in, shown over an opponent's base until the first flight starts.</summary>
+    public GameObject? arrows;
 
     /// <summary>Scenery that moves on the own base and stands hidden during a raid.</summary>
     public GameObject? movingObjects;
@@ -162,6 +166,9 @@ public sealed partial class PlayerBase : Component
         {
             await LoadData(services.Get().OwnRecord, false, false);
             SubscribeToEvents();
+
+            // Decor broken in the last raid stands whole again on the own base.
+            services.Get().Get<DestructibleObjectManager>()?.Reload();
             if (headQuaters is { } headquarters)
             {
                 BaseCamera?.SetFocusObject(headquarters.Transform, 0f, false);

@@ -8,7 +8,9 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Raid;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
@@ -25,15 +27,16 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private BaseSceneFixture(PlayerDataClient record, IActionIssuer? actions = null, bool withInterface = false)
+    private BaseSceneFixture(PlayerDataClient record, IActionIssuer? actions = null, bool withInterface = false, CatalogSet? kinds = null)
     {
+        kinds ??= BaseGameData.Kinds;
         Record = record;
         Own = new StandInRecord { Record = record };
         Host = HeadlessHost.WithFixedStep();
         ResourceFolders.Clear();
         AddressablePool.Clear();
         SimplePool.Clear();
-        Catalog.SetCatalog(BaseGameData.Kinds);
+        Catalog.SetCatalog(kinds);
         TitleData.SetTitleData(BaseGameData.Tables);
         PlayfabTime.Timestamp = Now;
         RulesContext.SetFallback(() => new RulesContext
@@ -41,7 +44,7 @@ internal sealed class BaseSceneFixture : IDisposable
             Player = Record,
             Now = PlayfabTime.Timestamp,
             TitleData = BaseGameData.Tables,
-            Catalog = BaseGameData.Kinds,
+            Catalog = kinds,
         });
         Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes, Actions = actions ?? new UnexpectedActions() });
         PrefabTemplates.Register();
@@ -93,6 +96,30 @@ internal sealed class BaseSceneFixture : IDisposable
     public static BaseSceneFixture Start(PlayerDataClient record)
     {
         return new BaseSceneFixture(record).Open();
+    }
+
+    /// <summary>
+    /// The scene built on the record with the raid's catalog (the blocker towers too), its own-base start run, and
+    /// then the same record raided as an opponent's base (<see cref="Attack"/>).
+    /// </summary>
+    public static BaseSceneFixture StartRaid(PlayerDataClient record, bool withInterface = false)
+    {
+        var fixture = new BaseSceneFixture(record, new AcceptingActions(), withInterface, BaseGameData.RaidKinds).Open();
+        fixture.Attack();
+        return fixture;
+    }
+
+    /// <summary>
+    /// The raid manager loads the opponent's record (the fixture's own when none is given) as the base to raid and
+    /// starts the first flight's attack, its entry taken as accepted (the fixture's actions must let it through).
+    /// </summary>
+    public void Attack(PlayerDataBase? opponent = null)
+    {
+        var game = Managers.Game!;
+        Assert.False(Finish(game.LoadEnemyBase((opponent ?? Record).Clone<EnemyData>())), "the raid load did not complete");
+        game.CurrentHelicopter = new PlayerDataBase.HelicopterData { id = "heli001", instanceId = "raider" };
+        game.StartAttack();
+        Assert.True(game.Attacking, "the raid did not start");
     }
 
     /// <summary>As <see cref="Start"/>, with the player's actions going to <paramref name="actions"/>.</summary>

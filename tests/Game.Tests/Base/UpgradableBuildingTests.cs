@@ -2,6 +2,7 @@ using Korvane;
 using Korvane.Base;
 using Korvane.GameData;
 using Korvane.Progression;
+using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Base;
 
@@ -104,8 +105,8 @@ public sealed class UpgradableBuildingTests
         Engine.Reset();
         var record = BaseRecords.Player(cleaned: 3);
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
-        using var world = BaseSceneFixture.Start(record);
-        Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
+        world.Attack();
         var building = world.Base.AllUpgradableObjects.First(b => b.buildingData.id == kind);
         var died = new List<UpgradableBaseObject>();
         building.Target.onDestroyed += died.Add;
@@ -125,12 +126,12 @@ public sealed class UpgradableBuildingTests
         Engine.Reset();
         var record = BaseRecords.Player(cleaned: 3);
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
-        using var world = BaseSceneFixture.Start(record);
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
         var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
 
         Assert.False(mine.Target.Hit(10f, HeliAbilityColor.None, true));
 
-        Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
+        world.Attack();
         Assert.False(mine.Target.Hit(10f, HeliAbilityColor.None, false));
         world.Base.baseObjectState[mine.Target.dataIndex].inFrustum = true;
         mine.Target.redMageCount = 1;
@@ -143,6 +144,35 @@ public sealed class UpgradableBuildingTests
         Assert.True(mine.healthCanvasObject!.ActiveSelf);
     }
 
+    public static TheoryData<float, bool, string?> Points => new()
+    {
+        // damage, in view, the number shown (none for a refused hit)
+        { 80f, true, "-80" },
+        { 80.9f, true, "-80" },
+        { -0.25f, true, "-100" },
+        { 0.4f, true, "-1" },
+        { 80f, false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void A_landed_hit_shows_its_damage_over_the_building_and_a_refused_one_nothing(float damage, bool inView, string? shown)
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 3);
+        BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
+        var screens = new GameObject("Raid screens").AddComponent<RaidScreensStandIn>();
+        world.Services.Register(screens);
+        world.Attack();
+        var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
+        world.Base.baseObjectState[mine.Target.dataIndex].inFrustum = inView;
+
+        Assert.Equal(shown is not null, mine.Target.Hit(damage, HeliAbilityColor.None, false));
+
+        Assert.Equal(shown is null ? [] : [(mine.Transform.Position, shown)], screens.DamageTexts);
+    }
+
     [Fact]
     public void The_loss_of_a_main_building_fells_every_building_of_the_headquarters_island_once()
     {
@@ -150,8 +180,8 @@ public sealed class UpgradableBuildingTests
         var record = BaseRecords.Player(cleaned: 7, fogUnlocked: 1);
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
         BaseRecords.Place(record, "turret000", BUILDING_TYPE.defensive, 0, 5, "c5");
-        using var world = BaseSceneFixture.Start(record);
-        Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
+        world.Attack();
         var deaths = new Dictionary<UpgradableBaseObject, int>();
         foreach (var building in world.Base.AllUpgradableObjects)
         {
