@@ -13,11 +13,11 @@ namespace Skyraid.Platform.Particles;
 /// <see cref="KillOnCollision"/>. The particles sit in one array kept for the emitter's life, so steady emission
 /// allocates nothing.
 /// </summary>
-public sealed class ParticleEmitter : Component
+public sealed class ParticleEmitter : Component, ILiveMember
 {
     private const float DegToRad = MathF.PI / 180f;
 
-    private static readonly List<ParticleEmitter> Drawing = [];
+    private static readonly LiveSet<ParticleEmitter> Drawing = new();
 
     private readonly List<ParticleCollision> strikes = [];
     private readonly StrikeCandidates candidates = new();
@@ -106,7 +106,7 @@ public sealed class ParticleEmitter : Component
     public event Action<ParticleCollision>? Collided;
 
     /// <summary>The enabled emitters on active objects, in no fixed order.</summary>
-    internal static IReadOnlyList<ParticleEmitter> AllDrawing => Drawing;
+    internal static IReadOnlyList<ParticleEmitter> AllDrawing => Drawing.Items;
 
     /// <summary>The live particles, in no fixed order.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
@@ -148,7 +148,6 @@ public sealed class ParticleEmitter : Component
 
     public override void OnActivate()
     {
-        drawingIndex = Drawing.Count;
         Drawing.Add(this);
         if (PlayOnActivate)
         {
@@ -160,17 +159,7 @@ public sealed class ParticleEmitter : Component
     {
         IsPlaying = false;
         count = 0;
-        if (drawingIndex < 0)
-        {
-            return;
-        }
-
-        // Swap the last emitter into the gap, so leaving the list costs the same however many there are.
-        var last = Drawing[^1];
-        Drawing[drawingIndex] = last;
-        last.drawingIndex = drawingIndex;
-        Drawing.RemoveAt(Drawing.Count - 1);
-        drawingIndex = -1;
+        Drawing.Remove(this);
     }
 
     public override void Tick()
@@ -392,4 +381,6 @@ public sealed class ParticleEmitter : Component
         var ring = MathF.Sqrt(MathF.Max(0f, 1f - (z * z)));
         return new Vector3(ring * MathF.Cos(around), ring * MathF.Sin(around), z);
     }
+
+    ref int ILiveMember.LiveIndex => ref drawingIndex;
 }

@@ -8,9 +8,9 @@ namespace Skyraid.Platform.Physics;
 /// A shape that rays can hit, on its object's layer. It takes part while it is enabled on an active object; a
 /// disabled collider, or one on an inactive object, is never hit.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ILiveMember
 {
-    private static readonly List<Collider> Live = [];
+    private static readonly LiveSet<Collider> Live = new();
     private int liveIndex = -1;
 
     /// <summary>A trigger marks an area rather than a solid body; rays hit it all the same unless told not to.</summary>
@@ -33,7 +33,7 @@ public abstract class Collider : Component
     internal bool IsLive => liveIndex >= 0;
 
     /// <summary>The enabled colliders on active objects, in no fixed order.</summary>
-    internal static IReadOnlyList<Collider> AllLive => Live;
+    internal static IReadOnlyList<Collider> AllLive => Live.Items;
 
     /// <summary>Where the ray first meets the shape within <paramref name="maxDistance"/>; false when it misses.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
@@ -43,22 +43,13 @@ public abstract class Collider : Component
 
     public override void OnActivate()
     {
-        liveIndex = Live.Count;
         Live.Add(this);
     }
 
     public override void OnDeactivate()
     {
-        if (liveIndex < 0)
-        {
-            return;
-        }
-
-        // Swap the last collider into the gap, so leaving the list costs the same however many there are.
-        var last = Live[^1];
-        Live[liveIndex] = last;
-        last.liveIndex = liveIndex;
-        Live.RemoveAt(Live.Count - 1);
-        liveIndex = -1;
+        Live.Remove(this);
     }
+
+    ref int ILiveMember.LiveIndex => ref liveIndex;
 }

@@ -8,11 +8,11 @@ namespace Skyraid.Platform.Physics;
 /// kinematic body is moved by its transform alone; a dynamic one is moved by the solver each fixed step (gravity,
 /// drag, velocity and spin), and stops its motion into the solid colliders it touches.
 /// </summary>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : Component, ILiveMember
 {
     public const float Gravity = -9.81f;
 
-    private static readonly List<Rigidbody> Live = [];
+    private static readonly LiveSet<Rigidbody> Live = new();
     private float mass = 1f;
     private int liveIndex = -1;
 
@@ -37,7 +37,7 @@ public sealed class Rigidbody : Component
     public float Drag { get; set; }
 
     /// <summary>The enabled bodies on active objects, in no fixed order.</summary>
-    internal static IReadOnlyList<Rigidbody> AllLive => Live;
+    internal static IReadOnlyList<Rigidbody> AllLive => Live.Items;
 
     public void AddForce(Vector3 force, ForceMode mode)
     {
@@ -95,22 +95,13 @@ public sealed class Rigidbody : Component
 
     public override void OnActivate()
     {
-        liveIndex = Live.Count;
         Live.Add(this);
     }
 
     public override void OnDeactivate()
     {
-        if (liveIndex < 0)
-        {
-            return;
-        }
-
-        // Swap the last body into the gap, so leaving the list costs the same however many there are.
-        var last = Live[^1];
-        Live[liveIndex] = last;
-        last.liveIndex = liveIndex;
-        Live.RemoveAt(Live.Count - 1);
-        liveIndex = -1;
+        Live.Remove(this);
     }
+
+    ref int ILiveMember.LiveIndex => ref liveIndex;
 }

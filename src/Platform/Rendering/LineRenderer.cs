@@ -8,9 +8,9 @@ namespace Skyraid.Platform.Rendering;
 /// world, or in the object's space when <see cref="UseWorldSpace"/> is off. Drawn while enabled on an active object
 /// and on a layer the camera draws.
 /// </summary>
-public sealed class LineRenderer : Component
+public sealed class LineRenderer : Component, ILiveMember
 {
-    private static readonly List<LineRenderer> Drawing = [];
+    private static readonly LiveSet<LineRenderer> Drawing = new();
     private Vector3[] positions = [];
     private int positionCount;
     private int drawingIndex = -1;
@@ -45,7 +45,7 @@ public sealed class LineRenderer : Component
     public int Layer => GameObject.Layer;
 
     /// <summary>The enabled lines on active objects, in no fixed order.</summary>
-    internal static IReadOnlyList<LineRenderer> AllDrawing => Drawing;
+    internal static IReadOnlyList<LineRenderer> AllDrawing => Drawing.Items;
 
     internal ReadOnlySpan<Vector3> Positions => positions.AsSpan(0, positionCount);
 
@@ -75,22 +75,13 @@ public sealed class LineRenderer : Component
 
     public override void OnActivate()
     {
-        drawingIndex = Drawing.Count;
         Drawing.Add(this);
     }
 
     public override void OnDeactivate()
     {
-        if (drawingIndex < 0)
-        {
-            return;
-        }
-
-        // Swap the last line into the gap, so leaving the list costs the same however many there are.
-        var last = Drawing[^1];
-        Drawing[drawingIndex] = last;
-        last.drawingIndex = drawingIndex;
-        Drawing.RemoveAt(Drawing.Count - 1);
-        drawingIndex = -1;
+        Drawing.Remove(this);
     }
+
+    ref int ILiveMember.LiveIndex => ref drawingIndex;
 }

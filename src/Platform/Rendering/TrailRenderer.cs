@@ -10,9 +10,9 @@ namespace Skyraid.Platform.Rendering;
 /// time, the ribbon narrowing and fading from its head (start width and colour) to its tail (end width and colour).
 /// The points sit in one ring kept for the trail's life, so a steady trail allocates nothing.
 /// </summary>
-public sealed class TrailRenderer : Component
+public sealed class TrailRenderer : Component, ILiveMember
 {
-    private static readonly List<TrailRenderer> Drawing = [];
+    private static readonly LiveSet<TrailRenderer> Drawing = new();
     private TrailPoint[] ring = new TrailPoint[16];
     private int oldest;
     private int count;
@@ -41,7 +41,7 @@ public sealed class TrailRenderer : Component
     public int PointCount => count;
 
     /// <summary>The enabled trails on active objects, in no fixed order.</summary>
-    internal static IReadOnlyList<TrailRenderer> AllDrawing => Drawing;
+    internal static IReadOnlyList<TrailRenderer> AllDrawing => Drawing.Items;
 
     /// <summary>The <paramref name="index"/>th live point, oldest first.</summary>
     internal TrailPoint Point(int index) => ring[(oldest + index) % ring.Length];
@@ -56,23 +56,12 @@ public sealed class TrailRenderer : Component
     public override void OnActivate()
     {
         Clear();
-        drawingIndex = Drawing.Count;
         Drawing.Add(this);
     }
 
     public override void OnDeactivate()
     {
-        if (drawingIndex < 0)
-        {
-            return;
-        }
-
-        // Swap the last trail into the gap, so leaving the list costs the same however many there are.
-        var last = Drawing[^1];
-        Drawing[drawingIndex] = last;
-        last.drawingIndex = drawingIndex;
-        Drawing.RemoveAt(Drawing.Count - 1);
-        drawingIndex = -1;
+        Drawing.Remove(this);
     }
 
     public override void LateTick()
@@ -115,4 +104,6 @@ public sealed class TrailRenderer : Component
         ring[(oldest + count) % ring.Length] = point;
         count++;
     }
+
+    ref int ILiveMember.LiveIndex => ref drawingIndex;
 }
