@@ -1,0 +1,145 @@
+using System.Text.Json.Nodes;
+using Korvane.Functions;
+using Korvane.PlayerData;
+using Skyraid.Backend.Storage;
+using Skyraid.Platform.Serialization;
+
+namespace Skyraid.Tests.Backend.Service;
+
+/// <summary>
+/// One player whose every action is judged on both sides: by the game's rule on its copy at the action's stamp,
+/// and by the backend over HTTP with the same stamp. After each action the backend's reply, merged as the game's
+/// server copy merges it, and the backend's stored record must both be the record the game's rule gave.
+/// </summary>
+public sealed class TwoSidedPlayer
+{
+    private readonly RunningBackend backend;
+    private readonly ApiClient api;
+    private readonly ManualClock clock;
+    private readonly string device;
+    private string ticket = "";
+    private string account = "";
+    private long signedIn;
+
+    private TwoSidedPlayer(RunningBackend backend, ApiClient api, ManualClock clock, string device)
+    {
+        this.backend = backend;
+        this.api = api;
+        this.clock = clock;
+        this.device = device;
+    }
+
+    /// <summary>The game's client copy, to which every action is applied at once under the game's rules.</summary>
+    public JsonObject Record { get; private set; } = [];
+
+    /// <summary>The game's server copy, which takes only the backend's replies, merged by their declarations.</summary>
+    public JsonObject Confirmed { get; private set; } = [];
+
+    /// <summary>The stamp of the last action; the game's stamps never go back.</summary>
+    public long LastStamp { get; private set; }
+
+    public static async Task<TwoSidedPlayer> StartAsync(RunningBackend backend, ApiClient api, ManualClock clock, string device)
+    {
+        var player = new TwoSidedPlayer(backend, api, clock, device);
+        await player.SignInAsync();
+        return player;
+    }
+
+    /// <summary>Once its session has run out the game signs in again and loads the record anew; its clock starts at the backend's.</summary>
+    public async Task ResumeAsync()
+    {
+        if (clock.NowMs - signedIn >= SessionStore.Lifetime)
+        {
+            await SignInAsync();
+        }
+    }
+
+    /// <summary>
+    /// Applies the action to the client copy at <paramref name="stamp"/>, sends it with that stamp and merges the
+    /// reply into the server copy; what the game's copies and the backend's record hold differently, or null when
+    /// they agree.
+    /// </summary>
+    public async Task<string?> ActAsync(PlayerMove move, long stamp)
+    {
+        var declared = ServerFunctions.All.Single(f => f.Name == move.Function);
+        var kept = Stored();
+        var reply = await api.ResultAsync(ticket, move.Function, move.Parameters.DeepClone().AsObject(), stamp);
+        var stored = Stored();
+        LastStamp = stamp;
+
+        var (game, refusal) = Judge(Record, stamp, move.Rule, NewIds(declared, reply));
+        var answered = reply["error"]?.GetValue<string>();
+        if (refusal is not null && declared.ErrorField is not null)
+        {
+            return answered != refusal ? "the game refused it with " + refusal + ", the backend answered " + (answered ?? "no error")
+                : Differ("the refusal changed the stored record", kept, stored);
+        }
+
+        if (answered is not null)
+        {
+            return "the backend refused it with " + answered + ", the game took it";
+        }
+
+        var merged = LocalRules.Apply(Confirmed, stamp, StartDay);
+        declared.Merge(merged, JsonUtility.FromJson(reply.ToJsonString(), declared.ReplyType));
+        Confirmed = JsonNode.Parse(merged.ToJson())!.AsObject();
+
+        // A refusal the game never checks for leaves the client copy as it was, and writes nothing.
+        Record = JsonNode.Parse((game ?? LocalRules.Apply(Record, stamp, StartDay)).ToJson())!.AsObject();
+        return Differ("the server copy is not the client copy", Comparable(Record), Comparable(Confirmed))
+            ?? (game is null
+                ? Differ("the refusal changed the stored record", kept, stored)
+                : Differ("the stored record is not the client copy", Comparable(Record), Comparable(stored)));
+    }
+
+    private async Task SignInAsync()
+    {
+        (ticket, account) = await api.LoginAsync(device);
+        await api.ResultAsync(ticket, "getAllUserData", new JsonObject { ["reloading"] = false });
+        signedIn = clock.NowMs;
+        LastStamp = clock.NowMs;
+        Record = Stored();
+        Confirmed = Stored();
+    }
+
+    private JsonObject Stored() =>
+        JsonNode.Parse(backend.Database.Read(connection => PlayerStore.Load(connection, null, account))!.Record)!.AsObject();
+
+    /// <summary>The game's rule at the stamp, with the crates' new day both of the game's copies start on their own.</summary>
+    private static (PlayerDataClient? game, string? refusal) Judge(JsonObject before, long stamp, Action<PlayerDataClient> rule, string[] ids)
+    {
+        try
+        {
+            return (LocalRules.Apply(before, stamp, p => { StartDay(p); rule(p); }, new GivenInstanceIds(ids)), null);
+        }
+        catch (DataException refused)
+        {
+            return (null, refused.code.ToString());
+        }
+    }
+
+    private static void StartDay(PlayerDataClient player) => player.cratesData.CheckAndResetCrate();
+
+    // The game's copy takes a new building or helicopter under the id the backend gave it.
+    private static string[] NewIds(ServerFunction declared, JsonObject reply)
+    {
+        var made = reply["building"] ?? reply["helicopter"];
+        return declared.AddsItem && made?["instanceId"] is { } id ? [id.GetValue<string>()] : [];
+    }
+
+    // The time a record was last sent to the game is no part of what a rule judges.
+    private static JsonObject Comparable(JsonObject record) => Comparable(LocalRules.Record(record));
+
+    private static JsonObject Comparable(PlayerDataClient record)
+    {
+        var json = JsonNode.Parse(record.ToJson())!.AsObject();
+        json.Remove("time");
+        return json;
+    }
+
+    private static string? Differ(string what, JsonNode left, JsonNode right)
+    {
+        var differences = RecordLeaves.Differences(left, right);
+        return differences.Length == 0 ? null : what + " (game | backend):\n" + differences;
+    }
+}
