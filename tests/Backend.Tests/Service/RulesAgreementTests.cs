@@ -1,3 +1,6 @@
+using Korvane.PlayerData;
+using Korvane.Progression;
+
 namespace Skyraid.Tests.Backend.Service;
 
 /// <summary>
@@ -41,4 +44,73 @@ public sealed class RulesAgreementTests : RunningBackendTest
             }
         }
     }
+
+    [Fact]
+    public async Task AMineCollectedADayAfterASimulatedAttackIsCreditedAlike()
+    {
+        var player = await TwoSidedPlayer.StartAsync(backend, api, clock, "after-attack");
+        var mine = await BuiltMineAsync(player);
+
+        // A day after the last upgrade an attack strikes in full: the mine, alone in the base, is hit.
+        await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.FakeAttack());
+        Assert.True(Copy(player).baseData.slots[0].destroyed);
+        await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.Collect(mine));
+        await AgreeAsync(player, TimeSpan.FromMinutes(5), stamp => GameMoves.Repair(player.Record, stamp));
+        await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.Collect(mine));
+        Assert.True(Copy(player).FL > 0);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public async Task AMoveOnABaseAnAttackDestroyedRepairsItFirstOnBothSides(int slot)
+    {
+        var player = await TwoSidedPlayer.StartAsync(backend, api, clock, "destroyed-" + slot);
+        var mine = await BuiltMineAsync(player);
+        await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.Collect(mine));
+        player.Attacked(static b =>
+        {
+            b.baseDestroyed = true;
+            b.slots[0].destroyed = true;
+        });
+
+        // Slot -1 stores the mine: an empty id sent to the slot it stands in.
+        await AgreeAsync(player, TimeSpan.FromMinutes(1), stamp => GameMoves.Place(player.Record, stamp, slot < 0 ? "" : mine, Math.Max(slot, 0)));
+
+        var repaired = Copy(player);
+        Assert.False(repaired.baseData.baseDestroyed);
+        Assert.DoesNotContain(repaired.baseData.slots, static s => s.destroyed);
+        Assert.Equal(slot < 0 ? "" : mine, repaired.baseData.slots[Math.Max(slot, 0)].id);
+        await AgreeAsync(player, TimeSpan.FromHours(1), GameMoves.Collect(mine));
+    }
+
+    // The tutorial played to its end, then a fuel mine bought into the first slot and finished with gold.
+    private async Task<string> BuiltMineAsync(TwoSidedPlayer player)
+    {
+        while (Copy(player).ftueStep < FTUE_STEP.End)
+        {
+            await AgreeAsync(player, TimeSpan.FromSeconds(5), GameMoves.NextStep());
+        }
+
+        await AgreeAsync(player, TimeSpan.FromSeconds(5), GameMoves.Buy("fl_mine", 0));
+        var mine = Copy(player).baseData.slots[0].id;
+        await AgreeAsync(player, TimeSpan.FromSeconds(5), GameMoves.Deliver(mine, force: true));
+        return mine;
+    }
+
+    private Task AgreeAsync(TwoSidedPlayer player, TimeSpan pause, PlayerMove move) => AgreeAsync(player, pause, _ => move);
+
+    // The move is made at its stamp, as the game makes an upload from its copy then.
+    private async Task AgreeAsync(TwoSidedPlayer player, TimeSpan pause, Func<long, PlayerMove?> make)
+    {
+        clock.Advance(pause);
+        await player.ResumeAsync();
+        var stamp = Math.Max(player.LastStamp, clock.NowMs - 1_000);
+        var move = make(stamp);
+        Assert.NotNull(move);
+        var disagreement = await player.ActAsync(move, stamp);
+        Assert.True(disagreement is null, move + " stamped " + stamp + "\n" + disagreement);
+    }
+
+    private static PlayerDataClient Copy(TwoSidedPlayer player) => LocalRules.Record(player.Record);
 }

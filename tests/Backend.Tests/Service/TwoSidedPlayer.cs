@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Korvane.Functions;
 using Korvane.PlayerData;
+using Microsoft.Data.Sqlite;
 using Skyraid.Backend.Storage;
 using Skyraid.Platform.Serialization;
 
@@ -90,6 +91,24 @@ public sealed class TwoSidedPlayer
             ?? (game is null
                 ? Differ("the refusal changed the stored record", kept, stored)
                 : Differ("the stored record is not the client copy", Comparable(Record), Comparable(stored)));
+    }
+
+    /// <summary>
+    /// Leaves an attack's marks on the stored record, written as another process on the same database would
+    /// write it; the game then loads the record anew, as it does when it comes back to the base.
+    /// </summary>
+    public void Attacked(Action<PlayerDataBase.BaseData> marks)
+    {
+        using var connection = new SqliteConnection("Data Source=" + Path.Combine(backend.DataDirectory, BackendDatabase.FileName) + ";Pooling=False");
+        connection.Open();
+        var stored = PlayerStore.Load(connection, null, account)!;
+        var record = LocalRules.Record(JsonNode.Parse(stored.Record)!);
+        marks(record.baseData);
+        using var transaction = connection.BeginTransaction();
+        Assert.True(PlayerStore.Save(connection, transaction, account, record.ToJson(), stored.Version, 1, stored.LastNow));
+        transaction.Commit();
+        Record = Stored();
+        Confirmed = Stored();
     }
 
     private async Task SignInAsync()
