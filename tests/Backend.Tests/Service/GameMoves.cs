@@ -37,11 +37,7 @@ public static class GameMoves
 
     /// <summary>A move of a building, a swap or a store (an empty id): the game repairs first; one it refuses is never uploaded.</summary>
     public static PlayerMove? Place(JsonObject record, long stamp, string building, int slot) =>
-        Upload(record, stamp, p =>
-        {
-            p.RepairBuildings(out _, out _);
-            p.PlaceBuilding(building, slot);
-        });
+        Upload(record, stamp, p => p.RepairAndPlaceBuilding(building, slot));
 
     // The base goes up as the rule left it on the client copy, and only when the rule changed the record.
     private static PlayerMove? Upload(JsonObject record, long stamp, Action<PlayerDataClient> rule)

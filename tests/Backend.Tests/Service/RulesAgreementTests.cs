@@ -84,6 +84,28 @@ public sealed class RulesAgreementTests : RunningBackendTest
         await AgreeAsync(player, TimeSpan.FromHours(1), GameMoves.Collect(mine));
     }
 
+    [Fact]
+    public async Task AMoveTheGameRefusesOnADestroyedBaseRepairsNothingSinceNothingGoesUp()
+    {
+        var player = await TwoSidedPlayer.StartAsync(backend, api, clock, "refused-move");
+        var mine = await BuiltMineAsync(player);
+        await AgreeAsync(player, TimeSpan.FromHours(2), GameMoves.Collect(mine));
+        clock.Advance(TimeSpan.FromHours(2));
+        player.Attacked(static b =>
+        {
+            b.baseDestroyed = true;
+            b.slots[0].destroyed = true;
+        });
+        var attacked = player.Record.ToJsonString();
+
+        // A slot still under the fog: the move is refused on the client copy and never uploaded.
+        var code = player.RefusedByTheGame(p => p.RepairAndPlaceBuilding(mine, 10), clock.NowMs);
+
+        Assert.Equal(nameof(DataException.Code.InvalidSlot), code);
+        Assert.Equal(attacked, player.Record.ToJsonString());
+        await AgreeAsync(player, TimeSpan.FromMinutes(1), GameMoves.Collect(mine));
+    }
+
     // The tutorial played to its end, then a fuel mine bought into the first slot and finished with gold.
     private async Task<string> BuiltMineAsync(TwoSidedPlayer player)
     {

@@ -94,6 +94,19 @@ public sealed class TwoSidedPlayer
     }
 
     /// <summary>
+    /// An action the game's rules refuse on the client copy at <paramref name="stamp"/>: the game queues nothing,
+    /// and its copy keeps whatever the rule did before refusing. The refusal's code.
+    /// </summary>
+    public string RefusedByTheGame(Action<PlayerDataClient> rule, long stamp)
+    {
+        var copy = LocalRules.Record(Record);
+        var refusal = Assert.Throws<DataException>(() => copy.Apply(LocalRules.Context(copy, stamp), rule));
+        Record = JsonNode.Parse(copy.ToJson())!.AsObject();
+        LastStamp = stamp;
+        return refusal.code.ToString();
+    }
+
+    /// <summary>
     /// Leaves an attack's marks on the stored record, written as another process on the same database would
     /// write it; the game then loads the record anew, as it does when it comes back to the base.
     /// </summary>
