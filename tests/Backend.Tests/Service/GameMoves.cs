@@ -33,14 +33,15 @@ public static class GameMoves
 
     /// <summary>The repair the game makes when the base is shown after attacks; only a repair that changed something is uploaded.</summary>
     public static PlayerMove? Repair(JsonObject record, long stamp) =>
-        Upload(record, stamp, static p => p.RepairBuildings(out _, out _));
+        Upload(record, stamp, "repair", static p => p.RepairBuildings(out _, out _));
 
     /// <summary>A move of a building, a swap or a store (an empty id): the game repairs first; one it refuses is never uploaded.</summary>
     public static PlayerMove? Place(JsonObject record, long stamp, string building, int slot) =>
-        Upload(record, stamp, p => p.RepairAndPlaceBuilding(building, slot));
+        Upload(record, stamp, "place \"" + building + "\" in " + slot, p => p.RepairAndPlaceBuilding(building, slot));
 
-    // The base goes up as the rule left it on the client copy, and only when the rule changed the record.
-    private static PlayerMove? Upload(JsonObject record, long stamp, Action<PlayerDataClient> rule)
+    // The base goes up as the rule left it on the client copy, and only when the rule changed the record; a rule
+    // the game refuses sends nothing.
+    private static PlayerMove? Upload(JsonObject record, long stamp, string action, Action<PlayerDataClient> rule)
     {
         PlayerDataClient changed;
         try
@@ -49,7 +50,7 @@ public static class GameMoves
         }
         catch (DataException)
         {
-            return null;
+            return new PlayerMove("updateBaseData", new JsonObject(), rule) { Action = action, QueuedWhenRefused = false };
         }
 
         if (changed.ToJson() == LocalRules.Record(record).ToJson())
@@ -58,6 +59,6 @@ public static class GameMoves
         }
 
         var upload = JsonNode.Parse(changed.ToJson())!["baseData"]!.DeepClone();
-        return new PlayerMove("updateBaseData", new JsonObject { ["baseData"] = upload }, rule);
+        return new PlayerMove("updateBaseData", new JsonObject { ["baseData"] = upload }, rule) { Action = action };
     }
 }

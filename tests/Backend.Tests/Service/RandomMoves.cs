@@ -62,6 +62,8 @@ public sealed class RandomMoves(int seed)
         return free.Count > 0 ? Pick(free) : random.Next(player.baseData.slots.Length);
     }
 
-    private int CleanedSlot(PlayerDataBase player) =>
-        Pick(Enumerable.Range(0, player.baseData.slots.Length).Where(i => player.baseData.slots[i].cleaned).ToList());
+    // Mostly a cleared slot, as the base offers; sometimes any, which the rules refuse.
+    private int CleanedSlot(PlayerDataBase player) => random.Next(4) == 0
+        ? random.Next(player.baseData.slots.Length)
+        : Pick(Enumerable.Range(0, player.baseData.slots.Length).Where(i => player.baseData.slots[i].cleaned).ToList());
 }

@@ -14,6 +14,8 @@ namespace Skyraid.Tests.Backend.Service;
 /// </summary>
 public sealed class TwoSidedPlayer
 {
+    private const string BeforeAfter = "before | after";
+
     private readonly RunningBackend backend;
     private readonly ApiClient api;
     private readonly ManualClock clock;
@@ -63,17 +65,26 @@ public sealed class TwoSidedPlayer
     public async Task<string?> ActAsync(PlayerMove move, long stamp)
     {
         var declared = ServerFunctions.All.Single(f => f.Name == move.Function);
+        var client = LocalRules.Apply(Record, stamp, StartDay);
+        LastStamp = stamp;
+        if (!move.QueuedWhenRefused && Judge(client, stamp, move.Rule, []) is (var unsent, { } local))
+        {
+            // Refused on the client copy, so nothing goes up: the copy must be left as it was.
+            Record = Json(unsent);
+            return Differ("the game's refusal with " + local + " changed its copy", Comparable(client), Comparable(unsent), BeforeAfter);
+        }
+
         var kept = Stored();
         var reply = await api.ResultAsync(ticket, move.Function, move.Parameters.DeepClone().AsObject(), stamp);
         var stored = Stored();
-        LastStamp = stamp;
-
-        var (game, refusal) = Judge(Record, stamp, move.Rule, NewIds(declared, reply));
+        var (game, refusal) = Judge(client, stamp, move.Rule, NewIds(declared, reply));
+        Record = Json(game);
         var answered = reply["error"]?.GetValue<string>();
+        var untouched = refusal is null ? null : Differ("the game's refusal with " + refusal + " changed its copy", Comparable(client), Comparable(game), BeforeAfter);
         if (refusal is not null && declared.ErrorField is not null)
         {
             return answered != refusal ? "the game refused it with " + refusal + ", the backend answered " + (answered ?? "no error")
-                : Differ("the refusal changed the stored record", kept, stored);
+                : untouched ?? Differ("the refusal changed the stored record", kept, stored, BeforeAfter);
         }
 
         if (answered is not null)
@@ -83,27 +94,14 @@ public sealed class TwoSidedPlayer
 
         var merged = LocalRules.Apply(Confirmed, stamp, StartDay);
         declared.Merge(merged, JsonUtility.FromJson(reply.ToJsonString(), declared.ReplyType));
-        Confirmed = JsonNode.Parse(merged.ToJson())!.AsObject();
+        Confirmed = Json(merged);
 
         // A refusal the game never checks for leaves the client copy as it was, and writes nothing.
-        Record = JsonNode.Parse((game ?? LocalRules.Apply(Record, stamp, StartDay)).ToJson())!.AsObject();
-        return Differ("the server copy is not the client copy", Comparable(Record), Comparable(Confirmed))
-            ?? (game is null
-                ? Differ("the refusal changed the stored record", kept, stored)
+        return untouched
+            ?? Differ("the server copy is not the client copy", Comparable(Record), Comparable(Confirmed))
+            ?? (refusal is not null
+                ? Differ("the refusal changed the stored record", kept, stored, BeforeAfter)
                 : Differ("the stored record is not the client copy", Comparable(Record), Comparable(stored)));
-    }
-
-    /// <summary>
-    /// An action the game's rules refuse on the client copy at <paramref name="stamp"/>: the game queues nothing,
-    /// and its copy keeps whatever the rule did before refusing. The refusal's code.
-    /// </summary>
-    public string RefusedByTheGame(Action<PlayerDataClient> rule, long stamp)
-    {
-        var copy = LocalRules.Record(Record);
-        var refusal = Assert.Throws<DataException>(() => copy.Apply(LocalRules.Context(copy, stamp), rule));
-        Record = JsonNode.Parse(copy.ToJson())!.AsObject();
-        LastStamp = stamp;
-        return refusal.code.ToString();
     }
 
     /// <summary>
@@ -137,18 +135,25 @@ public sealed class TwoSidedPlayer
     private JsonObject Stored() =>
         JsonNode.Parse(backend.Database.Read(connection => PlayerStore.Load(connection, null, account))!.Record)!.AsObject();
 
-    /// <summary>The game's rule at the stamp, with the crates' new day both of the game's copies start on their own.</summary>
-    private static (PlayerDataClient? game, string? refusal) Judge(JsonObject before, long stamp, Action<PlayerDataClient> rule, string[] ids)
+    /// <summary>
+    /// The game's rule on a copy of <paramref name="client"/> at the stamp, and its refusal; the game never rolls a
+    /// refused rule back, so the copy is as the rule left it.
+    /// </summary>
+    private static (PlayerDataClient record, string? refusal) Judge(PlayerDataClient client, long stamp, Action<PlayerDataClient> rule, string[] ids)
     {
+        var copy = LocalRules.Record(Json(client));
         try
         {
-            return (LocalRules.Apply(before, stamp, p => { StartDay(p); rule(p); }, new GivenInstanceIds(ids)), null);
+            copy.Apply(LocalRules.Context(copy, stamp, new GivenInstanceIds(ids)), rule);
+            return (copy, null);
         }
         catch (DataException refused)
         {
-            return (null, refused.code.ToString());
+            return (copy, refused.code.ToString());
         }
     }
+
+    private static JsonObject Json(PlayerDataClient record) => JsonNode.Parse(record.ToJson())!.AsObject();
 
     private static void StartDay(PlayerDataClient player) => player.cratesData.CheckAndResetCrate();
 
@@ -169,9 +174,9 @@ public sealed class TwoSidedPlayer
         return json;
     }
 
-    private static string? Differ(string what, JsonNode left, JsonNode right)
+    private static string? Differ(string what, JsonNode left, JsonNode right, string sides = "game | backend")
     {
         var differences = RecordLeaves.Differences(left, right);
-        return differences.Length == 0 ? null : what + " (game | backend):\n" + differences;
+        return differences.Length == 0 ? null : what + " (" + sides + "):\n" + differences;
     }
 }
