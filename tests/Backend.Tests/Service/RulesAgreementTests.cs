@@ -25,7 +25,6 @@ public sealed class RulesAgreementTests : RunningBackendTest
         {
             clock.Advance(moves.Pause());
             await player.ResumeAsync();
-            await player.ResumeAsync();
             var stamp = Math.Max(player.LastStamp, clock.NowMs - moves.Lag());
             if (moves.Next(player.Record, stamp) is not { } move)
             {
@@ -54,18 +53,21 @@ public sealed class RulesAgreementTests : RunningBackendTest
         // A day after the last upgrade an attack strikes in full: the mine, alone in the base, is hit.
         await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.FakeAttack());
         Assert.True(Copy(player).baseData.slots[0].destroyed);
+
+        // The day's move ends the session too: the game signs in again before it collects.
+        var fuel = Copy(player).FL;
         await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.Collect(mine));
+        Assert.True(Copy(player).FL > fuel);
         await AgreeAsync(player, TimeSpan.FromMinutes(5), stamp => GameMoves.Repair(player.Record, stamp));
         await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.Collect(mine));
-        Assert.True(Copy(player).FL > 0);
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(-1)]
-    public async Task AMoveOnABaseAnAttackDestroyedRepairsItFirstOnBothSides(int slot)
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task AMoveOnABaseAnAttackDestroyedRepairsItFirstOnBothSides(bool store)
     {
-        var player = await TwoSidedPlayer.StartAsync(backend, api, clock, "destroyed-" + slot);
+        var player = await TwoSidedPlayer.StartAsync(backend, api, clock, "destroyed-" + store);
         var mine = await BuiltMineAsync(player);
         await AgreeAsync(player, TimeSpan.FromDays(1), GameMoves.Collect(mine));
         player.Attacked(static b =>
@@ -74,13 +76,14 @@ public sealed class RulesAgreementTests : RunningBackendTest
             b.slots[0].destroyed = true;
         });
 
-        // Slot -1 stores the mine: an empty id sent to the slot it stands in.
-        await AgreeAsync(player, TimeSpan.FromMinutes(1), stamp => GameMoves.Place(player.Record, stamp, slot < 0 ? "" : mine, Math.Max(slot, 0)));
+        // Stored: an empty id sent to the slot it stands in; else moved to the next slot.
+        var slot = store ? 0 : 1;
+        await AgreeAsync(player, TimeSpan.FromMinutes(1), stamp => GameMoves.Place(player.Record, stamp, store ? "" : mine, slot));
 
         var repaired = Copy(player);
         Assert.False(repaired.baseData.baseDestroyed);
         Assert.DoesNotContain(repaired.baseData.slots, static s => s.destroyed);
-        Assert.Equal(slot < 0 ? "" : mine, repaired.baseData.slots[Math.Max(slot, 0)].id);
+        Assert.Equal(store ? "" : mine, repaired.baseData.slots[slot].id);
         await AgreeAsync(player, TimeSpan.FromHours(1), GameMoves.Collect(mine));
     }
 

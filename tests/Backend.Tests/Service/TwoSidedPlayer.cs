@@ -21,6 +21,9 @@ public sealed class TwoSidedPlayer
     private readonly ManualClock clock;
     private readonly string device;
     private string ticket = "";
+
+    // The game's server copy, which takes only the backend's replies, merged by their declarations.
+    private JsonObject confirmed = [];
     private string account = "";
     private long signedIn;
 
@@ -35,8 +38,6 @@ public sealed class TwoSidedPlayer
     /// <summary>The game's client copy, to which every action is applied at once under the game's rules.</summary>
     public JsonObject Record { get; private set; } = [];
 
-    /// <summary>The game's server copy, which takes only the backend's replies, merged by their declarations.</summary>
-    public JsonObject Confirmed { get; private set; } = [];
 
     /// <summary>The stamp of the last action; the game's stamps never go back.</summary>
     public long LastStamp { get; private set; }
@@ -92,13 +93,13 @@ public sealed class TwoSidedPlayer
             return "the backend refused it with " + answered + ", the game took it";
         }
 
-        var merged = LocalRules.Apply(Confirmed, stamp, StartDay);
+        var merged = LocalRules.Apply(confirmed, stamp, StartDay);
         declared.Merge(merged, JsonUtility.FromJson(reply.ToJsonString(), declared.ReplyType));
-        Confirmed = Json(merged);
+        confirmed = Json(merged);
 
         // A refusal the game never checks for leaves the client copy as it was, and writes nothing.
         return untouched
-            ?? Differ("the server copy is not the client copy", Comparable(Record), Comparable(Confirmed))
+            ?? Differ("the server copy is not the client copy", Comparable(Record), Comparable(confirmed))
             ?? (refusal is not null
                 ? Differ("the refusal changed the stored record", kept, stored, BeforeAfter)
                 : Differ("the stored record is not the client copy", Comparable(Record), Comparable(stored)));
@@ -119,7 +120,7 @@ public sealed class TwoSidedPlayer
         Assert.True(PlayerStore.Save(connection, transaction, account, record.ToJson(), stored.Version, 1, stored.LastNow));
         transaction.Commit();
         Record = Stored();
-        Confirmed = Stored();
+        confirmed = Stored();
     }
 
     private async Task SignInAsync()
@@ -129,7 +130,7 @@ public sealed class TwoSidedPlayer
         signedIn = clock.NowMs;
         LastStamp = clock.NowMs;
         Record = Stored();
-        Confirmed = Stored();
+        confirmed = Stored();
     }
 
     private JsonObject Stored() =>
