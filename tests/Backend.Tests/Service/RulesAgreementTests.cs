@@ -107,6 +107,18 @@ public sealed class RulesAgreementTests : RunningBackendTest
         await AgreeAsync(player, TimeSpan.FromMinutes(1), GameMoves.Collect(mine));
     }
 
+    [Fact]
+    public async Task AnActionStampedBeforeANameChangeArrivedIsStillJudgedAtItsStamp()
+    {
+        var player = await TwoSidedPlayer.StartAsync(backend, api, clock, "renamed");
+        var headquarter = Copy(player).buildings.Single(static b => b.id == "headquarter").instanceId;
+        await AgreeAsync(player, TimeSpan.FromSeconds(5), GameMoves.Convert("SC", 250));
+        await player.RenameAsync("Ace");
+
+        // The game's clock runs a little behind the backend's, so its next stamp lies before the name reached the backend.
+        await AgreeAsync(player, TimeSpan.FromMilliseconds(500), GameMoves.StartUpgrade(headquarter));
+    }
+
     // The tutorial played to its end, then a fuel mine bought into the first slot and finished with gold.
     private async Task<string> BuiltMineAsync(TwoSidedPlayer player)
     {

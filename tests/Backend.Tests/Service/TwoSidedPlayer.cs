@@ -105,6 +105,15 @@ public sealed class TwoSidedPlayer
                 : Differ("the stored record is not the client copy", Comparable(Record), Comparable(stored)));
     }
 
+    /// <summary>Renames the player as the game does, straight to the backend once the queue is empty; both copies take the name.</summary>
+    public async Task RenameAsync(string name)
+    {
+        var reply = await api.ResultAsync(ticket, "changePlayerName", new JsonObject { ["name"] = name });
+        Assert.Null(reply["error"]);
+        Record["name"] = name;
+        confirmed["name"] = name;
+    }
+
     /// <summary>
     /// Leaves an attack's marks on the stored record, written as another process on the same database would
     /// write it; the game then loads the record anew, as it does when it comes back to the base.
