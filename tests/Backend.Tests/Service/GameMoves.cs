@@ -24,6 +24,11 @@ public static class GameMoves
     public static PlayerMove DeliverClear(int slot, bool force) =>
         new("deliverClearSlot", new JsonObject { ["slot"] = slot, ["force"] = force }, p => p.DeliverClearSlot(slot, force));
 
+    public static PlayerMove StartClearFog() => new("startClearFog", new JsonObject(), static p => p.StartClearFog());
+
+    public static PlayerMove DeliverClearFog(bool force) =>
+        new("deliverClearFog", new JsonObject { ["force"] = force }, p => p.DeliverClearFog(force));
+
     public static PlayerMove Convert(string currency, int amount) =>
         new("convertCurrency", new JsonObject { ["currency"] = currency, ["amount"] = amount }, p => p.ConvertCurrency(currency, amount));
 

@@ -12,6 +12,7 @@ namespace Skyraid.Tests.Backend.Service;
 /// </summary>
 public sealed class RandomMoves(int seed)
 {
+    // Fuel mines weigh double: the fuel they produce over time is what the two sides must credit alike.
     private static readonly string[] Kinds = ["fl_mine", "sc_mine", "fl_mine", "turret000"];
     private static readonly string[] Currencies = [RewardType.FL, RewardType.SC, RewardType.BP];
     private static readonly int[] Amounts = [50, 250, 1000];
@@ -43,8 +44,10 @@ public sealed class RandomMoves(int seed)
             < 28 => GameMoves.Buy(Pick(Kinds), FreeSlot(player)),
             < 36 => GameMoves.StartUpgrade(Pick(player.buildings).instanceId),
             < 46 => GameMoves.Deliver(Pick(upgrading.Count > 0 ? upgrading : player.buildings).instanceId, random.Next(3) == 0),
-            < 50 => GameMoves.StartClear(player.baseData.GetNextToClear()),
-            < 54 => GameMoves.DeliverClear(player.baseData.cleaningId, random.Next(3) == 0),
+            < 49 => GameMoves.StartClear(player.baseData.GetNextToClear()),
+            < 52 => GameMoves.DeliverClear(player.baseData.cleaningId, random.Next(3) == 0),
+            < 53 => GameMoves.StartClearFog(),
+            < 54 => GameMoves.DeliverClearFog(random.Next(3) == 0),
             < 60 => GameMoves.Convert(Pick(Currencies), Pick(Amounts)),
             < 72 => GameMoves.FakeAttack(),
             < 80 => GameMoves.Repair(record, stamp),
