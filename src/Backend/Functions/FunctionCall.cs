@@ -105,6 +105,13 @@ public sealed class FunctionCall
         JudgedAt = Math.Max(JudgedAt, now);
     }
 
+    /// <summary>
+    /// Saves a change no rule times (the player's name), leaving the time the actions were last judged at as it
+    /// was: the game's clock runs a little behind the backend's, and its next action, stamped before this call
+    /// arrived, must still be judged at its stamp.
+    /// </summary>
+    public void SaveRecord() => saveRecord = true;
+
     /// <summary>Removes the player's record (kept aside); the next call starts a new player.</summary>
     public void RemoveRecord()
     {

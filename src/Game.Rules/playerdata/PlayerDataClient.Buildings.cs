@@ -224,6 +224,35 @@ public partial class PlayerDataClient
     public void PlaceBuilding(string instanceId, int slot)
     {
         var slots = baseData.slots;
+        CheckPlacement(instanceId, slot);
+        if (!string.IsNullOrEmpty(instanceId))
+        {
+            var from = Array.FindIndex(slots, s => s.id == instanceId);
+            if (from >= 0)
+            {
+                slots[from].id = slots[slot].id;
+            }
+        }
+
+        slots[slot].id = instanceId ?? "";
+        Rules.Sink.Publish(PlayerDataEvent.BASE);
+    }
+
+    /// <summary>
+    /// The move the game uploads: the backend repairs what attacks left before it takes an uploaded layout, so the
+    /// repair comes first here too. A move the rules refuse is refused before the repair, since a refused move is
+    /// never uploaded and the backend then repairs nothing either.
+    /// </summary>
+    public void RepairAndPlaceBuilding(string instanceId, int slot)
+    {
+        CheckPlacement(instanceId, slot);
+        RepairBuildings(out _, out _);
+        PlaceBuilding(instanceId, slot);
+    }
+
+    private void CheckPlacement(string instanceId, int slot)
+    {
+        var slots = baseData.slots;
         if (slot < 0 || slot >= slots.Length || !slots[slot].cleaned)
         {
             throw new DataException(DataException.Code.InvalidSlot);
@@ -241,28 +270,21 @@ public partial class PlayerDataClient
             throw new DataException(DataException.Code.IsDummyBuilding);
         }
 
-        if (!string.IsNullOrEmpty(instanceId))
+        if (string.IsNullOrEmpty(instanceId))
         {
-            if (IsLocalId(instanceId))
-            {
-                throw new DataException(DataException.Code.IsDummyBuilding);
-            }
-
-            // Only an owned building can stand in the base.
-            if (moving is null)
-            {
-                throw new DataException(DataException.Code.InvalidBuilding);
-            }
-
-            var from = Array.FindIndex(slots, s => s.id == instanceId);
-            if (from >= 0)
-            {
-                slots[from].id = slots[slot].id;
-            }
+            return;
         }
 
-        slots[slot].id = instanceId ?? "";
-        Rules.Sink.Publish(PlayerDataEvent.BASE);
+        if (IsLocalId(instanceId))
+        {
+            throw new DataException(DataException.Code.IsDummyBuilding);
+        }
+
+        // Only an owned building can stand in the base.
+        if (moving is null)
+        {
+            throw new DataException(DataException.Code.InvalidBuilding);
+        }
     }
 
     /// <summary>The owned building an action names; one the backend has not confirmed yet cannot be acted on.</summary>

@@ -24,15 +24,12 @@ public static partial class PlayerProfileV2
     /// <summary>
     /// Moves a building into a slot, swaps two, or with an empty id stores it. The backend gets the client copy's
     /// whole base, written when the call goes out. The backend repairs what attacks left before it takes an
-    /// uploaded layout, so the game does the same first, wherever the move is made from.
+    /// uploaded layout, so the game does the same first, wherever the move is made from; a refused move repairs
+    /// nothing, as it never goes up.
     /// </summary>
     public static void PlaceBuilding(string instanceId, int slot)
     {
-        Apply(c =>
-        {
-            c.RepairBuildings(out _, out _);
-            c.PlaceBuilding(instanceId, slot);
-        });
+        Apply(c => c.RepairAndPlaceBuilding(instanceId, slot));
         server.Queue(ServerFunctions.UpdateBaseData, client.baseData);
     }
 

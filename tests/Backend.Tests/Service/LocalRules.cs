@@ -13,20 +13,22 @@ public static class LocalRules
 
     public static PlayerDataClient Record(JsonNode json) => JsonUtility.FromJson<PlayerDataClient>(json.ToJsonString());
 
-    public static RulesContext Context(PlayerDataBase player, long now) => new()
+    /// <param name="ids">Where new buildings and helicopters get their ids; the game's local ids by default.</param>
+    public static RulesContext Context(PlayerDataBase player, long now, IInstanceIdSource? ids = null) => new()
     {
         Player = player,
         Now = now,
         TitleData = Data.TitleDataFor(player.segments, 0),
         Catalog = Data.Catalog,
         Tutorial = Data.Tutorial.ViewFor(player.ftueStep),
+        Ids = ids ?? new LocalInstanceIds(),
     };
 
     /// <summary>The record after the game's rule ran on it at <paramref name="now"/>.</summary>
-    public static PlayerDataClient Apply(JsonNode record, long now, Action<PlayerDataClient> action)
+    public static PlayerDataClient Apply(JsonNode record, long now, Action<PlayerDataClient> action, IInstanceIdSource? ids = null)
     {
         var player = Record(record);
-        player.Apply(Context(player, now), action);
+        player.Apply(Context(player, now, ids), action);
         return player;
     }
 }

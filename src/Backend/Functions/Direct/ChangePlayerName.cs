@@ -33,7 +33,7 @@ public sealed class ChangePlayerName : IServerFunction
         }
 
         call.Player.name = name;
-        call.SaveRecord(call.Now);
+        call.SaveRecord();
         call.Write((connection, transaction) =>
         {
             if (!AccountStore.TryClaimName(connection, transaction, account, key))
