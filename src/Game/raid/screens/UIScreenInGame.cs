@@ -1,0 +1,114 @@
+using System.Globalization;
+using Korvane.Core;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Raid.Weapons;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Storage;
+using Skyraid.Platform.UI;
+
+namespace Korvane.Raid.Screens;
+
+/// <summary>
+/// The heads-up display of a flight, over the world: the helicopter's health, the share of the base destroyed with
+/// its skulls, the rocket magazine, the auto-fire switch and the button that asks to end the battle.
+/// </summary>
+public sealed class UIScreenInGame : UIScreen
+{
+    /// <summary>The stored switch of auto-fire: 1 on, anything else off.</summary>
+    public const string AutoShootSetting = "autoShoot";
+
+    public Image? healthFill;
+    public Label? damageText;
+    public Image[] damageIndicators = [];
+    public GameObject? coolDownIndicator;
+    public Image? coolDownIndicatorFill;
+    public Button? autoShootButton;
+    public GameObject? autoShootButtonFx;
+    public Label? autoShootFeedback;
+    public Button? quitButton;
+
+    /// <summary>Auto-fire, as the helicopter and its weapons read it; loaded from the stored setting when the display is made.</summary>
+    public static bool autoShoot;
+
+    /// <summary>The colour tag of the destroyed percent, in the popups' header colour.</summary>
+    private static string stringFormat = "<color=#56d1e0ff>";
+
+    private MissileWeapon? magazine;
+
+    public override void OnCreate()
+    {
+        stringFormat = "<color=#" + Utils.Color32ToHex(Managers.Asset.colors.popupHeader.ToColor32()) + ">";
+        autoShoot = Settings.GetInt(AutoShootSetting) == 1;
+        autoShootButtonFx?.SetActive(autoShoot);
+        autoShootButton?.OnClick.AddListener(ToggleAutoShoot);
+        quitButton?.OnClick.AddListener(OnClickQuit);
+    }
+
+    public override void OnActivate()
+    {
+        base.OnActivate();
+        coolDownIndicator?.SetActive(false);
+        autoShootFeedback?.GameObject.SetActive(false);
+        if (Managers.Game?.CurrentPlayer?.PrimaryWeapon is MissileWeapon missiles)
+        {
+            magazine = missiles;
+            coolDownIndicator?.SetActive(true);
+            missiles.OnBulletCountUpdate += UpdateCooldown;
+            UpdateCooldown((float)missiles.bulletCount / MissileWeapon.maxBulletCount);
+        }
+
+        SetDamage(Managers.Game?.gameProgressData.DamagePercent ?? 0f, animate: false);
+    }
+
+    public override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        magazine?.OnBulletCountUpdate -= UpdateCooldown;
+        magazine = null;
+    }
+
+    /// <summary>The share destroyed, 0 to 1: a skull for each threshold passed, and the percent in whole points.</summary>
+    public void SetDamage(float percent, bool animate)
+    {
+        var skulls = Utils.GetSkullCount(percent);
+        for (var i = 0; i < damageIndicators.Length; i++)
+        {
+            damageIndicators[i].Color = i < skulls ? SkullOn : SkullOff;
+        }
+
+        damageText?.Text = "Destroyed: " + stringFormat + ((int)(percent * 100f)).ToString(CultureInfo.InvariantCulture) + "%</color>";
+    }
+
+    public void UpdateHealth(float percent) => healthFill?.FillAmount = percent;
+
+    public void UpdateCooldown(float fill) => coolDownIndicatorFill?.FillAmount = fill;
+
+    /// <summary>The auto-fire switch: stored at once, and told in a short message.</summary>
+    public void ToggleAutoShoot()
+    {
+        UISounds.Click();
+        autoShoot = !autoShoot;
+        Settings.SetInt(AutoShootSetting, autoShoot ? 1 : 0);
+        autoShootButtonFx?.SetActive(autoShoot);
+        if (autoShootFeedback is not null)
+        {
+            autoShootFeedback.Text = "AUTO SHOOT: " + (autoShoot ? "ON" : "OFF");
+            autoShootFeedback.GameObject.SetActive(true);
+        }
+    }
+
+    /// <summary>The quit button asks first; its "YES" ends the battle with what was destroyed so far.</summary>
+    public void OnClickQuit()
+    {
+        UISounds.Click();
+        Services.Popups?.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup(UIPopupGeneric.PopupType.ExitBattle, string.Empty);
+    }
+
+    /// <summary>On the desktop the back key asks the same question as the quit button, rather than doing nothing.</summary>
+    public override void OnCloseScreen() => OnClickQuit();
+
+    private static readonly Color SkullOn = Utils.HexToColor("F4F6F9");
+    private static readonly Color SkullOff = new(1f, 1f, 1f, 0.22f);
+}
