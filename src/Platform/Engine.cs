@@ -1,3 +1,5 @@
+using Skyraid.Platform.Physics;
+using Skyraid.Platform.Rendering.Rigs;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
@@ -38,6 +40,8 @@ public static class Engine
         World.Reset();
         Routines.Reset();
         NamedTimers.Reset();
+        Simulation.Reset();
+        CameraImpulses.Reset();
         RepeatingCall.Reset();
         SceneManager.Reset();
         Templates.Reset();
@@ -134,6 +138,7 @@ public static class Engine
             fixedAccumulator -= step;
             GameTime.InFixedStep = true;
             CallLive(ComponentCall.FixedTick, count);
+            Simulation.Step(step);
             GameTime.InFixedStep = false;
         }
     }

@@ -10,6 +10,11 @@ namespace Korvane.Raid;
 /// </summary>
 public partial class GameProgressData : ITimedUpload
 {
+    /// <summary>The last tutorial step whose broken decor drops nothing and counts for nothing.</summary>
+    public const int TutorialDecorStep = 14;
+
+    private static readonly (string, int) NoLoot = ("none", 0);
+
     /// <summary>One entry per ability fired, in firing order.</summary>
     public List<HeliAbility> usedAbilities = [];
 
@@ -19,11 +24,11 @@ public partial class GameProgressData : ITimedUpload
     /// <summary>Instance ids of the opponent's buildings destroyed, in the order they fell.</summary>
     public HashSet<string> destroyedBuildings = [];
 
-    /// <summary>Sum of the opponent buildings' maximum health.</summary>
-    public int totalBaseHealth;
+    /// <summary>Sum of the opponent buildings' maximum health, each truncated; 1 until an opponent's base is totalled.</summary>
+    public int totalBaseHealth = 1;
 
-    /// <summary>Sum of the maximum health of the buildings destroyed.</summary>
-    public int damageDone;
+    /// <summary>Sum of the maximum health of the buildings destroyed, each truncated; 1 until an opponent's base is totalled.</summary>
+    public int damageDone = 1;
 
     /// <summary>Server-clock ms by which the next helicopter must be chosen; uploaded, but no part of the local JSON form.</summary>
     [NonSerialized]
@@ -42,6 +47,57 @@ public partial class GameProgressData : ITimedUpload
     private Func<long> clock = static () => 0;
 
     public long TimeoutRemainingTime => selectHelicopterTimeout - clock();
+
+    // The generator of the decor loot rolls and the abilities an ability drop picks from, by value, ascending;
+    // private, so the upload leaves them out.
+    private Utils.RandomNumberGenerator? rng;
+    private int[] abilityOptions = [];
+
+    /// <summary>
+    /// Makes the record describe a newly loaded opponent: nothing flown, fired or destroyed, the totals back to 1 so
+    /// no share divides by zero before the base is totalled. The deadline and the loot generator stay.
+    /// </summary>
+    public void Reset()
+    {
+        usedAbilities.Clear();
+        usedHelis.Clear();
+        destroyedBuildings.Clear();
+        totalBaseHealth = 1;
+        damageDone = 1;
+        secondaryDestroyed = 0;
+    }
+
+    /// <summary>
+    /// Seeds the decor loot with the match's <paramref name="dropSeed"/>, the seed the settlement rolls the same loot
+    /// with, and takes the player's <paramref name="unlockedAbilities"/> for the ability drops.
+    /// </summary>
+    public void SetupRNG(long dropSeed, IEnumerable<HeliAbility> unlockedAbilities)
+    {
+        ArgumentNullException.ThrowIfNull(unlockedAbilities);
+        rng = new Utils.RandomNumberGenerator(dropSeed);
+        abilityOptions = unlockedAbilities.Select(static a => (int)a).Order().ToArray();
+    }
+
+    /// <summary>
+    /// The loot of one broken decor object from <paramref name="table"/>: its item code and id, ("none", 0) for
+    /// none. Decor broken while the tutorial is at step <paramref name="ftueStep"/> 14 or earlier is not counted.
+    /// </summary>
+    public (string item, int id) SecondaryDestroyed(int ftueStep, TitleData.DropChances table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        if (ftueStep <= TutorialDecorStep)
+        {
+            return NoLoot;
+        }
+
+        secondaryDestroyed++;
+        if (secondaryDestroyed >= table.max_count || rng is null || !DecorLoot.CanRoll(table))
+        {
+            return NoLoot;
+        }
+
+        return DecorLoot.Roll(rng, table, abilityOptions) is { } drop ? (drop.type, drop.id) : NoLoot;
+    }
 
     /// <summary>Reads the time left to choose a helicopter from <paramref name="now"/> from here on.</summary>
     public void ReadTimeFrom(Func<long> now) => clock = now;

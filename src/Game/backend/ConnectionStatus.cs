@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Korvane.Backend.Analytics;
 using Korvane.Backend.Client;
 using Korvane.Core;
@@ -77,6 +76,10 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
     // Only for the cache-busting query; nothing random that matters comes from here.
     private readonly Random random = new();
+
+    private readonly WaitForRealSeconds connectedPoll = new(ConnectedPollSeconds);
+
+    private StatusProbe? probe;
 
     private bool started;
     private bool listening;
@@ -217,11 +220,15 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
     public static void Restart() => Instance?.RestartGame();
 
     /// <summary>The address of a page with a query of twenty random digits, so no cache answers for the host.</summary>
-    public string RandomizeUrl(string url) =>
-        url + "?r=" + Digits(random.Next(0, int.MaxValue)) + Digits(random.Next(0, int.MaxValue));
+    public string RandomizeUrl(string url) => StatusProbe.RandomizeUrl(url, random);
+
+    /// <summary>Fetches the pages off the main thread; made at the first check, ended with the watchdog.</summary>
+    private StatusProbe Probe => probe ??= new StatusProbe();
 
     protected override void DestroyBehaviour()
     {
+        probe?.Dispose();
+        probe = null;
         if (!listening)
         {
             return;
@@ -233,8 +240,6 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
     /// <summary>Real seconds to wait after a failed check: half a second more per failure, from 1 s up to 30 s.</summary>
     private static float BackOff(int failures) => Math.Clamp((failures + 1) * 0.5f, 0.5f, 30f);
-
-    private static string Digits(int value) => value.ToString("0000000000", CultureInfo.InvariantCulture);
 
     private static void RestartOnRefusedSession(PlayFabErrorCode code) => Restart();
 
@@ -249,9 +254,24 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
 
     private IEnumerator MainLoop(int run)
     {
-        if (!versionCheckOverride)
+        // The checks are written out here rather than as routines of their own, so a check every few seconds
+        // makes nothing new on the main thread.
+        while (!versionCheckOverride)
         {
-            yield return CheckVersion();
+            Ask(VersionPage);
+            yield return Probe.Finished;
+            if (Probe.Answer is { } version)
+            {
+                CheckNewVersion(ReadVersion(version));
+                break;
+            }
+
+            if (!NextHost())
+            {
+                // Not asked again before the loop's next start.
+                Failed();
+                break;
+            }
         }
 
         while (run == loopRun)
@@ -268,7 +288,23 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
                 yield break;
             }
 
-            yield return Check();
+            while (true)
+            {
+                Ask(StatusPage);
+                yield return Probe.Finished;
+                if (Probe.Answer is { } status)
+                {
+                    OnStatus(status);
+                    break;
+                }
+
+                if (!NextHost())
+                {
+                    Failed();
+                    break;
+                }
+            }
+
             if (run != loopRun)
             {
                 yield break;
@@ -281,54 +317,13 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
                     GameTime.TimeScale = 1f;
                 }
 
-                yield return new WaitForRealSeconds(ConnectedPollSeconds);
+                yield return connectedPoll;
             }
             else
             {
                 // Game time stands still while the backend cannot confirm anything; the waits here count real time.
                 GameTime.TimeScale = 0f;
                 yield return new WaitForRealSeconds(BackOff(attempt));
-            }
-        }
-    }
-
-    private IEnumerator CheckVersion()
-    {
-        while (true)
-        {
-            var page = Fetch(VersionPage);
-            yield return new WaitUntil(() => page.IsCompleted);
-            if (page.Result is { } body)
-            {
-                CheckNewVersion(ReadVersion(body));
-                yield break;
-            }
-
-            if (!NextHost())
-            {
-                // Not asked again before the loop's next start.
-                Failed();
-                yield break;
-            }
-        }
-    }
-
-    private IEnumerator Check()
-    {
-        while (true)
-        {
-            var page = Fetch(StatusPage);
-            yield return new WaitUntil(() => page.IsCompleted);
-            if (page.Result is { } body)
-            {
-                OnStatus(body);
-                yield break;
-            }
-
-            if (!NextHost())
-            {
-                Failed();
-                yield break;
             }
         }
     }
@@ -392,23 +387,9 @@ public sealed partial class ConnectionStatus : SimpleSingleton<ConnectionStatus>
         return true;
     }
 
-    /// <summary>The page's body, or none on any failure of the transfer (the host unreachable, an error status, a time-out) or with no host set up.</summary>
-    private async Task<string?> Fetch(string page)
-    {
-        if (fetcher is null || currentHost >= hosts.Length)
-        {
-            return null;
-        }
-
-        try
-        {
-            return await fetcher.GetTextAsync(RandomizeUrl(hosts[currentHost] + page));
-        }
-        catch (Exception e) when (e is HttpFetchException or ObjectDisposedException)
-        {
-            return null;
-        }
-    }
+    /// <summary>Asks the probe for a page of the host in use; with no host set up the answer is a failure.</summary>
+    private void Ask(string page) =>
+        Probe.Ask(currentHost < hosts.Length ? fetcher : null, currentHost < hosts.Length ? hosts[currentHost] : "", page);
 
     /// <summary>The version page's builds; a body that does not read as JSON names no new version.</summary>
     private static BackendVersion ReadVersion(string body)

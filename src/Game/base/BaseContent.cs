@@ -126,6 +126,7 @@ public static class BaseContent
         nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
         _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),
         _ when id.EndsWith("_mine", StringComparison.Ordinal) => root.AddComponent<FarmingUtilityObject>(),
+        _ when BuildingLooks.IsTower(id) => root.AddComponent<TowerBaseObject>(),
         _ when id.StartsWith("turret", StringComparison.Ordinal) => root.AddComponent<DefenceBaseObject>(),
         _ => root.AddComponent<UpgradableBaseObject>(),
     };

@@ -3,6 +3,8 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Raid;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -45,6 +47,7 @@ public static class BaseScene
         var boats = AddBoats();
         var cameras = AddCameras();
         new GameObject("InputRaycaster").AddComponent<InputRaycaster>();
+        DecorScenery.Build();
         var playerBase = (PlayerBase)new GameObject("PlayerBase").AddComponent(new PlayerBase
         {
             islands = islands,
@@ -52,6 +55,7 @@ public static class BaseScene
             staticBaseObjects = stations,
             movingObjects = boats,
         });
+        new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         cameras.StartCamera(GameCameraType.Base);
         return playerBase;
     }

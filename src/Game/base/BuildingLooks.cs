@@ -30,6 +30,9 @@ public static class BuildingLooks
     /// <summary>The main buildings, which stand on their reserved slots as <see cref="BaseObject"/>s.</summary>
     public static bool IsMain(string id) => Enum.TryParse<Catalog.BaseBuildingType>(id, out var type) && type != Catalog.BaseBuildingType.none;
 
+    /// <summary>The defences that work by an aura around them (the red and the blue blocker) rather than by a gun.</summary>
+    public static bool IsTower(string id) => id is "turret004" or "turret005";
+
     /// <summary>The remote reference of a kind's model at a level (0-based).</summary>
     public static string Reference(string id, int level) =>
         "building_" + id + "_" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);

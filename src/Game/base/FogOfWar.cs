@@ -134,15 +134,19 @@ public sealed class FogOfWar : Component
 
     public void HideInfoCanvas(bool hidden) => infoCanvas?.Hide(hidden);
 
-    /// <summary>A tap on the fog (or its badge); the fog answers only once the tutorial has taught clearing.</summary>
+    /// <summary>
+    /// A tap on the fog (or its badge); the fog answers only on the own base, away from the attack screen, and once
+    /// the tutorial has taught clearing.
+    /// </summary>
     public void MouseUp()
     {
-        if (services.Get().OwnRecord.ftueStep <= FTUE_STEP.StartCleaning || island is null)
+        if (services.Get().Base is not { InRaid: false, ViewingAttack: false } playerBase
+            || services.Get().OwnRecord.ftueStep <= FTUE_STEP.StartCleaning || island is null)
         {
             return;
         }
 
-        services.Get().Base?.OnIslandSelected(island);
+        playerBase.OnIslandSelected(island);
     }
 
     private void StopTimer()

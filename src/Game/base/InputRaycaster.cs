@@ -29,8 +29,14 @@ public sealed class InputRaycaster : Component
 
     public override void OnCreate() => mouseUpMaxMovement *= DPI.Get() / 100f;
 
+    /// <summary>In move mode the selected-object panel takes the taps itself; over the attack screen and in a raid the base takes none.</summary>
     public override void Tick()
     {
+        if (UIScreenBaseObjectSelected.IsMovingObject || services.Get().Base is { InRaid: true } or { ViewingAttack: true })
+        {
+            return;
+        }
+
         if (Input.GetPointerDown())
         {
             if (!Utils.TapOverCanvas())
@@ -55,11 +61,10 @@ public sealed class InputRaycaster : Component
         Tap(Input.PointerPosition);
     }
 
-    /// <summary>In move mode the selected-object panel takes the taps itself.</summary>
     private void Tap(Vector2 screenPoint)
     {
         var camera = CameraManager.Current;
-        if (camera is null || UIScreenBaseObjectSelected.IsMovingObject)
+        if (camera is null)
         {
             return;
         }

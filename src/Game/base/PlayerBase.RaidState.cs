@@ -1,9 +1,81 @@
+using System.Numerics;
 using Korvane.GameData;
+using Korvane.Raid.Decor;
 
 namespace Korvane.Base;
 
 public sealed partial class PlayerBase
 {
+    /// <summary>
+    /// Added to a piece of decor's squared distance when targets are ranked, so a building comes ahead of decor
+    /// that is less than this much (in squared units) closer.
+    /// </summary>
+    public const float DecorRankPenalty = 100f;
+
+    private readonly List<UpgradableBaseObject> inRange = [];
+    private readonly List<Vector3> closest = [];
+    private readonly List<RankedTarget> ranked = [];
+
+    /// <summary>
+    /// The live buildings of the raided base within horizontal distance <paramref name="range"/> of
+    /// <paramref name="pos"/> (the height ignored, the edge included), in array order, in view or not. The list is
+    /// the base's own and is refilled by the next call, so a caller that keeps the buildings copies them.
+    /// </summary>
+    public List<UpgradableBaseObject> GetBaseObjectsInRange(Vector3 pos, float range)
+    {
+        inRange.Clear();
+        var states = baseObjectState;
+        var limit = range * range;
+        for (var i = 0; i < states.Length && i < AllUpgradableObjects.Length; i++)
+        {
+            if (!states[i].destroyed && HorizontalDistanceSquared(states[i].position, pos) <= limit)
+            {
+                inRange.Add(AllUpgradableObjects[i]);
+            }
+        }
+
+        return inRange;
+    }
+
+    /// <summary>
+    /// The positions of the visible live targets (buildings and decor) whose squared horizontal distance to
+    /// <paramref name="pos"/> is below <paramref name="range"/>, nearest first, decor ranked behind buildings by
+    /// <see cref="DecorRankPenalty"/>; targets on the same spot with the same rank count once. The list is
+    /// refilled by the next call.
+    /// </summary>
+    public List<Vector3> GetClosestObjects(Vector3 pos, float range)
+    {
+        ranked.Clear();
+        foreach (var state in baseObjectState)
+        {
+            var key = HorizontalDistanceSquared(state.position, pos);
+            if (!state.destroyed && state.inFrustum && key < range)
+            {
+                Rank(state.position, key);
+            }
+        }
+
+        if (services.Get().Get<DestructibleObjectManager>() is { } decor)
+        {
+            foreach (var state in decor.states)
+            {
+                var key = HorizontalDistanceSquared(state.position, pos) + DecorRankPenalty;
+                if (!state.destroyed && state.inFrustum && key - DecorRankPenalty < range)
+                {
+                    Rank(state.position, key);
+                }
+            }
+        }
+
+        closest.Clear();
+        foreach (var target in ranked)
+        {
+            closest.Add(target.Position);
+        }
+
+        return closest;
+    }
+
     /// <summary>Marks a raided building destroyed in the state the raid's jobs read.</summary>
     public void OnBaseObjectDestroyed(UpgradableBaseObject ob)
     {
@@ -52,6 +124,36 @@ public sealed partial class PlayerBase
         }
     }
 
+    private static float HorizontalDistanceSquared(Vector3 a, Vector3 b)
+    {
+        var x = a.X - b.X;
+        var z = a.Z - b.Z;
+        return (x * x) + (z * z);
+    }
+
+    /// <summary>
+    /// Puts a target into the ranking after every target of the same or a lower key, so equal keys keep the order
+    /// they came in (buildings before decor); the same spot at the same key is there already and is not added again.
+    /// </summary>
+    private void Rank(Vector3 position, float key)
+    {
+        var at = ranked.Count;
+        while (at > 0 && ranked[at - 1].Key > key)
+        {
+            at--;
+        }
+
+        for (var i = at - 1; i >= 0 && ranked[i].Key == key; i--)
+        {
+            if (ranked[i].Position == position)
+            {
+                return;
+            }
+        }
+
+        ranked.Insert(at, new RankedTarget(position, key));
+    }
+
     /// <summary>One state entry per building of the raided base, each building told its place in the array.</summary>
     private void BuildRaidState()
     {
@@ -65,10 +167,12 @@ public sealed partial class PlayerBase
                 position = building.Transform.Position,
                 pathPosition = building.basePosition?.ThisIsland?.PathPosition ?? 0f,
                 destroyed = building.Target.destroyed,
-                blueTowerRange = -1f,
+                blueTowerRange = building is TowerBaseObject { AttackType: TurretAttackType.BlueBlocker } tower ? tower.Range * tower.Range : -1f,
             };
         }
 
         baseObjectState = states;
     }
+
+    private readonly record struct RankedTarget(Vector3 Position, float Key);
 }

@@ -4,6 +4,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Progression;
+using Skyraid.Platform.Scene;
 
 namespace Korvane.Base;
 
@@ -25,13 +26,41 @@ public sealed partial class PlayerBase
     public Island? CurrentlySelectedIsland;
 
     /// <summary>
+    /// The attack screen is up: the base behind it (the own one, or the opponent's being looked over) is shown,
+    /// not played, so it takes no taps.
+    /// </summary>
+    public bool ViewingAttack
+    {
+        get
+        {
+            if (services.Get().Screens is not { } screens)
+            {
+                return false;
+            }
+
+            foreach (var screen in screens.screensList)
+            {
+                if (screen.screenType == ScreenType.Attack && screen.Alive() && screen.GameObject.ActiveSelf)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>A raid is on, or the base shows an opponent's record: nothing on it is the player's to tap.</summary>
+    public bool InRaid => ShowsOpponent;
+
+    /// <summary>
     /// A tap on a base object: it becomes the selection, outlined, with every badge covered meanwhile, and then the
     /// tap means what the object's state says: a finished job is claimed, a running one offers the speed-up, else
     /// the object's panel opens. A claim lets go of the selection first, so the reload it brings finds none.
     /// </summary>
     public void BaseObjectSelected(PlayerBaseObject obj)
     {
-        if (ShowsOpponent || UIScreenBaseObjectSelected.IsMovingObject)
+        if (InRaid || UIScreenBaseObjectSelected.IsMovingObject)
         {
             return;
         }
@@ -63,6 +92,11 @@ public sealed partial class PlayerBase
     /// <summary>A tap on an island's fog: the next island's clearing is claimed or sped up, else the fog's panel opens.</summary>
     public void OnIslandSelected(Island island)
     {
+        if (InRaid || ViewingAttack)
+        {
+            return;
+        }
+
         CancelSelection();
         CurrentlySelectedIsland = island;
         HideInfoCanvases(true);

@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
@@ -162,6 +163,9 @@ public sealed partial class PlayerBase : Component
         {
             await LoadData(services.Get().OwnRecord, false, false);
             SubscribeToEvents();
+
+            // Decor broken in the last raid stands whole again on the own base.
+            services.Get().Get<DestructibleObjectManager>()?.Reload();
             if (headQuaters is { } headquarters)
             {
                 BaseCamera?.SetFocusObject(headquarters.Transform, 0f, false);

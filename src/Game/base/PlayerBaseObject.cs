@@ -96,10 +96,10 @@ public abstract class PlayerBaseObject : Component, ISelectableObject
 
     public virtual void UnPause() => _paused = false;
 
-    /// <summary>A tap on the object: ignored during a camera sequence, during a raid and on the object already selected.</summary>
+    /// <summary>A tap on the object: ignored over the attack screen, during a camera sequence, during a raid and on the object already selected.</summary>
     public virtual void MouseUp()
     {
-        if (PlayerBaseCamera.Animating || Services.Base is not { ShowsOpponent: false } playerBase || playerBase.CurrentlySelectedObject == this)
+        if (PlayerBaseCamera.Animating || Services.Base is not { InRaid: false, ViewingAttack: false } playerBase || playerBase.CurrentlySelectedObject == this)
         {
             return;
         }

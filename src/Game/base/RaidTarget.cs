@@ -80,7 +80,7 @@ public sealed class RaidTarget(UpgradableBaseObject building)
 
         if (currentHealth <= 0f)
         {
-            Die();
+            building.Die();
         }
 
         return true;
@@ -133,7 +133,8 @@ public sealed class RaidTarget(UpgradableBaseObject building)
         stunEffect = null;
     }
 
-    private void Die()
+    /// <summary>The wreck in place of the building, the bang for an ordinary building or the headquarters, then the report.</summary>
+    internal void Die()
     {
         destroyed = true;
         building.ToggleRenderObjects(false);

@@ -13,6 +13,9 @@ namespace Korvane.Base;
 /// </summary>
 public class UpgradableBaseObject : PlayerBaseObject, IPreviewModel
 {
+    /// <summary>Catalog ranges of defences, mines and abilities are this much shorter in a raid.</summary>
+    public const float RaidRangeScale = 0.6f;
+
     /// <summary>The record shown; in a raid the opponent's.</summary>
     public PlayerDataBase.BuildingData buildingData = new();
 
@@ -85,6 +88,9 @@ public class UpgradableBaseObject : PlayerBaseObject, IPreviewModel
         SetColliderEnabled(true);
         Status.Show(repairTime, sameId);
     }
+
+    /// <summary>The building's death in a raid, once its health is gone or its island falls.</summary>
+    protected internal virtual void Die() => Target.Die();
 
     /// <summary>The model back in place of the wreck, when the wreck shows.</summary>
     internal void HideWreck()

@@ -12,6 +12,21 @@ public sealed class BoxCollider : Collider
 
     public override Bounds Bounds => new Bounds(Center, Size).Transformed(Transform.LocalToWorldMatrix);
 
+    public override bool OverlapsSphere(Vector3 centre, float radius)
+    {
+        var closest = ClosestPoint(centre);
+        return Vector3.DistanceSquared(closest, centre) <= radius * radius;
+    }
+
+    /// <summary>The point of the box (surface or inside) nearest to a world point; the point itself when it is inside.</summary>
+    public Vector3 ClosestPoint(Vector3 world)
+    {
+        var local = Vector3.Transform(world, Transform.WorldToLocalMatrix);
+        var half = Vector3.Abs(Size) * 0.5f;
+        var clamped = Vector3.Clamp(local, Center - half, Center + half);
+        return Vector3.Transform(clamped, Transform.LocalToWorldMatrix);
+    }
+
     /// <summary>A ray that starts inside the box does not hit it, as it never crosses its surface on the way in.</summary>
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {

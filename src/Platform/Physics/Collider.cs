@@ -1,3 +1,4 @@
+using System.Numerics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 
@@ -25,6 +26,9 @@ public abstract class Collider : Component
 
     /// <summary>Where the ray first meets the shape within <paramref name="maxDistance"/>; false when it misses.</summary>
     public abstract bool Raycast(Ray ray, float maxDistance, out RaycastHit hit);
+
+    /// <summary>True when the ball touches or holds the shape.</summary>
+    public abstract bool OverlapsSphere(Vector3 centre, float radius);
 
     public override void OnActivate()
     {

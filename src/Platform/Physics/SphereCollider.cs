@@ -29,6 +29,12 @@ public sealed class SphereCollider : Collider
 
     public override Bounds Bounds => new(WorldCenter, new Vector3(WorldRadius * 2f));
 
+    public override bool OverlapsSphere(Vector3 centre, float radius)
+    {
+        var reach = WorldRadius + radius;
+        return Vector3.DistanceSquared(WorldCenter, centre) <= reach * reach;
+    }
+
     /// <summary>A ray that starts inside the ball does not hit it, as it never crosses its surface on the way in.</summary>
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {

@@ -4,11 +4,18 @@ namespace Skyraid.Tests.Game.Base;
 
 /// <summary>
 /// A small catalog with every main building, a fuel mine and one defence, each of three levels (a minute, then an
-/// hour, then two to build), and title data with the clearing prices.
+/// hour, then two to build), and title data with the clearing prices. The raid's catalog adds the two blocker towers.
 /// </summary>
 internal static class BaseGameData
 {
-    public static readonly CatalogSet Kinds = CatalogLoader.Load(
+    /// <summary>Catalog attack ranges; in a raid they reach 0.6 as far.</summary>
+    public const float MineHealRange = 12f;
+
+    public const float RedBlockerRange = 13.5f;
+
+    public const float BlueBlockerRange = 40f;
+
+    private static readonly CatalogItem[] Items =
     [
         Building("main", "headquarter", """ "2000","1","0","60", "2500","1","3000","60", "3000","1","8000","3600" """),
         Building("main", "vault", """
@@ -24,12 +31,21 @@ internal static class BaseGameData
             "400","1","0","100","60","5","7","100",
             "450","1","0","200","60","10","20","500",
             "500","1","0","300","3600","15","30","900"
-            """, """ "attack_type": "Heal", """),
+            """, """ "attack_type": "Heal", "attack_range": 12, """),
         Building("defensive", "turret000", """
             "600","20","0","35","1","0","500","60","5",
             "700","25","0","50","1","0","1500","60","10",
             "800","30","0","65","1","0","2500","3600","15"
             """, """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 3, """),
+    ];
+
+    public static readonly CatalogSet Kinds = CatalogLoader.Load(Items);
+
+    public static readonly CatalogSet RaidKinds = CatalogLoader.Load(
+    [
+        .. Items,
+        Tower("turret004", "RedBlocker", RedBlockerRange),
+        Tower("turret005", "BlueBlocker", BlueBlockerRange),
     ]);
 
     public static readonly TitleDataSet Tables = new()
@@ -42,6 +58,12 @@ internal static class BaseGameData
         },
         vipData = new TitleData.VipData { farming = 1f, missions = 1f, heli_xp = 1f, daily_rewards = 1f, builder_limit = 1 },
     };
+
+    private static CatalogItem Tower(string id, string attackType, float range) => Building(
+        "defensive",
+        id,
+        """ "500","20","0","35","1","0","500","60","5" """,
+        $$""" "attack_type": "{{attackType}}", "attack_range": {{range.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, "special_attack": "RageDrain", "max_count": 2, """);
 
     private static CatalogItem Building(string itemClass, string id, string rows, string extra = "") => new()
     {

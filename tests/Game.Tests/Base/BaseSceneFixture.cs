@@ -25,15 +25,16 @@ internal sealed class BaseSceneFixture : IDisposable
 {
     public const long Now = 1_700_000_000_000;
 
-    private BaseSceneFixture(PlayerDataClient record, IActionIssuer? actions = null, bool withInterface = false)
+    private BaseSceneFixture(PlayerDataClient record, IActionIssuer? actions = null, bool withInterface = false, CatalogSet? kinds = null)
     {
+        kinds ??= BaseGameData.Kinds;
         Record = record;
         Own = new StandInRecord { Record = record };
         Host = HeadlessHost.WithFixedStep();
         ResourceFolders.Clear();
         AddressablePool.Clear();
         SimplePool.Clear();
-        Catalog.SetCatalog(BaseGameData.Kinds);
+        Catalog.SetCatalog(kinds);
         TitleData.SetTitleData(BaseGameData.Tables);
         PlayfabTime.Timestamp = Now;
         RulesContext.SetFallback(() => new RulesContext
@@ -41,7 +42,7 @@ internal sealed class BaseSceneFixture : IDisposable
             Player = Record,
             Now = PlayfabTime.Timestamp,
             TitleData = BaseGameData.Tables,
-            Catalog = BaseGameData.Kinds,
+            Catalog = kinds,
         });
         Services = RunServices.Install(new RunServices { Records = Own, Changes = Changes, Actions = actions ?? new UnexpectedActions() });
         PrefabTemplates.Register();
@@ -93,6 +94,17 @@ internal sealed class BaseSceneFixture : IDisposable
     public static BaseSceneFixture Start(PlayerDataClient record)
     {
         return new BaseSceneFixture(record).Open();
+    }
+
+    /// <summary>
+    /// The scene built on the record with the raid's catalog (the blocker towers too), its own-base start run, and
+    /// then the same record loaded as an opponent's base to raid.
+    /// </summary>
+    public static BaseSceneFixture StartRaid(PlayerDataClient record, bool withInterface = false)
+    {
+        var fixture = new BaseSceneFixture(record, withInterface: withInterface, kinds: BaseGameData.RaidKinds).Open();
+        Assert.False(fixture.Finish(fixture.Base.LoadData(record, true, false)), "the raid load did not complete");
+        return fixture;
     }
 
     /// <summary>As <see cref="Start"/>, with the player's actions going to <paramref name="actions"/>.</summary>

@@ -1,0 +1,31 @@
+using System.Numerics;
+
+namespace Korvane.Raid;
+
+/// <summary>
+/// The raid's screens as the raid's flow drives them: the attack screen (versus countdown, helicopter choice), the
+/// in-flight HUD and the outcome screen. Whoever builds them registers one of these with the run's services.
+/// </summary>
+public interface IRaidScreens
+{
+    /// <summary>The attack screen as the main screen, on its versus countdown, which ends in <see cref="GameManager.StartGame"/>.</summary>
+    void ShowVersus();
+
+    /// <summary>The attack screen as the main screen, on its helicopter choice, with the choice's clock after a first flight.</summary>
+    void ShowHelicopterChoice(bool showTactical);
+
+    /// <summary>The in-flight HUD.</summary>
+    void ShowHud();
+
+    /// <summary>The HUD's share of the enemy base destroyed, 0 to 1.</summary>
+    void SetDamage(float damagePercent, bool animate);
+
+    /// <summary>The HUD's health bar, 0 to 1.</summary>
+    void UpdateHealth(float healthPercent);
+
+    /// <summary>A floating damage number over a building.</summary>
+    void ShowDamageText(Vector3 position, string text);
+
+    /// <summary>The outcome screen as the main screen, counting up <paramref name="result"/>.</summary>
+    void ShowOutcome(MatchResult? result);
+}
