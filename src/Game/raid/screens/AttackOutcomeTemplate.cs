@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.GameData;
 using Korvane.PlayerData;

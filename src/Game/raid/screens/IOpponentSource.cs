@@ -2,7 +2,10 @@ using Korvane.Json;
 
 namespace Korvane.Raid.Screens;
 
-/// <summary>Where the attack screen's opponents come from: the backend through the facade in the game, a fixed list in a test.</summary>
+/// <summary>
+/// Where the attack screen's opponents come from: the backend through the facade, unless the run's services hold
+/// another (a test's fixed list).
+/// </summary>
 public interface IOpponentSource
 {
     /// <summary>The opponents offered now; empty before the first successful <see cref="Load"/>.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
@@ -25,6 +26,9 @@ public static class InGameScreenTemplate
     public static readonly Color HealthColor = Utils.HexToColor("4CD964");
     public static readonly Color MagazineColor = Utils.HexToColor("F2B705");
     public static readonly Color SwitchOn = Utils.HexToColor("4CD964");
+    public static readonly Color DamageNumberColor = Utils.HexToColor("FFFFFF");
+    public const int DamageNumbers = 24;
+    public static readonly Vector2 DamageNumberSize = new(160f, 40f);
 
     public static void Register() =>
         UITemplates.RegisterScreen<UIScreenInGame>(ScreenType.UIInGame, ScreenLook.OverWorld, Fill, closeButton: false);
@@ -34,6 +38,7 @@ public static class InGameScreenTemplate
         // The chip of the frame would sit where the health goes; the display has no title.
         frame.Title.RectTransform.Parent!.GameObject.SetActive(false);
         var root = frame.Content.Transform;
+        screen.damageNumbers = DamageNumbersPool(root);
 
         var health = Chip(root, "Health", HealthSize, new Vector2(0f, 1f), new Vector2(UITheme.SpacingLarge, -UITheme.SpacingLarge));
         Caption(health.Transform, "HEALTH");
@@ -80,6 +85,23 @@ public static class InGameScreenTemplate
         Caption(magazine.Transform, "ROCKETS");
         screen.coolDownIndicator = magazine.GameObject;
         screen.coolDownIndicatorFill = Bar(magazine.Transform, MagazineColor);
+    }
+
+    /// <summary>The floating numbers lie under the display's panels, which stay readable through a storm of hits.</summary>
+    private static UIDamageTextPool DamageNumbersPool(Transform root)
+    {
+        var holder = UITheme.Stretched(root, "Damage numbers");
+        var items = new UIDamageText[DamageNumbers];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var rect = UITheme.Widget(holder.Transform, "Number", DamageNumberSize);
+            var label = UITheme.Text(rect, string.Empty, UITheme.HeaderSize, DamageNumberColor, Alignment.MiddleCenter);
+            label.Bold = true;
+            label.Wrap = false;
+            items[i] = (UIDamageText)rect.GameObject.AddComponent(new UIDamageText { text = label, anchor = rect.GameObject.AddComponent<WorldAnchor>() });
+        }
+
+        return (UIDamageTextPool)holder.GameObject.AddComponent(new UIDamageTextPool { items = items });
     }
 
     private static RectTransform Chip(Transform parent, string name, Vector2 size, Vector2 corner, Vector2 offset)

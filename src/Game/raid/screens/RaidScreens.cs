@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
@@ -29,6 +30,8 @@ public sealed class RaidScreens : Component, IRaidScreens
     public void SetDamage(float percent, bool animate) => Hud?.SetDamage(percent, animate);
 
     public void UpdateHealth(float percent) => Hud?.UpdateHealth(percent);
+
+    public void ShowDamageText(Vector3 position, string text) => Hud?.damageNumbers?.ShowDamageText(position, text);
 
     public void ShowOutcome(MatchResult? result)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI;
@@ -24,6 +25,9 @@ public sealed class UIScreenAttack : UIScreen
     /// <summary>Seconds of real time between two looks at the helicopters' repairs and the choice's clock.</summary>
     public const float RefreshSeconds = 0.1f;
 
+    /// <summary>A clock found this far past its end was not watched: no helicopter is sent for the player then.</summary>
+    public const long LateChoiceMilliseconds = 10_000;
+
     public Label? headerText;
     public GameObject? selectionPanel;
     public Transform? selectLayoutObject;
@@ -45,9 +49,6 @@ public sealed class UIScreenAttack : UIScreen
     public GameObject? timerAndAttemptsGO;
     public Label? timer;
     public VersusScreen? versusObject;
-
-    /// <summary>Where the opponents come from; the facade unless a test hands in its own.</summary>
-    public IOpponentSource opponentSource = FacadeOpponents.Instance;
 
     public Category state;
 
@@ -76,6 +77,9 @@ public sealed class UIScreenAttack : UIScreen
 
     public HelicopterChoiceRow? SelectedHelicopter => currentlySelectedHeli;
 
+    /// <summary>Where the opponents come from: one the run's services hold (a test's), else the facade.</summary>
+    private IOpponentSource OpponentSource => Services.Get<IOpponentSource>() ?? FacadeOpponents.Instance;
+
     /// <summary>The attack screen as the main screen, on <paramref name="category"/>.</summary>
     public static UIScreenAttack? Open(RunServices services, Category category, bool showTactical)
     {
@@ -95,7 +99,7 @@ public sealed class UIScreenAttack : UIScreen
     {
         base.OnActivate();
         ViewingAttack = true;
-        Services.BaseView?.HideInfoCanvases(true);
+        Managers.Base?.HideInfoCanvases(true);
         timerAndAttemptsGO?.SetActive(false);
     }
 
@@ -152,7 +156,7 @@ public sealed class UIScreenAttack : UIScreen
         opponentInfo?.SetActive(false);
         emptyText?.GameObject.SetActive(false);
 
-        var ok = await opponentSource.Load();
+        var ok = await OpponentSource.Load();
         if (!IsActiveAndEnabled || state != Category.EnemySelection)
         {
             return;
@@ -164,7 +168,7 @@ public sealed class UIScreenAttack : UIScreen
             return;
         }
 
-        foreach (var opponent in opponentSource.Opponents)
+        foreach (var opponent in OpponentSource.Opponents)
         {
             var row = opponentUIPrefab!.Instantiate(selectLayoutObject).GetComponent<OpponentUIObject>()!;
             row.SetPlayerInfo(opponent, OnOpponentClicked);
@@ -378,7 +382,11 @@ public sealed class UIScreenAttack : UIScreen
         currentlySelectedHeli = null;
     }
 
-    /// <summary>A repair ends with no change event, and the clock of the next flight runs on real time.</summary>
+    /// <summary>
+    /// A repair ends with no change event, so the rows are told again now and then. After a first flight the
+    /// choice has a clock on the server's time: when it runs out the strongest helicopter that can fly is sent, and
+    /// with none, or a clock long past (the game was away), the battle ends.
+    /// </summary>
     private IEnumerator RefreshHelicopters(bool clock)
     {
         var record = Services.OwnRecord;
@@ -391,10 +399,33 @@ public sealed class UIScreenAttack : UIScreen
 
             if (clock && Managers.Game is { } game)
             {
-                timer?.Text = Utils.FormatTime(Math.Max(0L, game.gameProgressData.TimeoutRemainingTime), useSeconds: true);
+                var remaining = game.gameProgressData.selectHelicopterTimeout - PlayfabTime.Timestamp;
+                if (remaining < 0)
+                {
+                    ChooseForThePlayer(game, record, remaining);
+                    yield break;
+                }
+
+                timer?.Text = Utils.FormatTime(remaining, useSeconds: true);
             }
 
             yield return new WaitForRealSeconds(RefreshSeconds);
         }
+    }
+
+    private void ChooseForThePlayer(GameManager game, PlayerDataBase record, long remaining)
+    {
+        refresh = null;
+        var candidate = remaining >= -LateChoiceMilliseconds
+            ? record.PowerSortedHelicopters.Find(h => HelicopterChoiceRow.Of(h, record) == HelicopterChoiceRow.Availability.Ready)
+            : null;
+        if (candidate is null)
+        {
+            game.OnGameEnded(true);
+            return;
+        }
+
+        game.CurrentHelicopter = candidate;
+        game.StartAttack();
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Korvane.Core;
 using Korvane.Core.UI;
+using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;

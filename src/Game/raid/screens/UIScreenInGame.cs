@@ -28,9 +28,7 @@ public sealed class UIScreenInGame : UIScreen
     public GameObject? autoShootButtonFx;
     public Label? autoShootFeedback;
     public Button? quitButton;
-
-    /// <summary>Auto-fire, as the helicopter and its weapons read it; loaded from the stored setting when the display is made.</summary>
-    public static bool autoShoot;
+    public UIDamageTextPool? damageNumbers;
 
     /// <summary>The colour tag of the destroyed percent, in the popups' header colour.</summary>
     private static string stringFormat = "<color=#56d1e0ff>";
@@ -40,8 +38,9 @@ public sealed class UIScreenInGame : UIScreen
     public override void OnCreate()
     {
         stringFormat = "<color=#" + Utils.Color32ToHex(Managers.Asset.colors.popupHeader.ToColor32()) + ">";
-        autoShoot = Settings.GetInt(AutoShootSetting) == 1;
-        autoShootButtonFx?.SetActive(autoShoot);
+        // The helicopter and its weapons read the switch; the stored one holds from the display's first showing.
+        PlayerController.AutoShoot = Settings.GetInt(AutoShootSetting) == 1;
+        autoShootButtonFx?.SetActive(PlayerController.AutoShoot);
         autoShootButton?.OnClick.AddListener(ToggleAutoShoot);
         quitButton?.OnClick.AddListener(OnClickQuit);
     }
@@ -89,12 +88,13 @@ public sealed class UIScreenInGame : UIScreen
     public void ToggleAutoShoot()
     {
         UISounds.Click();
-        autoShoot = !autoShoot;
-        Settings.SetInt(AutoShootSetting, autoShoot ? 1 : 0);
-        autoShootButtonFx?.SetActive(autoShoot);
+        var on = !PlayerController.AutoShoot;
+        PlayerController.AutoShoot = on;
+        Settings.SetInt(AutoShootSetting, on ? 1 : 0);
+        autoShootButtonFx?.SetActive(on);
         if (autoShootFeedback is not null)
         {
-            autoShootFeedback.Text = "AUTO SHOOT: " + (autoShoot ? "ON" : "OFF");
+            autoShootFeedback.Text = "AUTO SHOOT: " + (on ? "ON" : "OFF");
             autoShootFeedback.GameObject.SetActive(true);
         }
     }

@@ -1,0 +1,37 @@
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.PlayerData;
+using Skyraid.Desktop.BaseFixture;
+using Skyraid.Platform.Scene;
+
+namespace Skyraid.Desktop.RaidFixture;
+
+/// <summary>
+/// The raid shown with no backend: the base fixture's scene and interface, a squad of three helicopters for the
+/// new player, and the fixture's opponent raided by them in turn.
+/// </summary>
+public static class RaidFixtureScene
+{
+    /// <summary>The squad's kinds, the first the new player's own.</summary>
+    public static readonly string[] Squad = ["heli1", "heli2", "heli3"];
+
+    public static RaidFixtureFlight Build(ShippedContentFiles content, int flights)
+    {
+        BaseFixtureScene.Build(content);
+        var record = RunServices.Find().OwnRecord;
+        foreach (var id in Squad)
+        {
+            if (!record.helicopters.Exists(h => h.id == id))
+            {
+                record.helicopters.Add(new PlayerDataBase.HelicopterData { id = id, instanceId = "c" + record.helicopters.Count });
+            }
+        }
+
+        record.heliSlots.slots = [.. record.helicopters.Take(Squad.Length).Select(static h => h.instanceId)];
+        return (RaidFixtureFlight)new GameObject(nameof(RaidFixtureFlight)).AddComponent(new RaidFixtureFlight
+        {
+            opponent = FixtureOpponent.Make(PlayfabTime.Timestamp),
+            flights = flights,
+        });
+    }
+}
