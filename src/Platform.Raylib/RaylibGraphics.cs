@@ -13,6 +13,9 @@ namespace Skyraid.Platform.Raylib;
 /// </summary>
 public sealed class RaylibGraphics : IGraphics, IDisposable
 {
+    /// <summary>Kept well inside one of Raylib's vertex batches, so a chunk never overflows it.</summary>
+    private const int TrianglesPerChunk = 1000;
+
     private readonly MeshCache meshes = new();
     private readonly RenderTargets targets = new();
     private readonly LitShader shader = new();
@@ -77,6 +80,33 @@ public sealed class RaylibGraphics : IGraphics, IDisposable
         Raylib_cs.Raylib.DrawMesh(meshes.Get(mesh), shader.WithTint(RaylibColors.ToRaylib(tint)), Matrix4x4.Transpose(world));
 
     public void DrawLine(Vector3 from, Vector3 to, Color color) => Raylib_cs.Raylib.DrawLine3D(from, to, RaylibColors.ToRaylib(color));
+
+    public void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices)
+    {
+        // Drawn without writing depth, so translucent quads never cut holes in one another; the batch is flushed
+        // on both sides because the depth mask acts on what the batch holds when it is drawn.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        var whole = vertices.Length - (vertices.Length % 3);
+        for (var start = 0; start < whole; start += TrianglesPerChunk * 3)
+        {
+            var chunk = vertices.Slice(start, Math.Min(TrianglesPerChunk * 3, whole - start));
+            Rlgl.CheckRenderBatchLimit(chunk.Length);
+            Rlgl.Begin(DrawMode.Triangles);
+            for (var i = 0; i < chunk.Length; i++)
+            {
+                ref readonly var vertex = ref chunk[i];
+                var color = RaylibColors.ToRaylib(vertex.Color);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Rlgl.Vertex3f(vertex.Position.X, vertex.Position.Y, vertex.Position.Z);
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
 
     public void EndCamera()
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Skyraid.Platform.Particles;
 
 /// <summary>One live particle: where it is (in the world, or the emitter's space), how it moves, and how far through its life.</summary>
-internal struct Particle
+public struct Particle
 {
     public Vector3 Position;
     public Vector3 Velocity;

@@ -105,7 +105,8 @@ public sealed class ParticleEmitter : Component
     /// <summary>The enabled emitters on active objects, in no fixed order.</summary>
     internal static IReadOnlyList<ParticleEmitter> AllDrawing => Drawing;
 
-    internal ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    /// <summary>The live particles, in no fixed order.</summary>
+    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
 
     /// <summary>The particles' space to the world: the emitter's transform when they move with it.</summary>
     internal Matrix4x4 ParticleToWorld => SimulateInWorldSpace ? Matrix4x4.Identity : Transform.LocalToWorldMatrix;

@@ -27,6 +27,36 @@ public sealed class BoxCollider : Collider
         return Vector3.Transform(clamped, Transform.LocalToWorldMatrix);
     }
 
+    /// <summary>
+    /// For a world point inside the box, the nearest point of its surface; <paramref name="normal"/> is that face's
+    /// outward direction in the world.
+    /// </summary>
+    internal Vector3 NearestFacePoint(Vector3 world, out Vector3 normal)
+    {
+        var local = Vector3.Transform(world, Transform.WorldToLocalMatrix);
+        var half = Vector3.Abs(Size) * 0.5f;
+        var offset = local - Center;
+        var axis = 0;
+        var least = float.PositiveInfinity;
+        for (var i = 0; i < 3; i++)
+        {
+            var gap = half[i] - MathF.Abs(offset[i]);
+            if (gap < least)
+            {
+                least = gap;
+                axis = i;
+            }
+        }
+
+        var side = offset[axis] >= 0f ? 1f : -1f;
+        var localNormal = Vector3.Zero;
+        localNormal[axis] = side;
+        var face = local;
+        face[axis] = Center[axis] + (half[axis] * side);
+        normal = Vector3.Normalize(Vector3.TransformNormal(localNormal, Matrix4x4.Transpose(Transform.WorldToLocalMatrix)));
+        return Vector3.Transform(face, Transform.LocalToWorldMatrix);
+    }
+
     /// <summary>A ray that starts inside the box does not hit it, as it never crosses its surface on the way in.</summary>
     public override bool Raycast(Ray ray, float maxDistance, out RaycastHit hit)
     {

@@ -21,6 +21,17 @@ public abstract class Collider : Component
     /// <summary>The world-space box around the shape.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The body this collider moves with in the solver's current step, set by the step itself.</summary>
+    internal Rigidbody? StepBody { get; set; }
+
+    /// <summary>The step <see cref="StepBody"/> and <see cref="StepIndex"/> were set in; older values mean no body.</summary>
+    internal long BodyStep { get; set; } = -1;
+
+    /// <summary>Where the collider stands among the step's colliders that belong to bodies.</summary>
+    internal int StepIndex { get; set; }
+
+    internal bool IsLive => liveIndex >= 0;
+
     /// <summary>The enabled colliders on active objects, in no fixed order.</summary>
     internal static IReadOnlyList<Collider> AllLive => Live;
 

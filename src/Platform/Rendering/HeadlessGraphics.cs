@@ -30,6 +30,11 @@ public sealed class HeadlessGraphics : IGraphics
 
     public int LinesDrawn { get; private set; }
 
+    /// <summary>Calls of <see cref="DrawTriangles"/>, over every frame.</summary>
+    public int TriangleBatchesDrawn { get; private set; }
+
+    public int TrianglesDrawn { get; private set; }
+
     public int UIDraws { get; private set; }
 
     /// <summary>UI draw commands handed over, over every frame.</summary>
@@ -88,6 +93,18 @@ public sealed class HeadlessGraphics : IGraphics
     {
         RequireCamera();
         LinesDrawn++;
+    }
+
+    public void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices)
+    {
+        RequireCamera();
+        if (vertices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"{vertices.Length} vertices do not make whole triangles", nameof(vertices));
+        }
+
+        TriangleBatchesDrawn++;
+        TrianglesDrawn += vertices.Length / 3;
     }
 
     public void EndCamera()

@@ -31,6 +31,13 @@ public interface IGraphics
 
     void DrawLine(Vector3 from, Vector3 to, Color color);
 
+    /// <summary>
+    /// Draws unlit triangles in world space, three vertices each, coloured at their corners and blended by their
+    /// alpha over what is drawn; they hide nothing drawn after them. Particles, lines and trails come this way, one
+    /// call for each.
+    /// </summary>
+    void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices);
+
     void EndCamera();
 
     /// <summary>Draws the UI's commands in order over everything the cameras drew.</summary>

@@ -9,6 +9,9 @@ internal sealed class RecordingGraphics : IGraphics
 {
     public List<string> Calls { get; } = [];
 
+    /// <summary>The vertices of each <see cref="DrawTriangles"/> call, in order.</summary>
+    public List<ColoredVertex[]> Triangles { get; } = [];
+
     public int ScreenWidth => 320;
 
     public int ScreenHeight => 200;
@@ -24,6 +27,12 @@ internal sealed class RecordingGraphics : IGraphics
     public void DrawMesh(Mesh mesh, in Matrix4x4 world, Color tint) => Calls.Add("mesh " + mesh.Name);
 
     public void DrawLine(Vector3 from, Vector3 to, Color color) => Calls.Add("line");
+
+    public void DrawTriangles(ReadOnlySpan<ColoredVertex> vertices)
+    {
+        Calls.Add("triangles " + (vertices.Length / 3));
+        Triangles.Add(vertices.ToArray());
+    }
 
     public void EndCamera() => Calls.Add("end camera");
 
