@@ -4,6 +4,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Raid;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -47,6 +48,7 @@ public static class BaseContent
         BuildingInspectorTemplate.Register();
         BuildingSelectorTemplate.Register();
         BasePopupTemplates.Register();
+        HelicopterTemplates.Register();
 
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {

@@ -66,6 +66,8 @@ public static class BaseScene
         sea.Transform.Position = new Vector3(15f, -0.15f, 50f);
         sea.AddComponent<MeshRenderer>().Mesh = MeshBuilder.Grid(700f, 700f, 100, 100, Sea);
         sea.AddComponent<SeaWaves>();
+        sea.Layer = RaidLayers.Water;
+        sea.AddComponent<BoxCollider>().Size = new Vector3(700f, 0.3f, 700f);
     }
 
     private static Island AddIsland(int index, Vector2 center, float radius)
@@ -93,6 +95,10 @@ public static class BaseScene
 
         var ground = new GameObject("Ground", root.Transform);
         ground.AddComponent<MeshRenderer>().Mesh = IslandMeshes.Ground(radius, 7 + (index * 13), pads);
+        ground.Layer = RaidLayers.Ground;
+        var land = ground.AddComponent<BoxCollider>();
+        land.Center = new Vector3(0f, IslandLayout.GroundHeight * 0.5f, 0f);
+        land.Size = new Vector3(radius * 1.8f, IslandLayout.GroundHeight, radius * 1.8f);
         var fog = AddFog(root, radius, index);
         root.AddComponent(new Island
         {

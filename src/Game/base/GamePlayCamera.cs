@@ -2,58 +2,49 @@ using System.Numerics;
 using Korvane.Core;
 using Korvane.Raid;
 using Skyraid.Platform.Rendering;
+using Skyraid.Platform.Rendering.Rigs;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Timing;
 
 namespace Korvane.Base;
 
 /// <summary>
-/// The raid's camera set, switched by <see cref="CameraManager"/> with the others: one engine camera steered by three
-/// rigs. The follow rig rides behind the helicopter's camera pivot, the leave rig watches it fly off, and the death
-/// rig watches it fall or dive. A rumble shakes whichever rig is live.
+/// The raid's camera set, switched by <see cref="CameraManager"/> with the others: one engine camera put by its
+/// brain at whichever of three rigs is live. The follow rig rides behind the helicopter's camera pivot, the leave
+/// rig watches it fly off, and the death rig watches it fall or dive. Rumbles shake whichever rig is shown.
 /// </summary>
 public sealed class GamePlayCamera : Component, ICamera
 {
     public Camera camera = null!;
 
-    /// <summary>The follow rig's place in the camera pivot's frame: behind and above the helicopter.</summary>
-    public Vector3 followOffset = new(0f, 6f, -11f);
-
-    /// <summary>How fast the follow rig catches up, per second.</summary>
-    public float followDamping = 4f;
-
-    /// <summary>The leave rig's place in the camera pivot's frame; the pivot turns to swing it round.</summary>
-    public Vector3 leaveOffset = new(0f, 0f, -12f);
-
-    /// <summary>How long a rumble rings, seconds.</summary>
-    public float rumbleTime = 0.4f;
-
-    private readonly Rig follow = new();
-    private readonly Rig leave = new();
-    private readonly Rig death = new();
-    private Rig live;
-    private Vector3 rumble;
-    private float rumbleAge = float.MaxValue;
-
-    public GamePlayCamera() => live = follow;
+    private VirtualCamera followCamera = null!;
+    private VirtualCamera leaveCamera = null!;
+    private VirtualCamera deathCamera = null!;
+    private CameraImpulseSource impulseSource = null!;
+    private CameraBrain brain = null!;
 
     public GameCameraType Type => GameCameraType.Game;
 
     public Camera Camera => camera;
 
-    /// <summary>The rig in use.</summary>
-    public Transform LiveRig => live.Transform;
-
     /// <summary>Where the win fireworks go off: the leave rig, which watches the helicopter fly off.</summary>
-    public Transform FireworkVfxPivot => leave.Transform;
+    public Transform FireworkVfxPivot => leaveCamera.Transform;
+
+    /// <summary>The rig shown (or blended towards) now; none while the set is off.</summary>
+    public VirtualCamera? LiveRig => brain.ActiveVirtualCamera;
 
     public override void OnCreate()
     {
-        follow.Transform = new GameObject("Follow rig", Transform).Transform;
-        leave.Transform = new GameObject("Leave rig", Transform).Transform;
-        death.Transform = new GameObject("Death rig", Transform).Transform;
+        var tuning = HelicopterTuning.Current;
+        brain = camera.GameObject.AddComponent<CameraBrain>();
+        brain.BlendTime = tuning.blendTime;
+        followCamera = Rig("Follow rig", tuning.FollowOffset, tuning.followDamping);
+        leaveCamera = Rig("Leave rig", tuning.LeaveOffset, 0f);
+        deathCamera = Rig("Death rig", Vector3.Zero, 0f);
+        impulseSource = GameObject.AddComponent<CameraImpulseSource>();
+        impulseSource.ImpulseDuration = tuning.rumbleTime;
     }
 
+    /// <summary>On: the follow rig on the flying helicopter, the other two off. Asking for the state it is in changes nothing.</summary>
     public void Toggle(bool active)
     {
         if (GameObject.ActiveSelf == active)
@@ -68,100 +59,61 @@ public sealed class GamePlayCamera : Component, ICamera
         }
 
         StopAllRoutines();
-        follow.Target = Managers.Game?.CurrentPlayer?.CameraPivot;
-        follow.LookAt = follow.Target;
-        follow.Place(followOffset, 1f);
-        live = follow;
-        rumbleAge = float.MaxValue;
+        var pivot = Managers.Game?.CurrentPlayer?.CameraPivot;
+        followCamera.Follow = pivot;
+        followCamera.LookAt = pivot;
+        if (pivot is not null)
+        {
+            followCamera.ForceCameraPosition(pivot.TransformPoint(followCamera.FollowOffset), pivot.Rotation);
+        }
+
+        Show(followCamera);
     }
 
     public void ToggleRender(bool render) => camera.Enabled = render;
 
     /// <summary>A jolt of the view along its forward axis, as strong as <paramref name="intensity"/> (a building blowing up).</summary>
-    public void Rumble(float intensity)
-    {
-        rumble = camera.Transform.Forward * intensity;
-        rumbleAge = 0f;
-    }
+    public void Rumble(float intensity) => impulseSource.GenerateImpulse(camera.Transform.Forward * intensity);
 
     /// <summary>The leave rig takes over, riding on <paramref name="pivot"/>.</summary>
     public void ShowLeaveCamera(Transform pivot)
     {
         ArgumentNullException.ThrowIfNull(pivot);
-        leave.Target = pivot;
-        leave.LookAt = pivot;
-        leave.Transform.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
-        live = leave;
+        leaveCamera.Follow = pivot;
+        leaveCamera.LookAt = pivot;
+        Show(leaveCamera);
     }
 
     /// <summary>
-    /// The death rig takes over where the camera is, looking at <paramref name="pivot"/>. With
-    /// <paramref name="hasControl"/> it stays where the caller puts it; otherwise it rides with the follow rig.
+    /// The death rig takes over exactly where the camera is, looking at <paramref name="pivot"/>. With
+    /// <paramref name="hasControl"/> it stays where its caller puts it; otherwise it rides with the follow rig.
     /// </summary>
     public Transform ShowDeathCamera(Transform pivot, bool hasControl)
     {
         ArgumentNullException.ThrowIfNull(pivot);
-        death.Target = hasControl ? null : follow.Transform;
-        death.LookAt = pivot;
-        death.Transform.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
-        live = death;
-        return death.Transform;
+        deathCamera.Follow = hasControl ? null : followCamera.Transform;
+        deathCamera.LookAt = pivot;
+        deathCamera.ForceCameraPosition(camera.Transform.Position, camera.Transform.Rotation);
+        Show(deathCamera);
+        return deathCamera.Transform;
     }
 
-    public override void LateTick()
+    private VirtualCamera Rig(string name, Vector3 offset, float damping)
     {
-        var dt = GameTime.DeltaTime;
-        if (follow.Target is not null)
-        {
-            follow.Place(followOffset, Math.Clamp(followDamping * dt, 0f, 1f));
-        }
-
-        if (live == leave)
-        {
-            leave.Place(leaveOffset, 1f);
-        }
-
-        if (live == death && death.Target is { } riding)
-        {
-            death.Transform.Position = riding.Position;
-        }
-
-        live.Aim();
-        var shake = Vector3.Zero;
-        if (rumbleAge < rumbleTime)
-        {
-            rumbleAge += dt;
-            var fade = 1f - (rumbleAge / rumbleTime);
-            shake = rumble * MathF.Sin(rumbleAge * 60f) * MathF.Max(fade, 0f);
-        }
-
-        camera.Transform.SetPositionAndRotation(live.Transform.Position + shake, live.Transform.Rotation);
+        var rig = new GameObject(name, Transform).AddComponent<VirtualCamera>();
+        rig.FollowOffset = offset;
+        rig.PositionDamping = damping;
+        rig.FieldOfView = camera.FieldOfView;
+        return rig;
     }
 
-    /// <summary>One virtual camera: a place that rides on a target and a point it looks at.</summary>
-    private sealed class Rig
+    // The follow rig keeps working out its pose while the others are shown, so a death rig riding it has a place to ride.
+    private void Show(VirtualCamera rig)
     {
-        public Transform Transform = null!;
-        public Transform? Target;
-        public Transform? LookAt;
-
-        public void Place(Vector3 offset, float catchUp)
-        {
-            if (Target is null || !Target.GameObject.Alive())
-            {
-                return;
-            }
-
-            var wanted = Target.TransformPoint(offset);
-            Transform.Position = Vector3.Lerp(catchUp >= 1f ? wanted : Transform.Position, wanted, catchUp);
-        }
-
-        public void Aim()
-        {
-            if (LookAt is not null && LookAt.GameObject.Alive() && (LookAt.Position - Transform.Position).LengthSquared() > 1e-6f)
-            {
-                Transform.LookAt(LookAt.Position);
-            }
-        }
+        followCamera.Priority = rig == followCamera ? 1 : 0;
+        leaveCamera.Enabled = rig == leaveCamera;
+        deathCamera.Enabled = rig == deathCamera;
+        followCamera.Enabled = true;
+        rig.Priority = 1;
     }
 }

@@ -15,6 +15,9 @@ public sealed class AssetManager : AutoSingleton<AssetManager>
     public static string pathToResources = "_AssetManager";
     public static bool dontDestroy = true;
 
+    /// <summary>The asset-record folder of the helicopter kinds.</summary>
+    public const string HelicoptersFolder = "Helicopters";
+
     public readonly Dictionary<string, GameAssetData> helicopters = new(16);
     public readonly Dictionary<string, GameAssetData> buildings = new(16);
     public readonly Dictionary<HeliAbility, AbilityAssetData> abilities = new(16);
@@ -33,7 +36,7 @@ public sealed class AssetManager : AutoSingleton<AssetManager>
     /// <summary>Reads the folders in this order; within a folder a later record with a key already read replaces the earlier one.</summary>
     public override void OnCreate()
     {
-        Fill(helicopters, "Helicopters", static (GameAssetData a) => a.name);
+        Fill(helicopters, HelicoptersFolder, static (GameAssetData a) => a.name);
         Fill(buildings, "Buildings", static (GameAssetData a) => a.name);
         Fill(abilities, "Abilities", static (AbilityAssetData a) => a.ability);
         npcSkinData = ResourceFolders.LoadAll<NPCSkinData>("NPCSkin");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
+using Skyraid.Platform.Physics;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Raid;
@@ -24,12 +25,11 @@ public sealed class HelicopterEnding
     /// <summary>Seconds the circling death camera takes to reach its low point.</summary>
     public const float TimeToFloor = 4f;
 
-    private const float Gravity = 9.81f;
     private const float ExplosionStrength = 0.5f;
+    private const float ExplosionRadius = 10f;
 
     private Vector3 velocity;
     private Vector3 acceleration;
-    private Vector3 spin;
     private Vector3 target;
     private float timer;
     private float cameraProgress;
@@ -51,9 +51,6 @@ public sealed class HelicopterEnding
     }
 
     public Kind State { get; private set; }
-
-    /// <summary>The falling body's velocity, world units per second.</summary>
-    public Vector3 Velocity => velocity;
 
     public void Reset()
     {
@@ -79,16 +76,17 @@ public sealed class HelicopterEnding
         State = Kind.Falling;
         var t = player.Transform;
         player.DisableWalker();
-        velocity = t.Forward * player.CurrentSpeed * 2f;
-        spin = t.Up * Random.Shared.Next(-10, 10);
-
-        // The blast that knocks it out of the sky comes from one side, a little behind and above its middle.
-        var side = MathF.Sign(Random.Shared.NextSingle() - 0.5f);
-        var centre = t.Position + (t.Right * (side == 0f ? 1f : side)) - (t.Up * 0.5f) + (t.Forward * 0.5f);
-        var away = t.Position - centre;
-        if (away.LengthSquared() > 0f)
+        var launch = t.Forward * player.CurrentSpeed * 2f;
+        if (player.body is { } body)
         {
-            velocity += Vector3.Normalize(away) * ExplosionStrength;
+            body.IsKinematic = false;
+            body.Velocity = launch;
+            body.AngularVelocity = t.Up * Random.Shared.Next(-10, 10);
+
+            // The blast that knocks it out of the sky comes from one side, a little below and ahead of its middle.
+            var side = Random.Shared.NextSingle() < 0.5f ? -1f : 1f;
+            var centre = t.Position + (t.Right * side) - (t.Up * 0.5f) + (t.Forward * 0.5f);
+            body.AddExplosionForce(ExplosionStrength, centre, ExplosionRadius, 0f, ForceMode.VelocityChange);
         }
 
         var pivot = player.CameraPivot;
@@ -103,7 +101,7 @@ public sealed class HelicopterEnding
         orbitDistance = 1.2f * Vector3.Distance(cameraFrom, pivot.Position);
         orbitAngle = (t.EulerAnglesWorld.Y + 180f) * MathF.PI / 180f;
         orbitSpeed = (Random.Shared.Next(2) == 0 ? -20f : 20f) * MathF.PI / 180f;
-        var drift = new Vector3(velocity.X, 0f, velocity.Z) * TimeToFloor;
+        var drift = new Vector3(launch.X, 0f, launch.Z) * TimeToFloor;
         cameraTo = new Vector3(pivot.Position.X + drift.X, 10f, pivot.Position.Z + drift.Z);
         timer = 0f;
     }
@@ -168,10 +166,6 @@ public sealed class HelicopterEnding
 
     private void Fall(PlayerController player, float dt)
     {
-        var t = player.Transform;
-        velocity.Y -= Gravity * dt;
-        t.Position += velocity * dt;
-        t.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.UnitY, spin.Length() * MathF.Sign(Vector3.Dot(spin, t.Up)) * dt) * t.Rotation);
         player.CameraPivot.Rotation = heldPivot;
         if (deathCamera is null || timer > TimeToFloor)
         {

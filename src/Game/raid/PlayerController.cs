@@ -8,6 +8,7 @@ using Korvane.PlayerData;
 using Korvane.Progression;
 using Korvane.Raid.Weapons;
 using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
@@ -67,6 +68,9 @@ public sealed class PlayerController : Component, IHiteable
     public MeshRenderer[] renderers = [];
 
     public Transform[] shotPivots = [];
+
+    /// <summary>Carried along the path; falls freely once the helicopter is shot down.</summary>
+    public Rigidbody? body;
 
     /// <summary>The speed factor the target scan sets: 1 near an enemy, the no-enemy factor otherwise, 0 when a sure-win flight halts.</summary>
     public float speedMultiplier = 2f;

@@ -1,12 +1,37 @@
+using System.Numerics;
 using Korvane.Base;
+using Korvane.Core;
+using Korvane.Core.Audio;
 using Korvane.GameData;
+using Korvane.Raid.Decor;
+using Korvane.Raid.Projectiles;
+using Skyraid.Platform.Particles;
 
 namespace Korvane.Raid.Weapons;
 
-/// <summary>A drone's gun: it turns its muzzles to the drone's target and fires bullets as particles.</summary>
+/// <summary>A drone's gun: it turns its muzzles to the drone's target and fires bullets as particles along them.</summary>
 public sealed class DroneWeapon : WeaponBase
 {
+    public BulletParticle? bulletParticle;
+    public ParticleEmitter? muzzleParticle;
+    public ParticleEmitter? shellParticle;
+    public ParticleEmitParams emitParams;
     public HeliAbilityColor abilityColor = HeliAbilityColor.None;
+    public float bulletOffset = 3f;
+
+    private RunServicesLink services;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        if (bulletParticle is null)
+        {
+            return;
+        }
+
+        bulletParticle.CollideWith(Managers.Game?.ignoreMask ?? RaidLayers.RaidRayMask);
+        bulletParticle.onCollision += OnBulletHit;
+    }
 
     /// <summary>Aims every muzzle at the target, when there is one, then runs the fire step.</summary>
     public void WeaponUpdate(UpgradableBaseObject? nearestEnemy)
@@ -20,5 +45,53 @@ public sealed class DroneWeapon : WeaponBase
         }
 
         WeaponUpdate();
+    }
+
+    public override void WeaponUpdate()
+    {
+        if (!CanFire())
+        {
+            return;
+        }
+
+        EmitShot();
+        RaiseOnShoot();
+    }
+
+    private void EmitShot()
+    {
+        var muzzle = CurrentShotPosition;
+        bulletParticle?.Emit(muzzle.Position, muzzle.Forward, bulletOffset);
+        emitParams = default;
+        emitParams.Position = muzzle.Position;
+        muzzleParticle?.Emit(in emitParams);
+        if (shellParticle is not null)
+        {
+            emitParams.Velocity = muzzle.Forward * shellParticle.StartSpeed;
+            shellParticle.Emit(in emitParams);
+        }
+    }
+
+    private void OnBulletHit(ParticleCollision collision)
+    {
+        var struck = collision.Collider.GameObject;
+        var prefabs = services.Get().Pools;
+        switch (struck.Layer)
+        {
+            case RaidLayers.Decor:
+                struck.GetComponentInParent<DestroyEffect>()?.Destruct();
+                return;
+            case RaidLayers.Building or RaidLayers.BulletOnlyBuilding:
+                // Only a hit that landed shows, so a drone firing at a wreck or out of view leaves no sparks.
+                if (struck.GetComponentInParent<UpgradableBaseObject>() is { } building && building.Target.Hit(GetCurrentDamage(), abilityColor, false))
+                {
+                    WeaponEffects.Impact(prefabs?.HitMetalEffect, Sfx.ImpactMetal, collision.Point);
+                }
+
+                return;
+            default:
+                WeaponEffects.Scenery(prefabs, struck.Layer, collision.Point);
+                return;
+        }
     }
 }

@@ -1,6 +1,110 @@
+using System.Numerics;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Core.Audio;
+using Korvane.GameData;
+using Korvane.Raid.Decor;
+using Korvane.Raid.Projectiles;
+using Skyraid.Platform.Audio;
+using Skyraid.Platform.Particles;
+
 namespace Korvane.Raid.Weapons;
 
-/// <summary>The helicopter's machine gun: bullets as particles while the trigger is held or auto-fire runs.</summary>
+/// <summary>
+/// The helicopter's machine gun: bullets as particles while the trigger is held or auto-fire runs, aimed where the
+/// camera ray meets the world, or straight ahead into the sky; the hits are settled by the struck layer.
+/// </summary>
 public sealed class MachineGunWeapon : PlayerWeapon
 {
+    public BulletParticle? bulletParticle;
+    public ParticleEmitter? muzzleParticle;
+    public ParticleEmitter? shellParticle;
+
+    /// <summary>The gun's loop, sounding exactly while it fires.</summary>
+    public AudioSource? audioSrc;
+
+    public ParticleEmitParams emitParams;
+
+    public float bulletOffset = 3f;
+    public float skyAimDistance = 50f;
+    public float aimRayLength = 1000f;
+
+    private RunServicesLink services;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        if (bulletParticle is null)
+        {
+            return;
+        }
+
+        bulletParticle.CollideWith(Managers.Game?.ignoreMask ?? RaidLayers.RaidRayMask);
+        bulletParticle.onCollision += OnBulletCollision;
+    }
+
+    public override void WeaponUpdate()
+    {
+        var firing = PlayerAim.Held;
+        if (audioSrc is not null && audioSrc.Enabled != firing)
+        {
+            audioSrc.Enabled = firing;
+        }
+
+        if (!firing || !CanFire())
+        {
+            return;
+        }
+
+        var muzzle = CurrentShotPosition;
+        var aim = PlayerAim.Cast(aimRayLength, out var hit) ? hit.Point : muzzle.Position + (muzzle.Forward * skyAimDistance);
+        var direction = aim - muzzle.Position;
+        EmitShot(direction.LengthSquared() > 1e-8f ? Vector3.Normalize(direction) : muzzle.Forward);
+        RaiseOnShoot();
+    }
+
+    public override void Stop()
+    {
+        if (audioSrc is not null)
+        {
+            audioSrc.Enabled = false;
+        }
+    }
+
+    private void EmitShot(Vector3 direction)
+    {
+        var muzzle = CurrentShotPosition;
+        bulletParticle?.Emit(muzzle.Position, direction, bulletOffset);
+        emitParams = default;
+        emitParams.Position = muzzle.Position;
+        muzzleParticle?.Emit(in emitParams);
+        if (shellParticle is not null)
+        {
+            emitParams.Velocity = muzzle.Right * shellParticle.StartSpeed;
+            shellParticle.Emit(in emitParams);
+        }
+    }
+
+    private void OnBulletCollision(ParticleCollision collision)
+    {
+        var struck = collision.Collider.GameObject;
+        var prefabs = services.Get().Pools;
+        switch (struck.Layer)
+        {
+            case RaidLayers.Decor:
+                struck.GetComponentInParent<DestroyEffect>()?.Destruct();
+                return;
+            case RaidLayers.Building or RaidLayers.BulletOnlyBuilding:
+                if (struck.GetComponentInParent<UpgradableBaseObject>() is { } building)
+                {
+                    WeaponEffects.Impact(prefabs?.HitMetalEffect, Sfx.ImpactMetal, collision.Point);
+                    building.Target.Hit(GetCurrentDamage(), HeliAbilityColor.None, false);
+                }
+
+                return;
+            default:
+                WeaponEffects.Scenery(prefabs, struck.Layer, collision.Point);
+                return;
+        }
+    }
 }

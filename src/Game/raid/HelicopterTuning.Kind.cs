@@ -1,0 +1,14 @@
+namespace Korvane.Raid;
+
+public sealed partial class HelicopterTuning
+{
+    /// <summary>How one helicopter kind looks: its body shape by type, its body colour by element, its stripes by tier.</summary>
+    public sealed class Kind
+    {
+        /// <summary>The catalog id.</summary>
+        public string id = "";
+        public string shape = "";
+        public string element = "";
+        public string tier = "";
+    }
+}
