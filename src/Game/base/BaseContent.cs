@@ -5,6 +5,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Raid;
+using Korvane.Raid.Weapons;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -49,6 +50,7 @@ public static class BaseContent
         BuildingSelectorTemplate.Register();
         BasePopupTemplates.Register();
         HelicopterTemplates.Register();
+        WeaponContent.Register();
 
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {

@@ -23,6 +23,9 @@ public sealed class MachineGunWeapon : PlayerWeapon
     /// <summary>The gun's loop, sounding exactly while it fires.</summary>
     public AudioSource? audioSrc;
 
+    /// <summary>The sound the loop plays, taken from the sound manager when the gun is made.</summary>
+    public Sfx loopSfx = Sfx.None;
+
     public ParticleEmitParams emitParams;
 
     public float bulletOffset = 3f;
@@ -34,6 +37,7 @@ public sealed class MachineGunWeapon : PlayerWeapon
     public override void OnCreate()
     {
         base.OnCreate();
+        SetUpLoop();
         if (bulletParticle is null)
         {
             return;
@@ -49,6 +53,10 @@ public sealed class MachineGunWeapon : PlayerWeapon
         if (audioSrc is not null && audioSrc.Enabled != firing)
         {
             audioSrc.Enabled = firing;
+            if (firing && audioSrc.Clip is not null)
+            {
+                audioSrc.Play();
+            }
         }
 
         if (!firing || !CanFire())
@@ -69,6 +77,20 @@ public sealed class MachineGunWeapon : PlayerWeapon
         {
             audioSrc.Enabled = false;
         }
+    }
+
+    private void SetUpLoop()
+    {
+        var sounds = SoundFxManager.Instance;
+        if (audioSrc is null || audioSrc.Clip is not null || sounds is null || !sounds.sounds.TryGetValue(loopSfx, out var sound))
+        {
+            return;
+        }
+
+        audioSrc.Clip = sound.PickClip();
+        audioSrc.Volume = sound.volume;
+        audioSrc.Output = sounds.Mixer;
+        sounds.Setup3DSource(audioSrc);
     }
 
     private void EmitShot(Vector3 direction)

@@ -13,6 +13,7 @@ public sealed class WeaponTuning
     public GunTuning machineGun = new();
     public GunTuning gatling = new();
     public GunTuning droneGun = new();
+    public GunTuning cannon = new();
     public LauncherTuning rocketLauncher = new();
     public LauncherTuning burst = new();
     public ShieldTuning shields = new();
