@@ -65,14 +65,15 @@ public sealed class FogOfWar : Component
         }
     }
 
-    /// <summary>Locks the fog and shows, on the next island to open, how its clearing stands.</summary>
+    /// <summary>Locks the fog and shows, on the own base's next island to open, how its clearing stands.</summary>
     public void Setup()
     {
         SetLocked();
         StopTimer();
         var player = services.Get().OwnRecord;
         var data = player.baseData;
-        if (player.ftueStep <= FTUE_STEP.StartCleaning || island is null || island.Index != data.fogUnlocked + 1 || !data.CanClearFog())
+        if (services.Get().Base is not { InRaid: false } || player.ftueStep <= FTUE_STEP.StartCleaning || island is null
+            || island.Index != data.fogUnlocked + 1 || !data.CanClearFog())
         {
             infoCanvas?.Toggle(false);
             return;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.GameData;
+using Korvane.Raid;
 using Korvane.Raid.Decor;
 
 namespace Korvane.Base;
@@ -76,13 +77,15 @@ public sealed partial class PlayerBase
         return closest;
     }
 
-    /// <summary>Marks a raided building destroyed in the state the raid's jobs read.</summary>
+    /// <summary>Marks a raided building destroyed in the state the raid's jobs read, then has the raid book it.</summary>
     public void OnBaseObjectDestroyed(UpgradableBaseObject ob)
     {
         if (ob.Target.dataIndex >= 0 && ob.Target.dataIndex < baseObjectState.Length)
         {
             baseObjectState[ob.Target.dataIndex].destroyed = true;
         }
+
+        services.Get().Get<GameManager>()?.RemoveBaseObject(ob);
     }
 
     public void MainBaseObjectDestroyed(PlayerBaseObject baseObject) => DestroyAllMainBaseObjects();

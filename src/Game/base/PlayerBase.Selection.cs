@@ -4,6 +4,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Progression;
+using Korvane.Raid;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Base;
@@ -50,8 +51,8 @@ public sealed partial class PlayerBase
         }
     }
 
-    /// <summary>A raid is on, or the base shows an opponent's record: nothing on it is the player's to tap.</summary>
-    public bool InRaid => ShowsOpponent;
+    /// <summary>A raid is on, or the base shows an opponent's record: nothing on it is the player's to tap, and no badge shows.</summary>
+    public bool InRaid => ShowsOpponent || services.Get().Get<GameManager>() is { Attacking: true };
 
     /// <summary>
     /// A tap on a base object: it becomes the selection, outlined, with every badge covered meanwhile, and then the
@@ -92,11 +93,6 @@ public sealed partial class PlayerBase
     /// <summary>A tap on an island's fog: the next island's clearing is claimed or sped up, else the fog's panel opens.</summary>
     public void OnIslandSelected(Island island)
     {
-        if (InRaid || ViewingAttack)
-        {
-            return;
-        }
-
         CancelSelection();
         CurrentlySelectedIsland = island;
         HideInfoCanvases(true);

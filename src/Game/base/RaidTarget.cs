@@ -2,6 +2,7 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Raid;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Base;
@@ -54,13 +55,15 @@ public sealed class RaidTarget(UpgradableBaseObject building)
     }
 
     /// <summary>
-    /// Damage in a raid; true when the hit landed. A negative damage is a share of full health (a main building
-    /// takes all of it). An unforced hit lands only while the building is in view, and a red one not while a red
-    /// blocker covers it.
+    /// Damage in a raid; true when the hit landed, and its number shows over the building. A negative damage is a
+    /// share of full health (a main building takes all of it). Hits land only while a raid is on and on a base set
+    /// up for it; an unforced hit only while the building is in view, and a red one not while a red blocker covers it.
     /// </summary>
     public bool Hit(float damage, HeliAbilityColor heliAbilityColor, bool force)
     {
-        if (!raidSetUp || destroyed || (!force && !InFrustum) || (!force && heliAbilityColor == HeliAbilityColor.Red && redMageCount > 0))
+        var game = building.Services.Get<GameManager>();
+        if (game is not { Attacking: true } || !raidSetUp || destroyed || (!force && !InFrustum)
+            || (!force && heliAbilityColor == HeliAbilityColor.Red && redMageCount > 0))
         {
             return false;
         }
@@ -69,6 +72,8 @@ public sealed class RaidTarget(UpgradableBaseObject building)
         {
             damage = building is BaseObject ? MaxHealth : -damage * MaxHealth;
         }
+
+        game.ShowPoints(building.Transform.Position, (int)damage, false);
 
         currentHealth = MathF.Max(currentHealth - damage, 0f);
         building.SetFill(currentHealth / MaxHealth);

@@ -8,7 +8,9 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Raid;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
@@ -98,13 +100,26 @@ internal sealed class BaseSceneFixture : IDisposable
 
     /// <summary>
     /// The scene built on the record with the raid's catalog (the blocker towers too), its own-base start run, and
-    /// then the same record loaded as an opponent's base to raid.
+    /// then the same record raided as an opponent's base (<see cref="Attack"/>).
     /// </summary>
     public static BaseSceneFixture StartRaid(PlayerDataClient record, bool withInterface = false)
     {
-        var fixture = new BaseSceneFixture(record, withInterface: withInterface, kinds: BaseGameData.RaidKinds).Open();
-        Assert.False(fixture.Finish(fixture.Base.LoadData(record, true, false)), "the raid load did not complete");
+        var fixture = new BaseSceneFixture(record, new AcceptingActions(), withInterface, BaseGameData.RaidKinds).Open();
+        fixture.Attack();
         return fixture;
+    }
+
+    /// <summary>
+    /// The raid manager loads the opponent's record (the fixture's own when none is given) as the base to raid and
+    /// starts the first flight's attack, its entry taken as accepted (the fixture's actions must let it through).
+    /// </summary>
+    public void Attack(PlayerDataBase? opponent = null)
+    {
+        var game = Managers.Game!;
+        Assert.False(Finish(game.LoadEnemyBase((opponent ?? Record).Clone<EnemyData>())), "the raid load did not complete");
+        game.CurrentHelicopter = new PlayerDataBase.HelicopterData { id = "heli001", instanceId = "raider" };
+        game.StartAttack();
+        Assert.True(game.Attacking, "the raid did not start");
     }
 
     /// <summary>As <see cref="Start"/>, with the player's actions going to <paramref name="actions"/>.</summary>

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Korvane;
 using Korvane.Base;
+using Korvane.Core;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Raid;
 using Korvane.Raid.Decor;
 
 namespace Skyraid.Tests.Game.Base;
@@ -156,6 +158,43 @@ public sealed class RaidStateTests
 
         Assert.Equal(BaseGameData.MineHealRange * UpgradableBaseObject.RaidRangeScale, mine.healRange, 3);
         Assert.Equal([world.Slot(5).BaseObject, mine], mine.nearBuilings);
+    }
+
+    [Fact]
+    public void A_fallen_main_building_fells_its_island_out_of_view_and_under_an_aura_and_is_booked_after_all_it_felled()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 5);
+        BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "mine");
+        BaseRecords.Place(record, "turret004", BUILDING_TYPE.defensive, 0, 1, "red");
+        BaseRecords.Place(record, "turret000", BUILDING_TYPE.defensive, 0, 2, "gun");
+        using var world = BaseSceneFixture.StartRaid(record);
+        var game = Managers.Game!;
+        var buildings = world.Base.AllUpgradableObjects;
+        foreach (var tower in buildings.OfType<TowerBaseObject>())
+        {
+            tower.UpdateResistance();
+        }
+
+        Assert.Contains(buildings, b => b.Target.IsRedProtected && b != world.Slot(1).BaseObject);
+        var reports = new List<(UpgradableBaseObject Building, bool AllDown)>();
+        foreach (var building in buildings)
+        {
+            building.Target.onDestroyed += b => reports.Add((b, game.AllEnemiesDead()));
+        }
+
+        // The helicopter sees the vault alone, and its shot takes all of a main building's health.
+        var vault = (UpgradableBaseObject)world.Base.vault!;
+        world.Base.baseObjectState[vault.Target.dataIndex].inFrustum = true;
+        Assert.True(vault.Target.Hit(-0.1f, HeliAbilityColor.None, false));
+
+        Assert.Equal(buildings.Length, reports.Count);
+        Assert.Equal(buildings.ToHashSet(), reports.Select(r => r.Building).ToHashSet());
+        Assert.Same(vault, reports[^1].Building);
+        Assert.True(reports[^1].AllDown);
+        Assert.Equal(buildings.Sum(b => (int)b.Target.MaxHealth), game.gameProgressData.damageDone);
+        Assert.Equal(buildings.Select(b => b.buildingData.instanceId).ToHashSet(), game.gameProgressData.destroyedBuildings);
+        Assert.All(world.Base.staticBaseObjects, s => Assert.True(s.destroyed!.ActiveSelf));
     }
 
     private static int[] Counts(params UpgradableBaseObject[] buildings) => [.. buildings.Select(b => b.Target.redMageCount)];

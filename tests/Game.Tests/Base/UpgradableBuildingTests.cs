@@ -104,8 +104,8 @@ public sealed class UpgradableBuildingTests
         Engine.Reset();
         var record = BaseRecords.Player(cleaned: 3);
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
-        using var world = BaseSceneFixture.Start(record);
-        Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
+        world.Attack();
         var building = world.Base.AllUpgradableObjects.First(b => b.buildingData.id == kind);
         var died = new List<UpgradableBaseObject>();
         building.Target.onDestroyed += died.Add;
@@ -125,12 +125,12 @@ public sealed class UpgradableBuildingTests
         Engine.Reset();
         var record = BaseRecords.Player(cleaned: 3);
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
-        using var world = BaseSceneFixture.Start(record);
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
         var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
 
         Assert.False(mine.Target.Hit(10f, HeliAbilityColor.None, true));
 
-        Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
+        world.Attack();
         Assert.False(mine.Target.Hit(10f, HeliAbilityColor.None, false));
         world.Base.baseObjectState[mine.Target.dataIndex].inFrustum = true;
         mine.Target.redMageCount = 1;
@@ -150,8 +150,8 @@ public sealed class UpgradableBuildingTests
         var record = BaseRecords.Player(cleaned: 7, fogUnlocked: 1);
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
         BaseRecords.Place(record, "turret000", BUILDING_TYPE.defensive, 0, 5, "c5");
-        using var world = BaseSceneFixture.Start(record);
-        Assert.False(world.Finish(world.Base.LoadData(record, true, false)));
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
+        world.Attack();
         var deaths = new Dictionary<UpgradableBaseObject, int>();
         foreach (var building in world.Base.AllUpgradableObjects)
         {

@@ -12,9 +12,6 @@ namespace Korvane.Raid.Decor;
 /// </summary>
 public static class DecorScenery
 {
-    /// <summary>The raid's layer of breakable decor, which its rays and bullets hit.</summary>
-    public const int DecorLayer = 12;
-
     /// <summary>Where the pieces stand on each island: the angle round its centre (degrees) and the share of its radius.</summary>
     public static readonly IReadOnlyList<(float Angle, float Reach)> Spots = [(30f, 0.76f), (162f, 0.72f)];
 
@@ -47,7 +44,7 @@ public static class DecorScenery
 
     private static void AddPiece(GameObject root, Vector3 position, Mesh whole, Mesh broken)
     {
-        var piece = new GameObject("Decor", root.Transform) { Layer = DecorLayer };
+        var piece = new GameObject("Decor", root.Transform) { Layer = RaidLayers.Decor };
         piece.Transform.Position = position;
         var intact = Part(piece, "Whole", whole);
         var wreck = Part(piece, "Broken", broken);
