@@ -54,16 +54,19 @@ public sealed class RaidFixtureFlight : Component
             yield break;
         }
 
-        PlayerController.AutoShoot = true;
+        // The first flight starts as a player's does, through the versus countdown; the others straight away.
         var squad = run.OwnRecord.PowerSortedHelicopters;
         for (var i = 0; i < Math.Min(flights, squad.Count); i++)
         {
             Flight = i + 1;
             game.CurrentHelicopter = squad[i];
-            var start = game.StartGame();
-            yield return new WaitUntil(() => start.IsCompleted);
-            InFlight = game.CurrentPlayer is not null;
-            yield return new WaitUntil(() => !InFlight || FlightEnded(game));
+            game.StartAttack();
+            yield return new WaitUntil(() => game.CurrentPlayer is { Initialized: true } player && player.HelicopterData == squad[Flight - 1]);
+
+            // After the display came up, which reads the stored switch the fixture leaves as it is.
+            PlayerController.AutoShoot = true;
+            InFlight = true;
+            yield return new WaitUntil(() => FlightEnded(game));
             InFlight = false;
 
             // The raid pauses four seconds before it asks for the next helicopter, as after any flight.

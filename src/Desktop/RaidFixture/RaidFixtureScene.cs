@@ -17,7 +17,7 @@ public static class RaidFixtureScene
 
     public static RaidFixtureFlight Build(ShippedContentFiles content, int flights)
     {
-        BaseFixtureScene.Build(content);
+        BaseFixtureScene.Build(content, new RaidFixtureActions());
         var record = RunServices.Find().OwnRecord;
         foreach (var id in Squad)
         {

@@ -61,6 +61,15 @@ public sealed class UIScreenInGame : UIScreen
         SetDamage(Managers.Game?.gameProgressData.DamagePercent ?? 0f, animate: false);
     }
 
+    /// <summary>The lamp follows the switch, which a manual shot may also turn off.</summary>
+    public override void Tick()
+    {
+        if (autoShootButtonFx is { } lamp && lamp.ActiveSelf != PlayerController.AutoShoot)
+        {
+            lamp.SetActive(PlayerController.AutoShoot);
+        }
+    }
+
     public override void OnDeactivate()
     {
         base.OnDeactivate();
