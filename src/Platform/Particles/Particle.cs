@@ -7,6 +7,9 @@ public struct Particle
 {
     public Vector3 Position;
     public Vector3 Velocity;
+
+    /// <summary>Where it was before this update's move: the start of the way tested for strikes.</summary>
+    internal Vector3 From;
     public float Age;
     public float Lifetime;
     public float StartSize;

@@ -8,7 +8,7 @@ namespace Skyraid.Platform.Particles;
 
 /// <summary>
 /// Sends out particles that live a while, grow or shrink, fade from one colour to another, fall with gravity and
-/// slow with drag, drawn as quads facing the camera. Each update it moves them in scaled time; with a collision
+/// slow with drag, drawn as squares or soft puffs facing the camera. Each update it moves them in scaled time; with a collision
 /// mask, particles whose way crosses a collider of those layers strike it: <see cref="Collided"/> is raised once
 /// per struck collider per update (many particles into one building make one event), and they die there when
 /// <see cref="KillOnCollision"/>. The particles sit in one array kept for the emitter's life, so steady emission
@@ -21,6 +21,7 @@ public sealed class ParticleEmitter : Component
     private static readonly List<ParticleEmitter> Drawing = [];
 
     private readonly List<ParticleCollision> strikes = [];
+    private readonly StrikeCandidates candidates = new();
     private Particle[] particles = [];
     private int count;
     private int maxParticles = 1000;
@@ -48,6 +49,9 @@ public sealed class ParticleEmitter : Component
 
     /// <summary>The share of its velocity a particle loses a second.</summary>
     public float Drag { get; set; }
+
+    /// <summary>True: round puffs that fade to their rim (smoke, dust, glows); false: crisp squares (sparks, bullets).</summary>
+    public bool Soft { get; set; }
 
     public EmitterShape Shape { get; set; } = EmitterShape.Point;
 
@@ -217,7 +221,9 @@ public sealed class ParticleEmitter : Component
         var fall = new Vector3(0f, Rigidbody.Gravity * GravityModifier * step, 0f);
         var keep = MathF.Max(0f, 1f - (Drag * step));
         var colliding = CollisionMask != 0;
-        var toWorld = colliding ? ParticleToWorld : Matrix4x4.Identity;
+        var toWorld = ParticleToWorld;
+        var min = new Vector3(float.PositiveInfinity);
+        var max = new Vector3(float.NegativeInfinity);
         var i = 0;
         while (i < count)
         {
@@ -230,9 +236,37 @@ public sealed class ParticleEmitter : Component
             }
 
             particle.Velocity = (particle.Velocity + fall) * keep;
-            var from = particle.Position;
+            particle.From = particle.Position;
             particle.Position += particle.Velocity * step;
-            if (colliding && Strikes(ref particle, from, toWorld))
+            if (colliding)
+            {
+                var from = Vector3.Transform(particle.From, toWorld);
+                var to = Vector3.Transform(particle.Position, toWorld);
+                min = Vector3.Min(min, Vector3.Min(from, to));
+                max = Vector3.Max(max, Vector3.Max(from, to));
+            }
+
+            i++;
+        }
+
+        if (colliding && count > 0)
+        {
+            StrikeAll(min, max, toWorld);
+        }
+    }
+
+    private void StrikeAll(Vector3 min, Vector3 max, in Matrix4x4 toWorld)
+    {
+        candidates.Gather(min, max, CollisionMask, CollidesWithTriggers);
+        if (candidates.Count == 0)
+        {
+            return;
+        }
+
+        var i = 0;
+        while (i < count)
+        {
+            if (Strikes(ref particles[i], toWorld))
             {
                 Kill(i);
                 continue;
@@ -242,13 +276,12 @@ public sealed class ParticleEmitter : Component
         }
     }
 
-    /// <summary>Tests the particle's way this update against the collision layers; true when it dies there.</summary>
-    private bool Strikes(ref Particle particle, Vector3 from, in Matrix4x4 toWorld)
+    /// <summary>Tests the particle's way this update against the candidates; true when it dies there.</summary>
+    private bool Strikes(ref Particle particle, in Matrix4x4 toWorld)
     {
-        var start = Vector3.Transform(from, toWorld);
-        var way = Vector3.Transform(particle.Position, toWorld) - start;
-        var length = way.Length();
-        if (length < 1e-6f || !Physics.Physics.Raycast(new Ray(start, way), out var hit, length, CollisionMask, CollidesWithTriggers))
+        var start = Vector3.Transform(particle.From, toWorld);
+        var end = Vector3.Transform(particle.Position, toWorld);
+        if (!candidates.Raycast(start, end, out var hit))
         {
             return false;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Platform.Physics;
@@ -13,6 +14,7 @@ namespace Skyraid.Platform.Physics;
 internal static class Simulation
 {
     private static readonly List<Collider> Moving = [];
+    private static Bounds[] boxes = [];
     private static readonly Dictionary<long, Touch> Touching = [];
     private static readonly List<Touch> Began = [];
     private static readonly List<Touch> Ended = [];
@@ -86,17 +88,34 @@ internal static class Simulation
     private static void FindTouches()
     {
         var live = Collider.AllLive;
+        if (Moving.Count == 0)
+        {
+            return;
+        }
+
+        // Each collider's world box, worked out once a step: most pairs are told apart by their boxes alone.
+        if (boxes.Length < live.Count)
+        {
+            Array.Resize(ref boxes, Math.Max(live.Count, boxes.Length * 2));
+        }
+
+        for (var j = 0; j < live.Count; j++)
+        {
+            boxes[j] = live[j].Bounds;
+        }
+
         for (var i = 0; i < Moving.Count; i++)
         {
             var first = Moving[i];
             var body = first.StepBody!;
+            var box = first.Bounds;
             for (var j = 0; j < live.Count; j++)
             {
                 var second = live[j];
                 var otherBody = second.BodyStep == step ? second.StepBody : null;
 
                 // A pair of two bodies' colliders is tested once, from the later one; a body never touches itself.
-                if (second == first || otherBody == body || (otherBody is not null && second.StepIndex < i))
+                if (second == first || otherBody == body || (otherBody is not null && second.StepIndex < i) || !box.Intersects(boxes[j]))
                 {
                     continue;
                 }

@@ -8,6 +8,13 @@ namespace Skyraid.Platform.Rendering;
 /// </summary>
 internal sealed class EffectGeometry
 {
+    // The rim of a soft puff: eight points round the unit circle, enough to read as round at particle sizes.
+    private static readonly Vector2[] SoftRim =
+    [
+        new(1f, 0f), new(0.7071f, 0.7071f), new(0f, 1f), new(-0.7071f, 0.7071f),
+        new(-1f, 0f), new(-0.7071f, -0.7071f), new(0f, -1f), new(0.7071f, -0.7071f),
+    ];
+
     private readonly List<RibbonPoint> ribbon = [];
     private ColoredVertex[] vertices = new ColoredVertex[96];
     private int count;
@@ -27,6 +34,25 @@ internal sealed class EffectGeometry
         var r = right * half;
         var u = up * half;
         AddQuad(centre - r - u, centre + r - u, centre + r + u, centre - r + u, color, color);
+    }
+
+    /// <summary>
+    /// A round puff <paramref name="size"/> across in the plane of the camera's right and up: full colour at the
+    /// centre fading to nothing at the rim, so overlapping puffs read as smoke rather than as tiles.
+    /// </summary>
+    public void AddSoftBillboard(Vector3 centre, float size, Color color, Vector3 right, Vector3 up)
+    {
+        var half = size * 0.5f;
+        var rim = color.WithAlpha(0f);
+        Reserve(SoftRim.Length * 3);
+        for (var i = 0; i < SoftRim.Length; i++)
+        {
+            var a = SoftRim[i];
+            var b = SoftRim[(i + 1) % SoftRim.Length];
+            vertices[count++] = new ColoredVertex(centre, color);
+            vertices[count++] = new ColoredVertex(centre + (((right * a.X) + (up * a.Y)) * half), rim);
+            vertices[count++] = new ColoredVertex(centre + (((right * b.X) + (up * b.Y)) * half), rim);
+        }
     }
 
     public void AddRibbonPoint(Vector3 position, float width, Color color)
@@ -70,16 +96,20 @@ internal sealed class EffectGeometry
     /// <summary>Two triangles a-b-c and a-c-d; a and d take the first colour, b and c the second.</summary>
     private void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color first, Color second)
     {
-        if (count + 6 > vertices.Length)
-        {
-            Array.Resize(ref vertices, vertices.Length * 2);
-        }
-
+        Reserve(6);
         vertices[count++] = new ColoredVertex(a, first);
         vertices[count++] = new ColoredVertex(b, second);
         vertices[count++] = new ColoredVertex(c, second);
         vertices[count++] = new ColoredVertex(a, first);
         vertices[count++] = new ColoredVertex(c, second);
         vertices[count++] = new ColoredVertex(d, first);
+    }
+
+    private void Reserve(int more)
+    {
+        if (count + more > vertices.Length)
+        {
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, count + more));
+        }
     }
 }

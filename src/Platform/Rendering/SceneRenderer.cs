@@ -165,7 +165,15 @@ public sealed class SceneRenderer
             var toWorld = emitter.ParticleToWorld;
             foreach (ref readonly var particle in emitter.Particles)
             {
-                geometry.AddBillboard(Vector3.Transform(particle.Position, toWorld), particle.Size, particle.Color, right, up);
+                var centre = Vector3.Transform(particle.Position, toWorld);
+                if (emitter.Soft)
+                {
+                    geometry.AddSoftBillboard(centre, particle.Size, particle.Color, right, up);
+                }
+                else
+                {
+                    geometry.AddBillboard(centre, particle.Size, particle.Color, right, up);
+                }
             }
 
             Hand(graphics);

@@ -49,6 +49,10 @@ public sealed class ParticleEmitterTests
 
         // Each particle covers a unit a frame and the buildings stand 9 units off, so at most ten frames' worth fly at once.
         Assert.InRange(gun.ParticleCount, 1, 10 * 10);
+        foreach (var particle in gun.Particles)
+        {
+            Assert.True(particle.Position.Z < 9f, $"a particle got through to {particle.Position}");
+        }
     }
 
     public static TheoryData<string> Passing => new() { "layer outside the mask", "no collision mask", "trigger left out" };

@@ -66,6 +66,24 @@ public sealed class EffectDrawingTests
     }
 
     [Fact]
+    public void Soft_particles_are_round_puffs_that_fade_to_nothing_at_their_rim()
+    {
+        new GameObject("camera").AddComponent<Camera>();
+        var smoke = new GameObject("smoke").AddComponent<ParticleEmitter>();
+        smoke.PlayOnActivate = false;
+        smoke.Soft = true;
+        smoke.Emit(new ParticleEmitParams { Position = new Vector3(0f, 0f, 10f), Size = 2f, Color = Color.Gray });
+
+        renderer.Render(graphics);
+
+        var puff = graphics.Triangles.Single();
+        var centre = new Vector3(0f, 0f, 10f);
+        Assert.All(puff.Where(v => v.Position != centre), v => Assert.Equal(0f, v.Color.A));
+        Assert.All(puff.Where(v => v.Position != centre), v => Assert.Equal(1f, Vector3.Distance(centre, v.Position), 3));
+        Assert.All(puff.Where(v => v.Position == centre), v => Assert.Equal(Color.Gray, v.Color));
+    }
+
+    [Fact]
     public void A_line_in_its_objects_space_moves_with_the_object()
     {
         new GameObject("camera").AddComponent<Camera>();

@@ -34,7 +34,12 @@ public sealed class CameraBrain : Component
 
     public override void OnCreate() => camera = GetComponent<Camera>();
 
-    public override void OnActivate() => Live.Add(this);
+    /// <summary>A brain switched back on cuts to its first rig: the pose it last showed belongs to another time.</summary>
+    public override void OnActivate()
+    {
+        ActiveVirtualCamera = null;
+        Live.Add(this);
+    }
 
     public override void OnDeactivate() => Live.Remove(this);
 

@@ -72,6 +72,23 @@ public sealed class CameraBrainTests
     }
 
     [Fact]
+    public void A_brain_switched_back_on_cuts_to_its_rig_rather_than_blending_from_the_past()
+    {
+        brain.BlendTime = 1f;
+        Rig("base", new Vector3(0f, 10f, 0f), priority: 1);
+        Run(1);
+        camera.GameObject.SetActive(false);
+        var raid = Rig("raid", new Vector3(40f, 10f, 0f), priority: 2);
+        Run(3);
+
+        camera.GameObject.SetActive(true);
+        Run(1);
+
+        Assert.False(brain.IsBlending);
+        Assert.Equal(raid.Transform.Position, camera.Transform.Position);
+    }
+
+    [Fact]
     public void A_rig_follows_at_an_offset_in_the_targets_frame_and_looks_at_its_aim()
     {
         var target = new GameObject("helicopter").Transform;
