@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Core;
 using Korvane.GameData;
 using Korvane.Raid;
 using Korvane.Raid.Decor;

@@ -42,6 +42,9 @@ public sealed class GameManager : Component
     /// <summary>Time to choose the next helicopter after the player swapped one out (ms, server clock).</summary>
     public const long ChoiceAfterSwap = 30_000;
 
+    /// <summary>How late (ms) the choice's clock may be seen to run out and still choose for the player.</summary>
+    public const long LateChoice = 10_000;
+
     /// <summary>Seconds in the background after which a raid is abandoned.</summary>
     public const double BackgroundLimit = 30;
 
@@ -102,6 +105,7 @@ public sealed class GameManager : Component
 
     public override void OnCreate()
     {
+        gameProgressData.ReadTimeFrom(static () => PlayfabTime.Timestamp);
         services.Get().Register(this);
         ConnectionStatus.onRestart += OnRestart;
     }
@@ -368,6 +372,39 @@ public sealed class GameManager : Component
         }
 
         LetsGoAgain(false);
+    }
+
+    /// <summary>
+    /// The helicopter choice's clock, asked by the choice screen as it ticks: false while time is left. Run out, it
+    /// sends the strongest helicopter that can still fly, or ends the match when none can, or when the clock is
+    /// seen more than <see cref="LateChoice"/> late (the game was in the background).
+    /// </summary>
+    public bool CheckChoiceDeadline()
+    {
+        var remaining = gameProgressData.TimeoutRemainingTime;
+        if (remaining >= 0)
+        {
+            return false;
+        }
+
+        var candidate = remaining >= -LateChoice ? ReadyHelicopter(services.Get().OwnRecord) : null;
+        if (candidate is null)
+        {
+            OnGameEnded(true);
+            return true;
+        }
+
+        CurrentHelicopter = candidate;
+        StartAttack();
+        return true;
+    }
+
+    /// <summary>The strongest squad helicopter not flown in this raid, not under repair, whose flight the fuel pays for.</summary>
+    public static PlayerDataBase.HelicopterData? ReadyHelicopter(PlayerDataBase record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        return record.PowerSortedHelicopters.Find(h =>
+            !record.matchData.usedHelis.Contains(h.instanceId) && !h.IsReparing && h.FuelBattleCost <= record.FL);
     }
 
     /// <summary>Ends the match: the report goes out and the outcome screen shows; a report that cannot be made abandons the raid.</summary>
