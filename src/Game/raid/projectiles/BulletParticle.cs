@@ -18,37 +18,43 @@ public sealed class BulletParticle : Component
     /// <summary>Raised once per struck collider in a step, with where the first bullet met it.</summary>
     public event Action<ParticleCollision>? onCollision;
 
-    public ParticleEmitter? Emitter => ps;
-
-    public override void OnCreate()
+    /// <summary>The particle system on the same object, found on first use: the weapon that owns the emitter may wake first.</summary>
+    public ParticleEmitter? Emitter
     {
-        ps = GetComponent<ParticleEmitter>();
-        if (ps is not null)
+        get
         {
-            ps.Collided += OnParticleContact;
+            if (ps is null && GameObject.GetComponent<ParticleEmitter>() is { } found)
+            {
+                ps = found;
+                ps.Collided += OnParticleContact;
+            }
+
+            return ps;
         }
     }
+
+    public override void OnCreate() => _ = Emitter;
 
     /// <summary>The layers the bullets strike; the rest they fly through.</summary>
     public void CollideWith(int layerMask)
     {
-        if (ps is not null)
+        if (Emitter is { } emitter)
         {
-            ps.CollisionMask = layerMask;
+            emitter.CollisionMask = layerMask;
         }
     }
 
     /// <summary>Emits one bullet at <paramref name="pos"/> + <paramref name="dir"/> × <paramref name="offset"/>, flying along the direction.</summary>
     public void Emit(Vector3 pos, Vector3 dir, float offset)
     {
-        if (ps is null)
+        if (Emitter is not { } emitter)
         {
             return;
         }
 
         eParams.Position = pos + (dir * offset);
         eParams.Velocity = dir * bulletSpeed;
-        ps.Emit(in eParams);
+        emitter.Emit(in eParams);
     }
 
     public void OnParticleContact(ParticleCollision collision) => onCollision?.Invoke(collision);

@@ -441,17 +441,13 @@ public sealed class Projectile : Component
     private void Reflect()
     {
         var row = Managers.Game?.CurrentPlayer?.Abilities.GetReflectData();
-        if (row is null || shooter is null || (shooter.Target.IsRedProtected && row.color == HeliAbilityColor.Red))
+        if (row is null || shooter is null || !Reflection.Reflects(row.color, shooter.Target.IsRedProtected))
         {
             return;
         }
 
         target = shooter.Transform;
-        damage *= row.damage * 0.01f;
-        if (attackDuration > 0f)
-        {
-            damage *= attackDuration;
-        }
+        damage = Reflection.Damage(damage, row.damage, attackDuration);
 
         abilityColor = row.color;
         Transform.LookAt(shooter.Transform.Position);

@@ -46,17 +46,26 @@ public sealed class MissileWeapon : PlayerWeapon
         nextFireTime = GameTime.Time + autoFireGap;
     }
 
+    /// <summary>
+    /// The magazine after one refill: a rocket more, never above five; cloaked, the launcher reloads only an empty
+    /// magazine, and only with one rocket, while a fuller one keeps what it holds.
+    /// </summary>
+    public static int Refilled(int bulletCount, bool cloaked)
+    {
+        var refilled = bulletCount + 1;
+        if (cloaked && refilled >= 2)
+        {
+            refilled--;
+        }
+
+        return Math.Min(refilled, maxBulletCount);
+    }
+
     private void Refill()
     {
         if (CanFire())
         {
-            bulletCount++;
-
-            // Cloaked, the launcher reloads only an empty magazine, and only with one rocket.
-            if (bulletCount >= 2 && Managers.Game?.CurrentPlayer?.Abilities.IsCoolingDown(HeliAbility.Cloak) == true)
-            {
-                bulletCount--;
-            }
+            bulletCount = Refilled(bulletCount, Managers.Game?.CurrentPlayer?.Abilities.IsCoolingDown(HeliAbility.Cloak) == true);
         }
 
         bulletCount = Math.Min(bulletCount, maxBulletCount);
