@@ -52,6 +52,7 @@ public static class BaseContent
         HelicopterTemplates.Register();
         WeaponContent.Register();
 
+        var smoke = BaseRaidTuning.LoadShipped().wreckSmoke;
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {
             var colors = BuildingLooks.LevelColors(accent);
@@ -60,7 +61,7 @@ public static class BaseContent
             {
                 var (kind, at, color) = (id, level, colors[level]);
                 references[level] = BuildingLooks.Reference(id, level);
-                Templates.Register(references[level], root => Building(root, kind, at, color));
+                Templates.Register(references[level], root => Building(root, kind, at, color, smoke));
             }
 
             ResourceFolders.Add(BuildingsFolder, new GameAssetData { name = id, addresables = references, color = colors, topViewSprite = TopViewSprite(id, accent) });
@@ -80,7 +81,7 @@ public static class BaseContent
     /// <summary>The map symbol of a kind in the tactical view: a flat square of the kind's colour.</summary>
     private static Sprite TopViewSprite(string id, Color accent) => new("top view " + id, new Vector2(64f), accent);
 
-    private static void Building(GameObject root, string id, int level, Color accent)
+    private static void Building(GameObject root, string id, int level, Color accent, WreckSmokeTuning smoke)
     {
         var reference = BuildingLooks.Reference(id, level);
         if (!Models.TryGetValue(reference, out var mesh))
@@ -92,6 +93,7 @@ public static class BaseContent
         root.Layer = BuildingLayer;
         var model = Part(root, "Model", mesh);
         var wreck = Part(root, "Wreck", BuildingModels.Wreck(MathF.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z)));
+        WreckSmoke.Add(wreck, smoke);
         wreck.SetActive(false);
         Collider(root, mesh.Bounds);
         root.AddComponent<Outline>();

@@ -53,6 +53,7 @@ public static class BaseScene
             islands = islands,
             PlayerPath = path,
             staticBaseObjects = stations,
+            arrows = PathArrows.Build(path, BaseRaidTuning.LoadShipped().pathArrows),
             movingObjects = boats,
         });
         new GameObject(nameof(GameManager)).AddComponent<GameManager>();

@@ -121,7 +121,12 @@ public sealed class BuildingStatusView(UpgradableBaseObject building)
     private IEnumerator RepairAnimation()
     {
         building.healthCanvasObject?.Toggle(true);
-        building.destroyedObject?.Toggle(true);
+        if (building.destroyedObject is { } wreck)
+        {
+            wreck.Toggle(true);
+            WreckSmoke.Stop(wreck);
+        }
+
         building.ToggleRenderObjects(false);
         var data = building.buildingData;
         var total = (float)Utils.GetBuildingRepairTime((int)building.Target.MaxHealth, data.instanceId);

@@ -285,7 +285,7 @@ public sealed partial class PlayerBase
     private long RepairTimeOf(PlayerDataBase.BuildingData building, bool attacking) =>
         attacking ? 0 : repairTimes.GetValueOrDefault(building.instanceId);
 
-    /// <summary>The lists the rest of the game reads, the raid's state when a raid base was loaded, and the stations.</summary>
+    /// <summary>The lists the rest of the game reads, the raid's state when a raid base was loaded, the stations, and the scenery of the mode.</summary>
     private void FinishLoad(bool attacking)
     {
         AllUpgradableObjects = allBaseObjects.OfType<UpgradableBaseObject>().Where(o => o.baseObjectType == eBaseObjectType.Building).ToArray();
@@ -300,5 +300,6 @@ public sealed partial class PlayerBase
         }
 
         movingObjects?.Toggle(!attacking);
+        arrows?.Toggle(attacking);
     }
 }

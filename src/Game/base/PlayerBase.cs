@@ -29,6 +29,9 @@ public sealed partial class PlayerBase : Component
     /// <summary>The fixed stations, on no slot.</summary>
     public StaticBaseObject[] staticBaseObjects = [];
 
+    /// <summary>The arrows along the raid's way in, shown over an opponent's base until the first flight starts.</summary>
+    public GameObject? arrows;
+
     /// <summary>Scenery that moves on the own base and stands hidden during a raid.</summary>
     public GameObject? movingObjects;
 

@@ -2,6 +2,7 @@ using Korvane;
 using Korvane.Base;
 using Korvane.GameData;
 using Korvane.Progression;
+using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Base;
 
@@ -141,6 +142,35 @@ public sealed class UpgradableBuildingTests
         mine.Target.Heal(0.5f);
         Assert.Equal(mine.Target.MaxHealth, mine.Target.CurrentHealth);
         Assert.True(mine.healthCanvasObject!.ActiveSelf);
+    }
+
+    public static TheoryData<float, bool, string?> Points => new()
+    {
+        // damage, in view, the number shown (none for a refused hit)
+        { 80f, true, "-80" },
+        { 80.9f, true, "-80" },
+        { -0.25f, true, "-100" },
+        { 0.4f, true, "-1" },
+        { 80f, false, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Points))]
+    public void A_landed_hit_shows_its_damage_over_the_building_and_a_refused_one_nothing(float damage, bool inView, string? shown)
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 3);
+        BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 0, "c0");
+        using var world = BaseSceneFixture.Start(record, new AcceptingActions());
+        var screens = new GameObject("Raid screens").AddComponent<RaidScreensStandIn>();
+        world.Services.Register(screens);
+        world.Attack();
+        var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
+        world.Base.baseObjectState[mine.Target.dataIndex].inFrustum = inView;
+
+        Assert.Equal(shown is not null, mine.Target.Hit(damage, HeliAbilityColor.None, false));
+
+        Assert.Equal(shown is null ? [] : [(mine.Transform.Position, shown)], screens.DamageTexts);
     }
 
     [Fact]
