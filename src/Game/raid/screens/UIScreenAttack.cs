@@ -25,9 +25,6 @@ public sealed class UIScreenAttack : UIScreen
     /// <summary>Seconds of real time between two looks at the helicopters' repairs and the choice's clock.</summary>
     public const float RefreshSeconds = 0.1f;
 
-    /// <summary>A clock found this far past its end was not watched: no helicopter is sent for the player then.</summary>
-    public const long LateChoiceMilliseconds = 10_000;
-
     public Label? headerText;
     public GameObject? selectionPanel;
     public Transform? selectLayoutObject;
@@ -384,8 +381,7 @@ public sealed class UIScreenAttack : UIScreen
 
     /// <summary>
     /// A repair ends with no change event, so the rows are told again now and then. After a first flight the
-    /// choice has a clock on the server's time: when it runs out the strongest helicopter that can fly is sent, and
-    /// with none, or a clock long past (the game was away), the battle ends.
+    /// choice has a clock, which the raid asks to run out: it then chooses for the player.
     /// </summary>
     private IEnumerator RefreshHelicopters(bool clock)
     {
@@ -399,33 +395,16 @@ public sealed class UIScreenAttack : UIScreen
 
             if (clock && Managers.Game is { } game)
             {
-                var remaining = game.gameProgressData.selectHelicopterTimeout - PlayfabTime.Timestamp;
-                if (remaining < 0)
+                if (game.CheckChoiceDeadline())
                 {
-                    ChooseForThePlayer(game, record, remaining);
+                    refresh = null;
                     yield break;
                 }
 
-                timer?.Text = Utils.FormatTime(remaining, useSeconds: true);
+                timer?.Text = Utils.FormatTime(Math.Max(0L, game.gameProgressData.selectHelicopterTimeout - PlayfabTime.Timestamp), useSeconds: true);
             }
 
             yield return new WaitForRealSeconds(RefreshSeconds);
         }
-    }
-
-    private void ChooseForThePlayer(GameManager game, PlayerDataBase record, long remaining)
-    {
-        refresh = null;
-        var candidate = remaining >= -LateChoiceMilliseconds
-            ? record.PowerSortedHelicopters.Find(h => HelicopterChoiceRow.Of(h, record) == HelicopterChoiceRow.Availability.Ready)
-            : null;
-        if (candidate is null)
-        {
-            game.OnGameEnded(true);
-            return;
-        }
-
-        game.CurrentHelicopter = candidate;
-        game.StartAttack();
     }
 }
