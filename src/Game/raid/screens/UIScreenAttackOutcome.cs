@@ -126,7 +126,8 @@ public sealed class UIScreenAttackOutcome : UIScreen
             }
         }
 
-        yield return AnimateTextFill(damagePercentText, result.destroyedPercent, "{0:P0}", damageFillImage);
+        // A whole percent with its sign close, as the flight's display writes it.
+        yield return AnimateTextFill(damagePercentText, result.destroyedPercent, "{0:0%}", damageFillImage);
         yield return AnimateTextFill(cashText, result.SC, "{0:N0}", null);
         yield return AnimateTextFill(fuelText, result.FL, "{0:N0}", null);
         continueButton?.GameObject.SetActive(true);

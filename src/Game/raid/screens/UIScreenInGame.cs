@@ -37,12 +37,13 @@ public sealed class UIScreenInGame : UIScreen
 
     public override void OnCreate()
     {
+        autoShootButton?.OnClick.AddListener(ToggleAutoShoot);
+        quitButton?.OnClick.AddListener(OnClickQuit);
         stringFormat = "<color=#" + Utils.Color32ToHex(Managers.Asset.colors.popupHeader.ToColor32()) + ">";
+
         // The helicopter and its weapons read the switch; the stored one holds from the display's first showing.
         PlayerController.AutoShoot = Settings.GetInt(AutoShootSetting) == 1;
         autoShootButtonFx?.SetActive(PlayerController.AutoShoot);
-        autoShootButton?.OnClick.AddListener(ToggleAutoShoot);
-        quitButton?.OnClick.AddListener(OnClickQuit);
     }
 
     public override void OnActivate()
