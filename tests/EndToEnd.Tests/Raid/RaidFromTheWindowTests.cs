@@ -58,7 +58,7 @@ public sealed class RaidFromTheWindowTests
 
         Assert.True(PlayerController.AutoShoot, "auto-fire is off");
         ui.WaitFor(WidgetQuery.Showing("CONTINUE"), FlightPatience);
-        //ZZZ Assert.NotEmpty(game.gameProgressData.destroyedBuildings);
+        Assert.NotEmpty(game.gameProgressData.destroyedBuildings);
         Assert.True(game.gameProgressData.usedHelis.ContainsKey(helicopter.instanceId));
 
         // "matchOver" was taken: the opponents were spent with it, and the way home is the outcome's button.

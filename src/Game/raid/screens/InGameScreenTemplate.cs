@@ -15,8 +15,8 @@ namespace Korvane.Raid.Screens;
 /// </summary>
 public static class InGameScreenTemplate
 {
-    public static readonly Vector2 HealthSize = new(360f, 64f);
-    public static readonly Vector2 DamageSize = new(360f, 96f);
+    public static readonly Vector2 HealthSize = new(280f, 64f);
+    public static readonly Vector2 DamageSize = new(320f, 96f);
     public static readonly Vector2 MagazineSize = new(240f, 56f);
     public static readonly Vector2 AutoShootSize = new(240f, 64f);
     public static readonly Vector2 QuitSize = new(140f, 56f);
