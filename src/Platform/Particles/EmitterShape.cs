@@ -9,6 +9,9 @@ public enum EmitterShape
     /// <summary>Anywhere in a ball of <see cref="ParticleEmitter.ShapeRadius"/>, flying outwards from its centre.</summary>
     Sphere,
 
-    /// <summary>From a disc of <see cref="ParticleEmitter.ShapeRadius"/>, flying within <see cref="ParticleEmitter.ShapeAngle"/> degrees of the forward axis.</summary>
+    /// <summary>
+    /// From a disc of <see cref="ParticleEmitter.ShapeRadius"/>, flying within <see cref="ParticleEmitter.ShapeAngle"/>
+    /// degrees of the forward axis.
+    /// </summary>
     Cone,
 }

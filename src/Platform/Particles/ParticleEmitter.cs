@@ -1,6 +1,5 @@
 using System.Numerics;
 using Skyraid.Platform.Physics;
-using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
@@ -177,7 +176,7 @@ public sealed class ParticleEmitter : Component
     public override void Tick()
     {
         var step = GameTime.DeltaTime;
-        if (step <= 0f)
+        if (step <= 0f || (count == 0 && !IsPlaying))
         {
             return;
         }

@@ -14,11 +14,11 @@ namespace Skyraid.Platform.Physics;
 internal static class Simulation
 {
     private static readonly List<Collider> Moving = [];
-    private static Bounds[] boxes = [];
     private static readonly Dictionary<long, Touch> Touching = [];
     private static readonly List<Touch> Began = [];
     private static readonly List<Touch> Ended = [];
     private static readonly List<long> EndedKeys = [];
+    private static Bounds[] boxes = [];
     private static long step;
 
     internal static void Step(float seconds)

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Skyraid.Platform.Physics;
 
-/// <summary>Two colliders in contact: where, the normal from <see cref="Second"/> towards <see cref="First"/>, and the last step they were seen touching.</summary>
+/// <summary>
+/// Two colliders in contact: where, the normal from <see cref="Second"/> towards <see cref="First"/>, and the last
+/// step they were seen touching.
+/// </summary>
 internal struct Touch
 {
     public Collider First;
