@@ -10,11 +10,9 @@ using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;
-using Korvane.Progression;
 using Skyraid.Platform.Content;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Timing;
 
 namespace Korvane.Raid;
 
@@ -23,7 +21,7 @@ namespace Korvane.Raid;
 /// helicopters one after another along the base's path, books every building that falls, decides after each flight
 /// whether another may fly or the match is over, sends the match report and brings the own base back.
 /// </summary>
-public sealed class GameManager : Component
+public sealed partial class GameManager : Component
 {
     public const string BaseSceneName = BaseScene.Name;
 
@@ -79,6 +77,12 @@ public sealed class GameManager : Component
 
     private double pauseTime;
 
+    private readonly VisibilityJob visibility = new();
+
+    // The visibility loop of the live flight runs; its job's answer is still taken once it stops.
+    private bool seeing;
+    private bool jobPosted;
+
     /// <summary>The helicopter of the current or last flight; none before the first flight and after the raid.</summary>
     public PlayerController? CurrentPlayer { get; set; }
 
@@ -113,7 +117,12 @@ public sealed class GameManager : Component
     public override void OnStart() =>
         services.Get().Subscribe(this, PlayerDataEvent.NEW_HELICOPTER, DownloadVideos, invokeImmediate: true);
 
-    public override void OnShutdown() => ConnectionStatus.onRestart -= OnRestart;
+    public override void OnShutdown()
+    {
+        ConnectionStatus.onRestart -= OnRestart;
+        seeing = false;
+        visibility.Dispose();
+    }
 
     /// <summary>
     /// Loads <paramref name="enemyData"/>'s base in place of the own base; true when the load was cancelled or failed,
@@ -474,6 +483,7 @@ public sealed class GameManager : Component
             CurrentPlayer!.Pause();
         }
 
+        seeing = false;
         OnPause();
     }
 
@@ -487,35 +497,11 @@ public sealed class GameManager : Component
 
         Base?.UnPause();
         CurrentPlayer.ReInitialize();
-    }
-
-    /// <summary>Back from the background after too long, the raid is abandoned: its clocks ran on without the player.</summary>
-    public override void OnAppPause(bool paused)
-    {
-        if (paused)
+        seeing = true;
+        if (!jobPosted)
         {
-            pauseTime = GameTime.RealtimeSinceStartup;
-            return;
+            BlueTowerInRange = false;
         }
-
-        if (!Attacking || FTUEManager.CurrentStep is { isAttack: true })
-        {
-            return;
-        }
-
-        if (GameTime.RealtimeSinceStartup - pauseTime > BackgroundLimit && !ConnectionStatus.TimeOut && !MyProfile.restarting)
-        {
-            ForceQuitGame();
-        }
-    }
-
-    /// <summary>The soft restart: the raid and its helicopter go.</summary>
-    public void OnRestart()
-    {
-        ReleaseHelicopter();
-        Attacking = false;
-        loadedEnemy = null;
-        CancelAllSchedules();
     }
 
     private static void FetchVideos(PlayerDataBase record)

@@ -16,6 +16,7 @@ public sealed partial class HelicopterTuning
     private static HelicopterTuning? current;
 
     public float[] followOffset = [];
+    /// <summary>Seconds the follow rig takes to close most of the way to its place.</summary>
     public float followDamping;
     public float[] leaveOffset = [];
     public float rumbleTime;

@@ -44,8 +44,10 @@ public static class PoolParking
             return;
         }
 
-        foreach (var pool in pools)
+        // Indexed, not enumerated: an enumerator through the list's interface is an allocation on every despawn.
+        for (var i = 0; i < pools.Count; i++)
         {
+            var pool = pools[i];
             if (!pool.MemberIDs.Contains(gameObject.InstanceId))
             {
                 continue;

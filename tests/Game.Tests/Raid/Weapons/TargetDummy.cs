@@ -10,7 +10,7 @@ namespace Skyraid.Tests.Game.Raid.Weapons;
 /// <summary>A stand-in for the helicopter as enemy fire sees it: a ball on the helicopter's layer that writes down each hit.</summary>
 internal sealed class TargetDummy : Component, IHiteable
 {
-    public readonly List<(double Time, float Damage, TurretAttackType Type)> hits = [];
+    public readonly List<(double Time, float Damage, TurretAttackType Type)> hits = new(1024);
 
     public bool dodges;
 
