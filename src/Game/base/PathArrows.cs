@@ -6,11 +6,15 @@ using Skyraid.Platform.Splines;
 namespace Korvane.Base;
 
 /// <summary>
-/// The arrows that show where a raid comes in: a few markers over the start of the raid's path, each pointing the
-/// way the helicopters will fly. Shown over the opponent's base until the first flight starts.
+/// The arrows that show the way a raid will fly: one over the sea between each two legs of the raid's path (in
+/// towards the last island, from island to island, and out past the first), each pointing the way the helicopters
+/// go. Shown over the opponent's base until the first flight starts.
 /// </summary>
 public static class PathArrows
 {
+    /// <summary>Samples of the path searched for the point nearest to each leg's middle.</summary>
+    private const float SearchAccuracy = 1000f;
+
     private static readonly Color Arrow = Color.FromBytes(255, 206, 64);
     private static readonly Color Edge = Color.FromBytes(196, 120, 30);
 
@@ -19,10 +23,11 @@ public static class PathArrows
     {
         var root = new GameObject("Path arrows");
         var mesh = Mesh(tuning);
-        for (var i = 0; i < tuning.count; i++)
+        var toWorld = path.Transform.LocalToWorldMatrix;
+        for (var i = 1; i < path.Points.Count; i++)
         {
-            var t = tuning.first + (i * tuning.step);
-            var point = path.GetPoint(t);
+            var middle = Vector3.Transform((path.Points[i - 1] + path.Points[i]) / 2f, toWorld);
+            var point = path.FindNearestPoint(middle, out var t, SearchAccuracy);
             var forward = path.GetTangent(t) with { Y = 0f };
             var arrow = new GameObject("Arrow", root.Transform);
             arrow.Transform.Position = point with { Y = tuning.height };

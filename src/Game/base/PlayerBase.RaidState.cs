@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korvane.Core;
 using Korvane.GameData;
 using Korvane.Raid;
 using Korvane.Raid.Decor;
@@ -26,17 +25,33 @@ public sealed partial class PlayerBase
     public List<UpgradableBaseObject> GetBaseObjectsInRange(Vector3 pos, float range)
     {
         inRange.Clear();
-        var states = baseObjectState;
         var limit = range * range;
-        for (var i = 0; i < states.Length && i < AllUpgradableObjects.Length; i++)
+        for (var i = 0; i < baseObjectState.Length && i < AllUpgradableObjects.Length; i++)
         {
-            if (!states[i].destroyed && HorizontalDistanceSquared(states[i].position, pos) <= limit)
+            if (IsLiveWithin(i, pos, limit))
             {
                 inRange.Add(AllUpgradableObjects[i]);
             }
         }
 
         return inRange;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="change"/> to the red blocker count of every building that
+    /// <see cref="GetBaseObjectsInRange"/> would answer. It walks the state itself: a tower falls in the middle of a
+    /// blast's walk over that list, and refilling the list then would pull it from under the blast.
+    /// </summary>
+    internal void ChangeRedAura(Vector3 pos, float range, int change)
+    {
+        var limit = range * range;
+        for (var i = 0; i < baseObjectState.Length && i < AllUpgradableObjects.Length; i++)
+        {
+            if (IsLiveWithin(i, pos, limit))
+            {
+                AllUpgradableObjects[i].Target.redMageCount += change;
+            }
+        }
     }
 
     /// <summary>
@@ -127,6 +142,9 @@ public sealed partial class PlayerBase
             baseObject.UnPause();
         }
     }
+
+    private bool IsLiveWithin(int index, Vector3 pos, float rangeSquared) =>
+        !baseObjectState[index].destroyed && HorizontalDistanceSquared(baseObjectState[index].position, pos) <= rangeSquared;
 
     private static float HorizontalDistanceSquared(Vector3 a, Vector3 b)
     {

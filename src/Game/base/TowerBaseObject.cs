@@ -47,11 +47,7 @@ public class TowerBaseObject : DefenceBaseObject
             return;
         }
 
-        var change = Target.destroyed ? -1 : 1;
-        foreach (var building in playerBase.GetBaseObjectsInRange(Transform.Position, Range))
-        {
-            building.Target.redMageCount += change;
-        }
+        playerBase.ChangeRedAura(Transform.Position, Range, Target.destroyed ? -1 : 1);
     }
 
     protected internal override void Die()

@@ -11,8 +11,8 @@ namespace Korvane.Base;
 /// </summary>
 public static class WreckSmoke
 {
-    private static readonly Color Puff = new(0.32f, 0.31f, 0.3f, 0.75f);
-    private static readonly Color Fade = new(0.55f, 0.55f, 0.55f, 0f);
+    private static readonly Color Puff = new(0.26f, 0.25f, 0.24f, 0.95f);
+    private static readonly Color Fade = new(0.5f, 0.5f, 0.5f, 0f);
 
     /// <summary>Puts the smoke on a wreck: puffs from a disc over the rubble, drifting up and widening as they fade.</summary>
     public static ParticleEmitter Add(GameObject wreck, WreckSmokeTuning tuning)
@@ -23,6 +23,7 @@ public static class WreckSmoke
         // The cone flies along the emitter's forward axis; turned a quarter about x, forward is up.
         smoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
         var emitter = smoke.AddComponent<ParticleEmitter>();
+        emitter.Soft = true;
         emitter.Shape = EmitterShape.Cone;
         emitter.ShapeRadius = tuning.shapeRadius;
         emitter.ShapeAngle = 15f;

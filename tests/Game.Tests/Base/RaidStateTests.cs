@@ -141,6 +141,31 @@ public sealed class RaidStateTests
     }
 
     [Fact]
+    public void An_area_blast_over_the_buildings_in_range_may_fell_a_red_blocker_on_the_way()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 10);
+        BaseRecords.Place(record, "turret004", BUILDING_TYPE.defensive, 0, 5, "red");
+        BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 6, "beside");
+        BaseRecords.Place(record, "turret000", BUILDING_TYPE.defensive, 0, 7, "gun");
+        using var world = BaseSceneFixture.StartRaid(record);
+        foreach (var tower in world.Base.AllUpgradableObjects.OfType<TowerBaseObject>())
+        {
+            tower.UpdateResistance();
+        }
+
+        var blasted = 0;
+        foreach (var building in world.Base.GetBaseObjectsInRange(world.Slot(6).BaseObject!.Transform.Position, 8f))
+        {
+            Assert.True(building.Target.Hit(building.Target.MaxHealth, HeliAbilityColor.None, true));
+            blasted++;
+        }
+
+        Assert.Equal(3, blasted);
+        Assert.All([5, 6, 7], slot => Assert.True(((UpgradableBaseObject)world.Slot(slot).BaseObject!).Target.destroyed));
+    }
+
+    [Fact]
     public void A_mine_heals_the_live_buildings_within_its_raid_range_itself_included()
     {
         Engine.Reset();
@@ -195,6 +220,47 @@ public sealed class RaidStateTests
         Assert.Equal(buildings.Sum(b => (int)b.Target.MaxHealth), game.gameProgressData.damageDone);
         Assert.Equal(buildings.Select(b => b.buildingData.instanceId).ToHashSet(), game.gameProgressData.destroyedBuildings);
         Assert.All(world.Base.staticBaseObjects, s => Assert.True(s.destroyed!.ActiveSelf));
+    }
+
+    [Fact]
+    public void Frames_of_a_raided_base_with_a_smoking_wreck_and_its_target_queries_allocate_nothing_once_warm()
+    {
+        Engine.Reset();
+        var record = RecordWithMines();
+        BaseRecords.Place(record, "turret004", BUILDING_TYPE.defensive, 0, 5, "red");
+        using var world = BaseSceneFixture.StartRaid(record);
+        var mine = (UpgradableBaseObject)world.Slot(0).BaseObject!;
+        Assert.True(mine.Target.Hit(-1f, HeliAbilityColor.None, true));
+        for (var i = 0; i < world.Base.baseObjectState.Length; i++)
+        {
+            world.Base.baseObjectState[i].inFrustum = true;
+        }
+
+        var manager = DestructibleObjectManager.Instance!;
+        for (var i = 0; i < manager.states.Length; i++)
+        {
+            manager.states[i].inFrustum = true;
+        }
+
+        // Warm: the queries' lists have grown, and the smoke has lived long enough to have all its puffs at once.
+        var pos = world.Base.AllUpgradableObjects[^1].Transform.Position;
+        Query(world, manager, pos);
+        world.Wait(4f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Query(world, manager, pos);
+            world.Host.RunFrame();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        static void Query(BaseSceneFixture world, DestructibleObjectManager manager, Vector3 pos)
+        {
+            Assert.True(world.Base.GetBaseObjectsInRange(pos, 60f).Count > 0);
+            Assert.True(world.Base.GetClosestObjects(pos, 5000f).Count > 0);
+            Assert.True(manager.GetObjectsInRange(pos, 200f).Count > 0);
+        }
     }
 
     private static int[] Counts(params UpgradableBaseObject[] buildings) => [.. buildings.Select(b => b.Target.redMageCount)];

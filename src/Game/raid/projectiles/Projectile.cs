@@ -221,7 +221,8 @@ public sealed class Projectile : Component
 
     public override void OnContactEnter(Contact contact)
     {
-        if (!running)
+        // Shots of one volley leave the muzzle together and must not set each other off.
+        if (!running || contact.Collider.GameObject.GetComponent<Projectile>() is not null)
         {
             return;
         }

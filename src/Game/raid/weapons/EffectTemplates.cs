@@ -41,10 +41,10 @@ public static class EffectTemplates
         Effect(PrefabTemplates.HitGroundEffect, life,
             new EffectLook(10, 3f, life, size, size * 2.5f, Sand, Sand.WithAlpha(0f), 0.6f));
         Effect(PrefabTemplates.HitRockEffect, life,
-            new EffectLook(8, 5f, life, size * 0.5f, size * 0.3f, Stone, Stone.WithAlpha(0.2f), 2f),
+            new EffectLook(8, 5f, life, size * 0.5f, size * 0.3f, Stone, Stone.WithAlpha(0.2f), 2f, Soft: false, Drag: 0f),
             new EffectLook(4, 1.5f, life, size, size * 2f, Stone.WithAlpha(0.6f), Stone.WithAlpha(0f), 0f));
         Effect(PrefabTemplates.HitMetalEffect, life,
-            new EffectLook(12, 9f, life * 0.5f, size * 0.25f, 0.02f, Spark, Fire.WithAlpha(0f), 1.5f));
+            new EffectLook(12, 9f, life * 0.5f, size * 0.25f, 0.02f, Spark, Fire.WithAlpha(0f), 1.5f, Soft: false, Drag: 0f));
         var splash = tuning.splashLifetime;
         Effect(PrefabTemplates.HitWaterEffect, splash,
             new EffectLook(14, 6f, splash, tuning.splashSize * 0.4f, tuning.splashSize, Foam, Foam.WithAlpha(0f), 1.6f, EmitterShape.Cone, 0.2f));
@@ -69,10 +69,10 @@ public static class EffectTemplates
             new EffectLook(30, 8f, life * 0.6f, size, size * 2f, Fire, Ember.WithAlpha(0f), 0f, EmitterShape.Sphere, 1f),
             new EffectLook(16, 2f, life * 1.5f, size, size * 3f, Smoke.WithAlpha(0.8f), Smoke.WithAlpha(0f), -0.3f, EmitterShape.Sphere, 1f));
         Effect(LightningStrike, life * 0.6f,
-            new EffectLook(14, 7f, life * 0.3f, size * 0.25f, 0.02f, Color.White, Lightning.WithAlpha(0f), 0f),
+            new EffectLook(14, 7f, life * 0.3f, size * 0.25f, 0.02f, Color.White, Lightning.WithAlpha(0f), 0f, Soft: false, Drag: 0f),
             new EffectLook(1, 0f, life * 0.3f, size * 1.5f, size * 0.2f, Lightning.WithAlpha(0.8f), Lightning.WithAlpha(0f), 0f, EmitterShape.Point));
         Effect(GazeBurn, life * 0.6f,
-            new EffectLook(12, 4f, life * 0.4f, size * 0.4f, 0.05f, Gaze, Gaze.WithAlpha(0f), 0f));
+            new EffectLook(12, 4f, life * 0.4f, size * 0.4f, 0.05f, Gaze, Gaze.WithAlpha(0f), 0f, Soft: false));
         Effect(RageDrainBurst, life * 0.6f,
             new EffectLook(16, 3f, life * 0.5f, size * 0.3f, size * 0.6f, Drain, Drain.WithAlpha(0f), -0.5f));
     }
@@ -83,11 +83,11 @@ public static class EffectTemplates
         var size = tuning.heliDeathSize;
         Effect(PrefabTemplates.HeliGroundDeath, life,
             new EffectLook(30, 7f, life * 0.3f, size * 0.4f, size * 0.8f, Fire, Ember.WithAlpha(0f), 0f, EmitterShape.Sphere, 0.6f),
-            new EffectLook(12, 6f, life * 0.6f, size * 0.1f, size * 0.1f, Smoke, Smoke, 2f),
-            new EffectLook(20, 1.5f, life, size * 0.5f, size * 1.5f, Smoke.WithAlpha(0.9f), Smoke.WithAlpha(0f), -0.25f, EmitterShape.Sphere, 0.8f));
+            new EffectLook(12, 6f, life * 0.6f, size * 0.1f, size * 0.1f, Smoke, Smoke, 2f, Soft: false, Drag: 0f),
+            new EffectLook(16, 1.5f, life, size * 0.3f, size * 0.8f, Smoke.WithAlpha(0.85f), Smoke.WithAlpha(0f), -0.25f, EmitterShape.Sphere, 0.8f));
         Effect(PrefabTemplates.HeliWaterDeath, life,
             new EffectLook(40, 9f, life * 0.4f, size * 0.2f, size * 0.5f, Foam, Foam.WithAlpha(0f), 2f, EmitterShape.Cone, 0.8f),
-            new EffectLook(14, 2f, life, size * 0.4f, size * 1.4f, Foam.WithAlpha(0.6f), Foam.WithAlpha(0f), -0.05f, EmitterShape.Sphere, 1f));
+            new EffectLook(12, 2f, life, size * 0.3f, size * 0.8f, Foam.WithAlpha(0.6f), Foam.WithAlpha(0f), -0.05f, EmitterShape.Sphere, 1f));
     }
 
     private static void Fireworks(EffectTuning tuning)
@@ -101,7 +101,7 @@ public static class EffectTemplates
             {
                 var angle = i * MathF.Tau / shells.Length;
                 var at = new Vector3(MathF.Cos(angle) * size * 2f, size * (3f + i), MathF.Sin(angle) * size * 2f);
-                new EffectLook(40, 6f, life * 0.5f, size * 0.12f, 0.02f, shells[i], shells[i].WithAlpha(0f), 0.4f).AddTo(root, "Shell " + i, at);
+                new EffectLook(40, 6f, life * 0.5f, size * 0.12f, 0.02f, shells[i], shells[i].WithAlpha(0f), 0.4f, Soft: false, Drag: 0.5f).AddTo(root, "Shell " + i, at);
             }
 
             AddDespawn(root, life);
@@ -124,6 +124,7 @@ public static class EffectTemplates
             flames.StartColor = Fire;
             flames.EndColor = Ember.WithAlpha(0f);
             flames.GravityModifier = -0.4f;
+            flames.Soft = true;
             flames.Shape = EmitterShape.Sphere;
             flames.ShapeRadius = size;
             flames.Looping = false;

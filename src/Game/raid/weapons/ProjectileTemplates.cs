@@ -31,30 +31,31 @@ public static class ProjectileTemplates
 
     public static void Register(WeaponTuning tuning)
     {
-        var effects = tuning.effects;
-        Shot(PlayerRocket, ProjectileType.playerMissile, tuning.playerRocket, effects, Sfx.ExplosionShort, EffectTemplates.Explosion, Smoke,
+        Shot(PlayerRocket, ProjectileType.playerMissile, tuning.playerRocket, tuning, Sfx.ExplosionShort, EffectTemplates.Explosion, Smoke,
             t => WeaponModels.Rocket(PlayerRocket, t.bodyRadius, t.bodyLength, Color.FromBytes(235, 235, 230), Color.FromBytes(220, 50, 40)));
-        Shot(PlayerVolleyRocket, ProjectileType.playerMissile, tuning.playerVolley, effects, Sfx.ExplosionShort, EffectTemplates.SmallExplosion, Smoke,
+        Shot(PlayerVolleyRocket, ProjectileType.playerMissile, tuning.playerVolley, tuning, Sfx.ExplosionShort, EffectTemplates.SmallExplosion, Smoke,
             t => WeaponModels.Rocket(PlayerVolleyRocket, t.bodyRadius, t.bodyLength, Color.FromBytes(250, 210, 60), Color.FromBytes(60, 60, 60)));
-        Shot(EnemyCannonShell, ProjectileType.enemyCannon, tuning.enemyCannon, effects, Sfx.ImpactHeavy, EffectTemplates.SmallExplosion, Smoke.WithAlpha(0.5f),
+        Shot(EnemyCannonShell, ProjectileType.enemyCannon, tuning.enemyCannon, tuning, Sfx.ImpactHeavy, EffectTemplates.SmallExplosion, Smoke.WithAlpha(0.5f),
             t => WeaponModels.Orb(EnemyCannonShell, t.bodyRadius, Color.FromBytes(45, 45, 50), Color.FromBytes(150, 120, 60)));
-        Shot(EnemyMissile, ProjectileType.enemyMissile, tuning.enemyMissile, effects, Sfx.ExplosionCommon, EffectTemplates.Explosion, Smoke,
+        Shot(EnemyMissile, ProjectileType.enemyMissile, tuning.enemyMissile, tuning, Sfx.ExplosionCommon, EffectTemplates.Explosion, Smoke,
             t => WeaponModels.Rocket(EnemyMissile, t.bodyRadius, t.bodyLength, Color.FromBytes(190, 40, 40), Color.FromBytes(40, 40, 40)));
-        Shot(EnemyThermite, ProjectileType.enemyThermite, tuning.enemyThermite, effects, Sfx.None, EffectTemplates.ThermiteFlames, Color.FromBytes(255, 140, 40),
+        Shot(EnemyThermite, ProjectileType.enemyThermite, tuning.enemyThermite, tuning, Sfx.None, EffectTemplates.ThermiteFlames, Color.FromBytes(255, 140, 40),
             t => WeaponModels.Orb(EnemyThermite, t.bodyRadius, Color.FromBytes(255, 170, 50), Color.FromBytes(255, 90, 20)));
-        Shot(EnemyRageDrain, ProjectileType.enemyRageDrain, tuning.enemyRageDrain, effects, Sfx.ImpactCommon, EffectTemplates.RageDrainBurst, Color.FromBytes(170, 80, 255),
+        Shot(EnemyRageDrain, ProjectileType.enemyRageDrain, tuning.enemyRageDrain, tuning, Sfx.ImpactCommon, EffectTemplates.RageDrainBurst, Color.FromBytes(170, 80, 255),
             t => WeaponModels.Orb(EnemyRageDrain, t.bodyRadius, Color.FromBytes(150, 70, 240), Color.FromBytes(230, 200, 255)));
-        Shot(ChainLightning, ProjectileType.playerChainLighting, tuning.playerChainLighting, effects, Sfx.ImpactCommon, EffectTemplates.LightningStrike, Color.FromBytes(150, 220, 255),
+        Shot(ChainLightning, ProjectileType.playerChainLighting, tuning.playerChainLighting, tuning, Sfx.ImpactCommon, EffectTemplates.LightningStrike, Color.FromBytes(150, 220, 255),
             t => WeaponModels.Orb(ChainLightning, t.bodyRadius, Color.FromBytes(200, 240, 255), Color.FromBytes(90, 170, 255)));
-        Shot(DeathGaze, ProjectileType.playerDeathGaze, tuning.playerDeathGaze, effects, Sfx.ImpactCommon, EffectTemplates.GazeBurn, Color.FromBytes(255, 80, 220),
+        Shot(DeathGaze, ProjectileType.playerDeathGaze, tuning.playerDeathGaze, tuning, Sfx.ImpactCommon, EffectTemplates.GazeBurn, Color.FromBytes(255, 80, 220),
             t => WeaponModels.Spike(DeathGaze, t.bodyRadius, t.bodyLength, Color.FromBytes(255, 120, 230)));
-        Shot(Fireball, ProjectileType.playerFireball, tuning.playerFireball, effects, Sfx.ExplosionTank, EffectTemplates.FireballExplosion, Color.FromBytes(255, 120, 30),
+        Shot(Fireball, ProjectileType.playerFireball, tuning.playerFireball, tuning, Sfx.ExplosionTank, EffectTemplates.FireballExplosion, Color.FromBytes(255, 120, 30),
             t => WeaponModels.Orb(Fireball, t.bodyRadius, Color.FromBytes(255, 150, 40), Color.FromBytes(255, 230, 120)));
     }
 
-    private static void Shot(string name, ProjectileType type, ProjectileTuning tuning, EffectTuning effects, Sfx hitSfx, string impact, Color trailColor, Func<ProjectileTuning, Mesh> model)
+    private static void Shot(string name, ProjectileType type, ProjectileTuning tuning, WeaponTuning all, Sfx hitSfx, string impact, Color trailColor, Func<ProjectileTuning, Mesh> model)
     {
         var mesh = model(tuning);
+        var effects = all.effects;
+        var deflect = all.shields.projectileDeflectDegrees;
         Templates.Register(name, root =>
         {
             var body = new GameObject("Body", root.Transform);
@@ -87,6 +88,7 @@ public static class ProjectileTemplates
             shot.strikeHeight = effects.chainLightningHeight;
             shot.burnTick = effects.burnTick;
             shot.burnCleanupDelay = effects.burnCleanupDelay;
+            shot.deflectDegrees = deflect;
             if (type == ProjectileType.playerChainLighting)
             {
                 shot.chainLightingLines = Lines(root, effects.chainLightningWidth, trailColor);

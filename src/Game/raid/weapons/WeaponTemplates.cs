@@ -32,7 +32,7 @@ public static class WeaponTemplates
         Launcher(PrefabTemplates.PlayerRocketLauncher, tuning.rocketLauncher, 2, ProjectileTemplates.PlayerRocket, missiles: true);
         Launcher(PrefabTemplates.PlayerBurstWeapon, tuning.burst, 3, ProjectileTemplates.PlayerVolleyRocket, missiles: false);
         Cannon(tuning.cannon);
-        Gatling(tuning.gatling);
+        Gatling(tuning.gatling, tuning.shields);
         Drone(tuning.droneGun);
     }
 
@@ -97,7 +97,7 @@ public static class WeaponTemplates
         });
     }
 
-    private static void Gatling(GunTuning gun)
+    private static void Gatling(GunTuning gun, ShieldTuning shields)
     {
         var barrel = WeaponModels.Barrel(TurretGatling, gun.barrelRadius, gun.barrelLength, Gunmetal);
         var glow = MeshBuilder.Cylinder(gun.barrelRadius * 2.5f, gun.barrelRadius, 8, EnemyTracer.WithAlpha(0.7f));
@@ -115,6 +115,8 @@ public static class WeaponTemplates
             weapon.enableWhenFiring = [hot];
             weapon.bulletOffset = gun.bulletOffset;
             weapon.firingLookHold = gun.firingLookHold;
+            weapon.deflectDegrees = shields.bulletDeflectDegrees;
+            weapon.reEmitOffset = shields.reEmitOffset;
         });
     }
 
