@@ -8,8 +8,8 @@ namespace Skyraid.Desktop.RaidFixture;
 
 /// <summary>
 /// An opponent to raid with no backend: every island open and cleared, a building on every slot (the defences,
-/// then the mines, in turn) at about half its kind's levels, and every main building. Always the same base, so a
-/// picture or a benchmark of it compares with the last.
+/// then the mines, in turn) at its first level, and every main building. Always the same base, so a picture or a
+/// benchmark of it compares with the last.
 /// </summary>
 public static class FixtureOpponent
 {
@@ -17,7 +17,7 @@ public static class FixtureOpponent
     public const string Name = "Iron Gull";
     public const int Islands = 5;
     public const int SlotsPerIsland = 5;
-    public const int MainLevel = 3;
+    public const int MainLevel = 1;
 
     public static EnemyData Make(long now)
     {
@@ -49,7 +49,7 @@ public static class FixtureOpponent
         for (var slot = 0; slot < opponent.baseData.slots.Length && kinds.Count > 0; slot++)
         {
             var kind = kinds[slot % kinds.Count];
-            var building = Building(kind, kind.upgrades.Length / 2, "b" + slot.ToString("x2", CultureInfo.InvariantCulture), now);
+            var building = Building(kind, 0, "b" + slot.ToString("x2", CultureInfo.InvariantCulture), now);
             opponent.baseData.slots[slot].id = building.instanceId;
             opponent.buildings.Add(building);
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Json;
@@ -35,6 +36,11 @@ public sealed class RaidFixtureFlight : Component
     public override void Tick()
     {
         var run = RunServices.Find();
+        if (InFlight)
+        {
+            AimAtNearest(run);
+        }
+
         if (!started && Managers.Game is not null && run.Base is { IsLoadingBase: false, AllBaseObjects.Count: > 0 })
         {
             started = true;
@@ -74,6 +80,43 @@ public sealed class RaidFixtureFlight : Component
         }
 
         Done = true;
+    }
+
+    /// <summary>
+    /// The helicopter does not pick its own targets yet, so auto-fire would shoot at nothing: the fixture points the
+    /// auto-aim at the standing building in sight nearest the helicopter, where the helicopter's own pick will point it.
+    /// </summary>
+    private static void AimAtNearest(RunServices run)
+    {
+        if (run.Base is not { } playerBase || Managers.Game?.CurrentPlayer is not { Initialized: true } helicopter || CameraManager.Current is not { } camera)
+        {
+            return;
+        }
+
+        var states = playerBase.baseObjectState;
+        UpgradableBaseObject? nearest = null;
+        var best = float.MaxValue;
+        foreach (var building in playerBase.AllUpgradableObjects)
+        {
+            var index = building.Target.dataIndex;
+            if (index < 0 || index >= states.Length || !states[index].inFrustum || states[index].destroyed)
+            {
+                continue;
+            }
+
+            var distance = Vector3.DistanceSquared(building.Transform.Position, helicopter.Transform.Position);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = building;
+            }
+        }
+
+        if (nearest is not null)
+        {
+            var screen = camera.WorldToScreenPoint(nearest.Transform.Position + Vector3.UnitY);
+            PlayerController.fakeMousePosition = new Vector2(screen.X, screen.Y);
+        }
     }
 
     private static bool FlightEnded(GameManager game) =>

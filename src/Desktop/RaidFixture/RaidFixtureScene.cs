@@ -1,5 +1,6 @@
 using Korvane.Backend;
 using Korvane.Core;
+using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Desktop.BaseFixture;
 using Skyraid.Platform.Scene;
@@ -7,13 +8,16 @@ using Skyraid.Platform.Scene;
 namespace Skyraid.Desktop.RaidFixture;
 
 /// <summary>
-/// The raid shown with no backend: the base fixture's scene and interface, a squad of three helicopters for the
-/// new player, and the fixture's opponent raided by them in turn.
+/// The raid shown with no backend: the base fixture's scene and interface, a squad of three seasoned helicopters for
+/// the new player, and the fixture's opponent raided by them in turn.
 /// </summary>
 public static class RaidFixtureScene
 {
     /// <summary>The squad's kinds, the first the new player's own.</summary>
     public static readonly string[] Squad = ["heli1", "heli2", "heli3"];
+
+    /// <summary>The squad's level index: a new player's first helicopter would fell nothing in one pass.</summary>
+    public const int SquadLevel = 9;
 
     public static RaidFixtureFlight Build(ShippedContentFiles content, int flights)
     {
@@ -25,6 +29,11 @@ public static class RaidFixtureScene
             {
                 record.helicopters.Add(new PlayerDataBase.HelicopterData { id = id, instanceId = "c" + record.helicopters.Count });
             }
+        }
+
+        foreach (var helicopter in record.helicopters)
+        {
+            helicopter.level = Math.Min(SquadLevel, Catalog.GetHelicopterData(helicopter.id).upgrades.Length - 1);
         }
 
         record.heliSlots.slots = [.. record.helicopters.Take(Squad.Length).Select(static h => h.instanceId)];
