@@ -14,6 +14,9 @@ namespace Korvane.Raid.Screens;
 /// </summary>
 public sealed class HelicopterChoiceRow : Component
 {
+    private static readonly Color ReadyColor = Utils.HexToColor("2FA862");
+    private static readonly Color NotReadyColor = Utils.HexToColor("E5534B");
+
     public Label? helicopterName;
     public Label? levelText;
     public Label? powerText;
@@ -97,7 +100,4 @@ public sealed class HelicopterChoiceRow : Component
         UISounds.Click();
         onClickAction?.Invoke(this);
     }
-
-    private static readonly Color ReadyColor = Utils.HexToColor("2FA862");
-    private static readonly Color NotReadyColor = Utils.HexToColor("E5534B");
 }

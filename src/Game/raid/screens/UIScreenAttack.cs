@@ -63,9 +63,6 @@ public sealed class UIScreenAttack : UIScreen
         VSScreen = 2,
     }
 
-    /// <summary>True while the screen is up: the base's objects, its fog and the tap input ignore taps meanwhile.</summary>
-    public static bool ViewingAttack { get; private set; }
-
     public IReadOnlyList<OpponentUIObject> Opponents => opponents;
 
     public IReadOnlyList<HelicopterChoiceRow> Helicopters => heliButtons;
@@ -95,7 +92,6 @@ public sealed class UIScreenAttack : UIScreen
     public override void OnActivate()
     {
         base.OnActivate();
-        ViewingAttack = true;
         Managers.Base?.HideInfoCanvases(true);
         timerAndAttemptsGO?.SetActive(false);
     }
@@ -103,7 +99,6 @@ public sealed class UIScreenAttack : UIScreen
     public override void OnDeactivate()
     {
         base.OnDeactivate();
-        ViewingAttack = false;
         refresh = null;
     }
 

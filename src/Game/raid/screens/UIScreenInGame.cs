@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
@@ -6,6 +8,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.Raid.Weapons;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
+using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
@@ -16,8 +19,13 @@ namespace Korvane.Raid.Screens;
 /// </summary>
 public sealed class UIScreenInGame : UIScreen
 {
+    private static readonly Color SkullOn = Utils.HexToColor("F4F6F9");
+    private static readonly Color SkullOff = new(1f, 1f, 1f, 0.22f);
+
     /// <summary>The stored switch of auto-fire: 1 on, anything else off.</summary>
     public const string AutoShootSetting = "autoShoot";
+
+    public const float SkullLandSeconds = 0.8f;
 
     public Image? healthFill;
     public Label? damageText;
@@ -51,6 +59,11 @@ public sealed class UIScreenInGame : UIScreen
         base.OnActivate();
         coolDownIndicator?.SetActive(false);
         autoShootFeedback?.GameObject.SetActive(false);
+        foreach (var skull in damageIndicators)
+        {
+            skull.Transform.LocalScale = Vector3.One;
+        }
+
         if (Managers.Game?.CurrentPlayer?.PrimaryWeapon is MissileWeapon missiles)
         {
             magazine = missiles;
@@ -78,13 +91,23 @@ public sealed class UIScreenInGame : UIScreen
         magazine = null;
     }
 
-    /// <summary>The share destroyed, 0 to 1: a skull for each threshold passed, and the percent in whole points.</summary>
+    /// <summary>
+    /// The share destroyed, 0 to 1: a skull for each threshold passed, and the percent in whole points. With
+    /// <paramref name="animate"/> a skull just earned lands from four times its size.
+    /// </summary>
     public void SetDamage(float percent, bool animate)
     {
         var skulls = Utils.GetSkullCount(percent);
         for (var i = 0; i < damageIndicators.Length; i++)
         {
-            damageIndicators[i].Color = i < skulls ? SkullOn : SkullOff;
+            var skull = damageIndicators[i];
+            var on = i < skulls;
+            if (on && animate && skull.Color != SkullOn && IsActiveAndEnabled)
+            {
+                StartRoutine(LandSkull(skull.Transform));
+            }
+
+            skull.Color = on ? SkullOn : SkullOff;
         }
 
         damageText?.Text = "Destroyed: " + stringFormat + ((int)(percent * 100f)).ToString(CultureInfo.InvariantCulture) + "%</color>";
@@ -116,9 +139,17 @@ public sealed class UIScreenInGame : UIScreen
         Services.Popups?.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup(UIPopupGeneric.PopupType.ExitBattle, string.Empty);
     }
 
+    private static IEnumerator LandSkull(Transform skull)
+    {
+        for (var t = 0f; t < SkullLandSeconds; t += GameTime.DeltaTime)
+        {
+            skull.LocalScale = Vector3.One * (1f + (3f * (1f - (t / SkullLandSeconds))));
+            yield return null;
+        }
+
+        skull.LocalScale = Vector3.One;
+    }
+
     /// <summary>On the desktop the back key asks the same question as the quit button, rather than doing nothing.</summary>
     public override void OnCloseScreen() => OnClickQuit();
-
-    private static readonly Color SkullOn = Utils.HexToColor("F4F6F9");
-    private static readonly Color SkullOff = new(1f, 1f, 1f, 0.22f);
 }

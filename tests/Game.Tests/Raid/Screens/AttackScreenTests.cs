@@ -119,7 +119,7 @@ public sealed class AttackScreenTests
 
         world.Driver.Back();
         world.Driver.WaitUntil(() => !world.Scene.Base.IsLoadingBase && !world.Scene.Base.ShowsOpponent && world.Shown.SequenceEqual([ScreenType.Base]), "the own base");
-        Assert.False(UIScreenAttack.ViewingAttack);
+        Assert.False(world.Scene.Base.ViewingAttack);
         Assert.Empty(world.Actions.Issued);
     }
 

@@ -23,7 +23,7 @@ public sealed class InGameScreenTests
 
     [Theory]
     [MemberData(nameof(Shares))]
-    public void The_share_destroyed_shows_in_whole_points_with_a_skull_for_each_threshold_passed(float share, int skulls, string percent)
+    public void The_share_destroyed_shows_in_whole_points_with_a_skull_for_each_threshold_passed_each_landing_as_it_is_earned(float share, int skulls, string percent)
     {
         using var world = RaidScreensWorld.Start();
         world.Fly();
@@ -32,6 +32,10 @@ public sealed class InGameScreenTests
 
         Assert.Equal("Destroyed: <color=#56d1e0ff>" + percent + "%</color>", world.Hud.damageText!.Text);
         Assert.Equal(skulls, world.Hud.damageIndicators.Count(static s => s.Color.A == 1f));
+        world.Scene.Host.RunFrame();
+        Assert.Equal(skulls, world.Hud.damageIndicators.Count(static s => s.Transform.LocalScale.X > 2f));
+        world.Scene.Wait(UIScreenInGame.SkullLandSeconds + 0.1f);
+        Assert.All(world.Hud.damageIndicators, static s => Assert.Equal(Vector3.One, s.Transform.LocalScale));
     }
 
     [Fact]
