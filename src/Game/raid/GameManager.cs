@@ -209,6 +209,24 @@ public sealed partial class GameManager : Component
         Screens?.ShowVersus();
         var record = services.Get().OwnRecord;
         gameProgressData.SetupRNG(record.matchData.dropSeed, record is PlayerDataClient client ? client.GetUnlockedAbilities() : []);
+        ArmTheBase();
+    }
+
+    /// <summary>The opponent's red blockers spread their aura and its mines find the buildings they heal, once per raid.</summary>
+    private void ArmTheBase()
+    {
+        foreach (var building in Base?.AllUpgradableObjects ?? [])
+        {
+            switch (building)
+            {
+                case TowerBaseObject tower:
+                    tower.UpdateResistance();
+                    break;
+                case FarmingUtilityObject mine:
+                    mine.UpdateNearBuildings();
+                    break;
+            }
+        }
     }
 
     /// <summary>Places the chosen helicopter on the path before the outermost island still standing and starts its flight.</summary>
@@ -223,6 +241,7 @@ public sealed partial class GameManager : Component
             var position = path.GetPoint(t);
             var forward = path.GetTangent(t);
             ReleaseHelicopter();
+            playerBase.arrows?.SetActive(false);
             playerBase.HideInfoCanvases(true);
             var reference = Managers.Asset.GetHelicopter(helicopter.id).GetReference(0);
             var instance = await ContentStore.InstantiateAsync(reference, position, Transform.LookRotation(forward, Vector3.UnitY));

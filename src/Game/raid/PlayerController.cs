@@ -82,6 +82,7 @@ public sealed class PlayerController : Component, IHiteable
     public bool sureWin;
 
     private readonly HelicopterEnding ending = new();
+    private Color[] originalColors = [];
     private RunServicesLink services;
     private float health;
     private float currentSpeed;
@@ -142,6 +143,7 @@ public sealed class PlayerController : Component, IHiteable
 
     public override void OnCreate()
     {
+        originalColors = [.. renderers.Select(static r => r.Color)];
         walker = bezierWalker ?? GetComponent<SplineWalker>();
         walker?.Enabled = false;
         movement ??= GetComponentInChildren<HelicopterMovement>();
@@ -367,6 +369,24 @@ public sealed class PlayerController : Component, IHiteable
         }
 
         GameObject.SetActive(false);
+    }
+
+    /// <summary>An ability's look: every part of the helicopter in one colour.</summary>
+    public void ApplyCustomMaterial(Color look)
+    {
+        foreach (var renderer in renderers)
+        {
+            renderer.Color = look;
+        }
+    }
+
+    /// <summary>Every part back in the colour it was made with.</summary>
+    public void SetOriginalMaterials()
+    {
+        for (var i = 0; i < renderers.Length && i < originalColors.Length; i++)
+        {
+            renderers[i].Color = originalColors[i];
+        }
     }
 
     /// <summary>Shot down, or at the end of a dive: the wreck smokes, the abilities stop and the flight ends.</summary>

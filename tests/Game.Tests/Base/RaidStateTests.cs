@@ -118,11 +118,7 @@ public sealed class RaidStateTests
         var towerB = (TowerBaseObject)world.Slot(7).BaseObject!;
         var besideA = (UpgradableBaseObject)world.Slot(9).BaseObject!;
 
-        foreach (var tower in world.Base.AllUpgradableObjects.OfType<TowerBaseObject>())
-        {
-            tower.UpdateResistance();
-        }
-
+        // The raid's start has spread the towers' auras.
         Assert.Equal([1, 2, 1, 1], Counts(towerA, between, towerB, besideA));
         Assert.Equal(0, ((UpgradableBaseObject)world.Base.vault!).Target.redMageCount);
         world.Base.baseObjectState[besideA.Target.dataIndex].inFrustum = true;

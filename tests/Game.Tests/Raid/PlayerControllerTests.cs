@@ -200,4 +200,21 @@ public sealed class PlayerControllerTests
         Assert.True(player.Initialized, "the flight ended while measured");
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void An_abilitys_look_colours_every_part_and_the_parts_get_their_own_colours_back()
+    {
+        Engine.Reset();
+        using var world = RaidWorld.Start();
+        var player = world.FirstFlight("h1");
+        var own = player.renderers.Select(static r => r.Color).ToList();
+        var look = Color.FromBytes(10, 200, 240);
+
+        player.ApplyCustomMaterial(look);
+        Assert.All(player.renderers, r => Assert.Equal(look, r.Color));
+        player.SetOriginalMaterials();
+
+        Assert.Equal(own, player.renderers.Select(static r => r.Color));
+        Assert.True(player.renderers.Length >= 3, "the body and its rotors are not all coloured");
+    }
 }

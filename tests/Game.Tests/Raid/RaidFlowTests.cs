@@ -129,4 +129,21 @@ public sealed class RaidFlowTests
         Assert.Equal(["h1", "h2", "h3"], world.Game.gameProgressData.usedHelis.Keys);
         Assert.Equal([600f, 0f, 0f], world.Game.gameProgressData.usedHelis.Values.Select(static f => f.damage));
     }
+
+    [Fact]
+    public void The_first_flight_spreads_the_red_blockers_aura_over_the_buildings_in_its_reach_once()
+    {
+        Engine.Reset();
+        using var world = RaidWorld.Start(enemy: static e => BaseRecords.Place(e, "turret004", BUILDING_TYPE.defensive, 0, 6, "e-red"));
+        world.FirstFlight("h1");
+
+        // The turret beside it on island 1 is within its reach; the mine on island 0 is not.
+        var turret = world.Building("e-turret").Target;
+        Assert.Equal((1, 0), (turret.redMageCount, world.Building("e-mine").Target.redMageCount));
+
+        world.Building("e-red").Target.Hit(5000f, HeliAbilityColor.None, true);
+        world.Game.LetsGoAgain(true);
+        world.SendNext("h2");
+        Assert.Equal(0, turret.redMageCount);
+    }
 }

@@ -4,7 +4,7 @@ namespace Skyraid.Tests.Game.Raid;
 
 /// <summary>
 /// The raid's small game: every main building and the fuel mine and turret of the base tests (headquarters 2000
-/// health, vault 1000, builder 500, research and assembly plants 800 each, forge 700, fuel mine 400, turret 600),
+/// health, vault 1000, builder 500, research and assembly plants 800 each, forge 700, fuel mine 400, turret 600, red blocker 500 with a reach of 30, 18 in a raid),
 /// and three helicopters, one per weapon: heli1 (health 1000, attack 25, power 30, the flamethrower at 10 shots a
 /// second, archer resistance 20 %), heli2 (800, 30, power 40, lock-on 2 a second in bursts of 3) and heli3 (1200,
 /// 45, power 50, fireball 1 a second), each 10 fuel a flight. Boosts raise attack by 25 % and health by 50 %.
@@ -24,6 +24,7 @@ internal static class RaidGameData
         Building("main", "factory", """ "800","1","0","60","5" """),
         Building("main", "forge", """ "700","1","0","60" """),
         Building("mine", "fl_mine", """ "400","1","0","100","60","5","7","100" """, """ "attack_type": "Heal", """),
+        Building("defensive", "turret004", """ "500","20","0","35","1","0","500","60","5" """, """ "attack_type": "RedBlocker", "attack_range": 30, "special_attack": "RageDrain", "max_count": 2, """),
         Building("defensive", "turret000", """ "600","20","0","35","1","0","500","60","5" """, """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 3, """),
         Helicopter("heli1", "warrior", "FlamethrowerAttack", """[{"type": "ArcherResist", "level": 1}]""", "1000,25,30,10,0,0,0,60"),
         Helicopter("heli2", "hunter", "LockonAttack", "[]", "800,30,40,10,0,0,0,60"),

@@ -23,7 +23,7 @@ internal sealed class RaidWorld : IDisposable
     public const string EnemyId = "enemy";
     public const int EnemyHealth = 2000 + 1000 + 500 + 800 + 800 + 700 + 400 + 600;
 
-    private RaidWorld(PlayerDataClient record)
+    private RaidWorld(PlayerDataClient record, Action<EnemyData>? changeEnemy)
     {
         Record = record;
         Actions = new FacadeActions(record, runFacade: true);
@@ -38,6 +38,7 @@ internal sealed class RaidWorld : IDisposable
             Catalog = RaidGameData.Kinds,
         });
         Enemy = Opponent();
+        changeEnemy?.Invoke(Enemy);
         PlayerProfileV2.currentEnemies = [Enemy];
         Screens = new GameObject("Raid screens").AddComponent<RecordingRaidScreens>();
         Scene.Services.Register(Screens);
@@ -58,7 +59,7 @@ internal sealed class RaidWorld : IDisposable
 
     public PlayerController Player => Game.CurrentPlayer ?? throw new InvalidOperationException("no helicopter flies");
 
-    public static RaidWorld Start(int helicopters = 3, Action<PlayerDataClient>? change = null)
+    public static RaidWorld Start(int helicopters = 3, Action<PlayerDataClient>? change = null, Action<EnemyData>? enemy = null)
     {
         var record = BaseRecords.Player(cleaned: 5);
         record.FL = 1000;
@@ -70,7 +71,7 @@ internal sealed class RaidWorld : IDisposable
         }
 
         change?.Invoke(record);
-        return new RaidWorld(record);
+        return new RaidWorld(record, enemy);
     }
 
     public PlayerDataBase.HelicopterData Helicopter(string instanceId) => Record.helicopters.First(h => h.instanceId == instanceId);

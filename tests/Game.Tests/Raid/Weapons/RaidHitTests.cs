@@ -120,6 +120,39 @@ public sealed class RaidHitTests
         PlayerController.AutoShoot = false;
     }
 
+    [Fact]
+    public void A_drone_gun_turns_its_muzzles_to_its_target_before_it_fires_and_breaks_decor_it_strikes()
+    {
+        Engine.Reset();
+        using var world = BaseSceneFixture.StartRaid(Record());
+        var (_, target) = TwoBuildings(world, Away, Spot, true);
+        var piece = DecorAround(world, 1)[0];
+        piece.Transform.Position = Spot + new Vector3(-9f, 0f, 0f);
+        var muzzleAt = Spot + new Vector3(0f, 6f, -15f);
+        var drone = WeaponWorld.Weapon<DroneWeapon>(WeaponTemplates.DroneGun, muzzleAt, Transform.LookRotation(-Vector3.UnitZ, Vector3.UnitY));
+        drone.SetDamageAndRateOfFire(6, 0.1f, 40f, 0f, 1);
+
+        for (var i = 0; i < 30; i++)
+        {
+            drone.WeaponUpdate(target);
+            world.Host.RunFrame();
+        }
+
+        var towards = Vector3.Normalize(target.Transform.Position - drone.shotPosition[0].Position);
+        Assert.True(Vector3.Dot(towards, drone.shotPosition[0].Forward) > 0.999f);
+        Assert.True(target.Target.CurrentHealth < target.Target.MaxHealth);
+        Assert.Equal(0f, (target.Target.MaxHealth - target.Target.CurrentHealth) % 6f, 3);
+
+        drone.shotPosition[0].LookAt(piece.GetCenter());
+        for (var i = 0; i < 30; i++)
+        {
+            drone.WeaponUpdate(null);
+            world.Host.RunFrame();
+        }
+
+        Assert.True(piece.destroyed);
+    }
+
     private static PlayerDataClient Record()
     {
         var record = BaseRecords.Player(cleaned: 10);
