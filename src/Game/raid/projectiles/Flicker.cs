@@ -1,4 +1,3 @@
-using Skyraid.Platform;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 

@@ -6,7 +6,6 @@ using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.Raid.Decor;
 using Skyraid.Platform.Mathematics;
-using Skyraid.Platform.Particles;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -21,7 +20,6 @@ namespace Korvane.Raid.Projectiles;
 /// </summary>
 public sealed class Projectile : Component
 {
-
     // Within this squared distance a homing shot stops wandering and flies straight in.
     private const float HomingStraightSquared = 4f;
     private const string DespawnCall = "DespawnObject";
@@ -85,23 +83,10 @@ public sealed class Projectile : Component
     /// <summary>A reflected enemy shot that now hits like the player's and homes on its own shooter.</summary>
     public bool playerOverride;
 
-    private readonly List<UpgradableBaseObject> struckBuildings = [];
-    private readonly List<DestroyEffect> struckDecor = [];
+    private readonly AreaStrikes strikes = new();
+    private readonly Burn burn = new();
     private Action? despawnObject;
     private Action? endStrike;
-    private GameObject? burningEffect;
-    private IHiteable? burning;
-    private double burnEnd;
-    private double nextBurnTick;
-    private double burnCleanupAt;
-    private BurnStage burnStage;
-
-    private enum BurnStage
-    {
-        None,
-        Ticking,
-        CleaningUp,
-    }
 
     public bool IsFromPlayer => IsPlayerType(projectileType) || playerOverride;
 
@@ -132,9 +117,9 @@ public sealed class Projectile : Component
         }
 
         HideLines();
-        burnStage = BurnStage.None;
-        burning = null;
     }
+
+    public override void OnDeactivate() => burn.Stop();
 
     /// <summary>An enemy shot (a turret's cannon, a tower's special attack); it homes on the target's hit interface while that lives.</summary>
     public void Fire(float damage, TurretAttackType attackType, DefenceBaseObject? shooter, Transform? target, float duration, int rageDrain)
@@ -213,9 +198,9 @@ public sealed class Projectile : Component
             return;
         }
 
-        if (burnStage != BurnStage.None)
+        if (burn.Running && burn.Step(GameTime.Time))
         {
-            BurnStep();
+            Disable(false);
         }
     }
 
@@ -302,7 +287,7 @@ public sealed class Projectile : Component
         switch (projectileType)
         {
             case ProjectileType.playerFireball:
-                Blast();
+                strikes.Blast(Transform.Position, range, damage, abilityColor);
                 Disable(true);
                 return;
             case ProjectileType.playerChainLighting:
@@ -322,59 +307,13 @@ public sealed class Projectile : Component
         Disable(true);
     }
 
-    private void Blast()
-    {
-        var centre = Transform.Position;
-        CollectBuildings(centre, sort: false);
-        foreach (var building in struckBuildings)
-        {
-            building.Target.Hit(damage, abilityColor, false);
-        }
-
-        CollectDecor(centre, sort: false);
-        foreach (var piece in struckDecor)
-        {
-            piece.Destruct();
-        }
-
-        struckBuildings.Clear();
-        struckDecor.Clear();
-    }
-
-    /// <summary>
-    /// Chain lightning: the nearest buildings first, each line only for a hit that landed (a refused one shows
-    /// nothing and is not made up for), then decor for the strikes left over.
-    /// </summary>
+    /// <summary>Chain lightning strikes from where it hit and its lines hold a moment before the shot is put away.</summary>
     private void StartStrike()
     {
         running = false;
         objectToTurnOff?.SetActive(false);
         var centre = Transform.Position;
-        CollectBuildings(centre, sort: true);
-        var buildings = Math.Min(numberOfHits, struckBuildings.Count);
-        for (var i = 0; i < buildings; i++)
-        {
-            var building = struckBuildings[i];
-            if (building.Target.Hit(damage, abilityColor, false))
-            {
-                ShowStrike(i, centre, building.Transform);
-            }
-        }
-
-        if (numberOfHits > buildings)
-        {
-            CollectDecor(centre, sort: true);
-            var pieces = Math.Min(numberOfHits - buildings, struckDecor.Count);
-            for (var j = 0; j < pieces; j++)
-            {
-                var piece = struckDecor[j];
-                piece.Destruct();
-                ShowStrike(buildings + j, centre, piece.Transform);
-            }
-        }
-
-        struckBuildings.Clear();
-        struckDecor.Clear();
+        strikes.Chain(centre, range, numberOfHits, damage, abilityColor, chainLightingLines, strikeHeight, impactEffect);
         if (hitSfx != Sfx.None)
         {
             SoundFxManager.Instance?.Play3D(hitSfx, centre);
@@ -385,24 +324,6 @@ public sealed class Projectile : Component
     }
 
     private void EndStrike() => Disable(false);
-
-    private void ShowStrike(int line, Vector3 centre, Transform struck)
-    {
-        var lift = new Vector3(0f, strikeHeight, 0f);
-        if (line < chainLightingLines.Length)
-        {
-            var lightning = chainLightingLines[line];
-            lightning.PositionCount = 2;
-            lightning.SetPosition(0, centre + lift);
-            lightning.SetPosition(1, struck.Position + lift);
-            lightning.GameObject.SetActive(true);
-        }
-
-        if (impactEffect is not null)
-        {
-            SimplePool.Spawn(impactEffect, struck.Position, struck.Rotation);
-        }
-    }
 
     private void EnemyShotStruck(GameObject other)
     {
@@ -449,7 +370,6 @@ public sealed class Projectile : Component
 
         target = shooter.Transform;
         damage = Reflection.Damage(damage, row.damage, attackDuration);
-
         abilityColor = row.color;
         Transform.LookAt(shooter.Transform.Position);
         playerOverride = true;
@@ -495,105 +415,12 @@ public sealed class Projectile : Component
             trail.Emitting = false;
         }
 
-        burning = struck;
-        burnEnd = GameTime.Time + attackDuration;
-        if (impactEffect is not null)
-        {
-            burningEffect = SimplePool.Spawn(impactEffect, struck.GetHitTransform());
-            if (burningEffect.GetComponentInChildren<ParticleEmitter>() is { } flames)
-            {
-                flames.Duration = attackDuration;
-                flames.Play();
-            }
-        }
-
         if (coll is not null)
         {
             coll.Enabled = false;
         }
 
-        burnStage = BurnStage.Ticking;
-        nextBurnTick = GameTime.Time;
-        BurnStep();
-    }
-
-    private void BurnStep()
-    {
-        var now = GameTime.Time;
-        if (burnStage == BurnStage.Ticking && now >= nextBurnTick)
-        {
-            if (now < burnEnd && StillBurning())
-            {
-                burning!.Hit(burnTick * damage, attackType);
-                nextBurnTick += burnTick;
-                return;
-            }
-
-            burnStage = BurnStage.CleaningUp;
-            burnCleanupAt = now + burnCleanupDelay;
-        }
-
-        if (burnStage == BurnStage.CleaningUp && now >= burnCleanupAt)
-        {
-            burnStage = BurnStage.None;
-            burning = null;
-            if (burningEffect is not null)
-            {
-                SimplePool.Despawn(burningEffect);
-                burningEffect = null;
-            }
-
-            Disable(false);
-        }
-    }
-
-    private bool StillBurning() =>
-        burning is not null && burning is not Component { IsDestroyed: true } && !burning.IsDead && !burning.ResistAttack(TurretAttackType.Ballista);
-
-    private void CollectBuildings(Vector3 centre, bool sort)
-    {
-        struckBuildings.Clear();
-        if (Managers.Base is { } playerBase)
-        {
-            struckBuildings.AddRange(playerBase.GetBaseObjectsInRange(centre, range));
-        }
-
-        if (sort)
-        {
-            SortByDistance(struckBuildings, centre);
-        }
-    }
-
-    private void CollectDecor(Vector3 centre, bool sort)
-    {
-        struckDecor.Clear();
-        if (DestructibleObjectManager.Instance is { } decor)
-        {
-            struckDecor.AddRange(decor.GetObjectsInRange(centre, range));
-        }
-
-        if (sort)
-        {
-            SortByDistance(struckDecor, centre);
-        }
-    }
-
-    /// <summary>Nearest first; equal distances keep their order (a stable insertion sort, as the lists are short).</summary>
-    private static void SortByDistance<T>(List<T> items, Vector3 centre) where T : Component
-    {
-        for (var i = 1; i < items.Count; i++)
-        {
-            var item = items[i];
-            var distance = Vector3.DistanceSquared(item.Transform.Position, centre);
-            var j = i - 1;
-            while (j >= 0 && Vector3.DistanceSquared(items[j].Transform.Position, centre) > distance)
-            {
-                items[j + 1] = items[j];
-                j--;
-            }
-
-            items[j + 1] = item;
-        }
+        burn.Start(struck, damage, attackType, attackDuration, burnTick, burnCleanupDelay, impactEffect, GameTime.Time);
     }
 
     private void HideLines()

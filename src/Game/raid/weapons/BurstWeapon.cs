@@ -1,6 +1,6 @@
-using Korvane.Core;
 using System.Numerics;
 using Korvane.Base;
+using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.Raid.Projectiles;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Korvane.Core;
-using Korvane.GameData;
 using Korvane.Raid.Projectiles;
 using Skyraid.Platform.Particles;
 using Skyraid.Platform.Scene;

@@ -1,5 +1,5 @@
-using Korvane.Core;
 using System.Numerics;
+using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.Raid.Projectiles;

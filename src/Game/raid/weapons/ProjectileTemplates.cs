@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvane.Core.Audio;
 using Korvane.Raid.Projectiles;
 using Skyraid.Platform.Physics;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Korvane.Base;
 using Korvane.Core.Pools;
 using Korvane.GameData;
-using Korvane.PlayerData;
 using Korvane.Raid.Projectiles;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Base;

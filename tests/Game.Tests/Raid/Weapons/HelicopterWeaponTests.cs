@@ -1,9 +1,13 @@
 using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.GameData;
 using Korvane.Raid;
+using Korvane.Raid.Projectiles;
 using Korvane.Raid.Weapons;
 using Skyraid.Platform.Physics;
+using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Raid.Weapons;
 
@@ -36,6 +40,27 @@ public sealed class HelicopterWeaponTests
         Assert.True(landed, "no shot reached the building");
         var taken = target.Target.MaxHealth - target.Target.CurrentHealth;
         Assert.Equal(0f, taken % attack, 3);
+    }
+
+    [Fact]
+    public void A_rage_drain_shot_hits_the_helicopter_and_takes_its_rage_but_never_below_none()
+    {
+        Engine.Reset();
+        using var world = RaidWorld.Start();
+        var player = world.FirstFlight("h2");
+        AbilityController.currentRage = 30f;
+        var health = player.Health;
+
+        for (var shot = 0; shot < 2; shot++)
+        {
+            var from = player.EnemyAimPivot.Position + new Vector3(0f, -2f, -6f);
+            var drain = SimplePool.Spawn<Projectile>(Templates.Get(ProjectileTemplates.EnemyRageDrain), from, Transform.LookRotation(player.EnemyAimPivot.Position - from, Vector3.UnitY));
+            drain.Fire(10f, TurretAttackType.RageDrain, null, player.EnemyAimPivot, 2f, 20);
+            Assert.True(world.Scene.Host.RunUntil(() => !drain.running, 120), "the drain shot never landed");
+        }
+
+        Assert.Equal(0f, AbilityController.currentRage);
+        Assert.Equal(health - 20f, player.Health, 3);
     }
 
     /// <summary>Auto-fire at the building's middle as the camera in use sees it now; false while something else stands in the way.</summary>
