@@ -107,4 +107,27 @@ public sealed class InGameScreenTests
         Assert.Equal(InGameScreenTemplate.DamageNumbers, pool.Free);
         Assert.DoesNotContain(pool.items, static n => n.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_display_allocates_nothing_in_steady_frames_while_numbers_drift_and_the_switch_changes()
+    {
+        using var world = RaidScreensWorld.Start();
+        world.Fly();
+        world.Game.Pause();
+        var screens = world.Scene.Services.Get<IRaidScreens>()!;
+        world.Scene.Host.RunFrames(10);
+        for (var i = 0; i < 8; i++)
+        {
+            screens.ShowDamageText(new Vector3(i, 0f, 0f), "-25");
+        }
+
+        world.Scene.Host.RunFrame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayerController.AutoShoot = !PlayerController.AutoShoot;
+        world.Scene.Host.RunFrames(20);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(PlayerController.AutoShoot, world.Hud.autoShootButtonFx!.ActiveSelf);
+        Assert.Equal(0L, allocated);
+    }
 }
