@@ -35,11 +35,8 @@ public sealed class RaidScreens : Component, IRaidScreens
 
     public void ShowOutcome(MatchResult? result)
     {
-        var screen = services.Get().Screens?.ShowScreen<UIScreenAttackOutcome>(ScreenType.AttackOutcome, hideAllScreens: true);
-        if (result is not null)
-        {
-            screen?.LevelComplete(result);
-        }
+        // A report answered with no result took nothing: the outcome still tells it and leads home.
+        services.Get().Screens?.ShowScreen<UIScreenAttackOutcome>(ScreenType.AttackOutcome, hideAllScreens: true)?.LevelComplete(result ?? new MatchResult());
     }
 
     private UIScreenInGame? Hud => services.Get().Screens?.GetScreen<UIScreenInGame>(ScreenType.UIInGame);
