@@ -45,6 +45,6 @@ internal static class RaidFlights
             throw new InvalidOperationException("the raid fixture flew nothing, or its flights did not end within " + MostFrames + " frames");
         }
 
-        return new FrameFigures("raid, 3 flights", [.. milliseconds], [.. bytes]);
+        return new FrameFigures("raid fixture", [.. milliseconds], [.. bytes]);
     }
 }
