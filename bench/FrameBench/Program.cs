@@ -9,6 +9,8 @@ namespace Skyraid.Bench;
 /// The frame-loop benchmark, headless, one row per scene:
 /// "live base", the game's start-up road against the local backend up to the base scene, paced at 60 Hz;
 /// "base fixture", the base scene on the shipped data with no backend (the "--base-fixture" preview), paced alike;
+/// "raid fixture", the raid fixture (a generated opponent's whole base, three helicopters in turn, auto-fire),
+/// unpaced, its flying frames only;
 /// "synthetic", 10,000 ticking components, 500 UI widgets and 200 badges polling the record, unpaced.
 /// After a warm-up, prints the main-thread time of a frame (p50, p99, max), the bytes a frame allocates on the
 /// main thread (which steady frames should keep at 0) and how many frames allocated at all.
@@ -29,6 +31,7 @@ public static class Program
         Console.WriteLine(FrameFigures.Header);
         Print(Live(sampler), sampler);
         Print(Fixture(sampler), sampler);
+        Print(RaidFlights.Measure(sampler), sampler);
         Print(Synthetic(sampler), sampler);
         return 0;
     }

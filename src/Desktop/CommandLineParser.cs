@@ -21,6 +21,8 @@ public static class CommandLineParser
           --popup TYPE          show the popup of that type (as Generic or GetMore) over the Base screen
           --window-size WxH     open the window W by H pixels, at least 800x600 (default: 1280x720)
           --base-fixture        show the new player's base from the shipped game data, with no backend
+          --raid-fixture        show a helicopter raiding a generated opponent's whole base, auto-firing, with
+                                no backend
           --play FILE           play the UI steps of the script FILE over the game (in the window, or with
                                 --headless), then exit; a step that cannot be done ends the run with its line
           --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
@@ -60,6 +62,12 @@ public static class CommandLineParser
             if (option == "--base-fixture")
             {
                 options = options with { BaseFixture = true };
+                continue;
+            }
+
+            if (option == "--raid-fixture")
+            {
+                options = options with { RaidFixture = true };
                 continue;
             }
 
@@ -182,6 +190,12 @@ public static class CommandLineParser
         if (options.UntilBase && !options.Headless)
         {
             error = "--until-base needs --headless";
+            return false;
+        }
+
+        if (options.RaidFixture && (options.BaseFixture || options.Popup is not null || options.PlayPath is not null))
+        {
+            error = "--raid-fixture shows the raid on its own: no --base-fixture, --popup or --play with it";
             return false;
         }
 

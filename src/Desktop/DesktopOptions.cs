@@ -26,6 +26,9 @@ public sealed record DesktopOptions
     /// <summary>Shows the new player's base from the shipped game data, with no backend, in place of the game.</summary>
     public bool BaseFixture { get; init; }
 
+    /// <summary>Shows a helicopter raiding a generated opponent's whole base, with no backend, in place of the game.</summary>
+    public bool RaidFixture { get; init; }
+
     /// <summary>A play script to run over the game, exiting when it ends; null for none.</summary>
     public string? PlayPath { get; init; }
 
@@ -38,7 +41,7 @@ public sealed record DesktopOptions
     public bool ShowHelp { get; init; }
 
     /// <summary>Only the game itself calls a backend; the previews show without one, and a backend named is already running.</summary>
-    public bool StartsLocalBackend => BackendUrl is null && !BaseFixture && Popup is null;
+    public bool StartsLocalBackend => BackendUrl is null && !BaseFixture && !RaidFixture && Popup is null;
 
     /// <summary>The user's local application-data folder with "skyraid" below it.</summary>
     public static string DefaultDataDirectory

@@ -5,6 +5,7 @@ using Korvane.Startup;
 using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
 using Skyraid.Desktop.Play;
+using Skyraid.Desktop.RaidFixture;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
@@ -178,6 +179,11 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
                     FixturePreview.Build(options.Screen, options.Popup);
                 }
             };
+        }
+
+        if (options.RaidFixture)
+        {
+            return static () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, flights: 1);
         }
 
         if (options.Popup is { } popup)

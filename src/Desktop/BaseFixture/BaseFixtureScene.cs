@@ -18,7 +18,8 @@ namespace Skyraid.Desktop.BaseFixture;
 /// </summary>
 public static class BaseFixtureScene
 {
-    public static void Build(ShippedContentFiles content)
+    /// <summary>Builds the scene; <paramref name="actions"/> answers the player's actions, the preview's refusal of every one unless told.</summary>
+    public static void Build(ShippedContentFiles content, IActionIssuer? actions = null)
     {
         var titleData = TitleDataLoader.Load(content.TitleData(), static _ => false)
             ?? throw new InvalidOperationException("the shipped title data asks for a newer build");
@@ -26,7 +27,7 @@ public static class BaseFixtureScene
         Catalog.SetCatalog(CatalogLoader.Load(content.Catalog()));
         var record = content.NewPlayer() is { } json ? JsonUtility.FromJson<PlayerDataClient>(json) : StandInNewPlayer();
         RulesContext.SetFallback(() => GameRules.ForScreens(record));
-        RunServices.Install(new RunServices { Records = new FixtureRecord(record), Actions = new FixtureActions() });
+        RunServices.Install(new RunServices { Records = new FixtureRecord(record), Actions = actions ?? new FixtureActions() });
         PrefabTemplates.Register();
         AudioContent.Register();
         BaseContent.Register();

@@ -5,6 +5,9 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Preview;
 using Korvane.Core.UI.Screens;
+using Korvane.Raid;
+using Korvane.Raid.Screens;
+using Skyraid.Desktop.RaidFixture;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Desktop.BaseFixture;
@@ -12,8 +15,8 @@ namespace Skyraid.Desktop.BaseFixture;
 /// <summary>
 /// A screen or a popup opened over the fixture's base once it has loaded, to look at it filled as the game fills
 /// it: the inspector on the headquarters, the catalogue on the first free site, the clearing popup on the first
-/// debris, the repair popup on the first helicopter, the limited-attack popup's one-helicopter variant; any other
-/// as its template stands.
+/// debris, the repair popup on the first helicopter, the limited-attack popup's one-helicopter variant, the attack
+/// screen on the fixture's opponents, the outcome of a won raid; any other as its template stands.
 /// </summary>
 public sealed class FixturePreview : Component
 {
@@ -93,6 +96,20 @@ public sealed class FixturePreview : Component
             case ScreenType.BuildingSelector when playerBase.AllBaseObjects.OfType<SelectableBaseObject>().FirstOrDefault() is { } site:
                 playerBase.BaseObjectSelected(site);
                 screens.ShowScreen<UIScreenBuildingSelector>(ScreenType.BuildingSelector, hideAllScreens: true)?.Initialize(site);
+                break;
+            case ScreenType.Attack:
+                var run = services.Get();
+                run.Register(new GameObject(nameof(FixtureOpponents)).AddComponent<FixtureOpponents>());
+                UIScreenAttack.Open(run, UIScreenAttack.Category.EnemySelection, showTactical: false);
+                break;
+            case ScreenType.AttackOutcome:
+                var outcome = new MatchResult { destroyedPercent = 0.86f, SC = 12_500, FL = 4_200 };
+                foreach (var helicopter in services.Get().OwnRecord.helicopters)
+                {
+                    outcome.helicopterXpGained[helicopter.instanceId] = 40;
+                }
+
+                screens.ShowScreen<UIScreenAttackOutcome>(ScreenType.AttackOutcome, hideAllScreens: true)?.LevelComplete(outcome);
                 break;
             case { } other:
                 screens.ShowScreen(other);

@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
+using Korvane.Raid.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
@@ -34,8 +35,9 @@ public sealed class UIScreenBase : UIScreen
     }
 
     /// <summary>
-    /// The attack button. Early in the tutorial it only turns the camera to the tutorial's pointer; otherwise, with
-    /// one helicopter of the squad ready or none, it warns first.
+    /// The attack button. Early in the tutorial it only turns the camera to the tutorial's pointer; otherwise it
+    /// opens the opponent list, and with one helicopter of the squad ready or none it warns first, the warning's
+    /// "ATTACK" opening the list all the same.
     /// </summary>
     public void ShowAttackScreen()
     {
@@ -50,13 +52,18 @@ public sealed class UIScreenBase : UIScreen
         var ready = FTUEManager.Active ? int.MaxValue : ReadyHelicopters(run);
         if (ready > 1)
         {
-            // Enough helicopters: no warning; the opponent choice is the raid's to open.
+            UIScreenAttack.Open(run, UIScreenAttack.Category.EnemySelection, showTactical: false);
             return;
         }
 
         UISounds.Click();
         var popup = run.Popups?.ShowPopup<UIPopupLimitedAttackPower>(PopupType.LimitedAttackPower);
         popup?.Setup(ready == 1 ? UIPopupLimitedAttackPower.PopupType.AvailableHelisCount1 : UIPopupLimitedAttackPower.PopupType.AvailableHelisCount0);
+
+        // The warning's own answer clears the popups first; the list opens after it. Bound once, however often the
+        // button is pressed.
+        popup?.secondaryButton?.OnClick.RemoveListener(OpenOpponents);
+        popup?.secondaryButton?.OnClick.AddListener(OpenOpponents);
     }
 
     /// <summary>Shows the line for <see cref="TooltipSeconds"/>; a later call shows its own text for its own time.</summary>
@@ -69,6 +76,8 @@ public sealed class UIScreenBase : UIScreen
 
         StartRoutine(ShowTooltipFor());
     }
+
+    private void OpenOpponents() => UIScreenAttack.Open(services.Get(), UIScreenAttack.Category.EnemySelection, showTactical: false);
 
     private static int ReadyHelicopters(RunServices run) =>
         run.OwnRecord.EquippedHelicopters.Count(static h => !h.IsReparing);

@@ -48,6 +48,7 @@ public sealed class CommandLineParserTests
     [InlineData(false, "--backend", "http://127.0.0.1:5000/")]
     [InlineData(false, "--popup", "Generic")]
     [InlineData(false, "--base-fixture")]
+    [InlineData(false, "--raid-fixture", "--frames", "900", "--screenshot", "raid.png")]
     [InlineData(true, "--headless", "--frames", "5")]
     [InlineData(true, "--play", "a.play")]
     public void Only_a_run_of_the_game_starts_the_local_backend(bool starts, params string[] args)
@@ -80,6 +81,7 @@ public sealed class CommandLineParserTests
     [InlineData("--play needs a value", "--play")]
     [InlineData("--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it", "--play", "a.play", "--frames", "3")]
     [InlineData("--until-base needs --headless", "--until-base", "--frames", "3")]
+    [InlineData("--raid-fixture shows the raid on its own: no --base-fixture, --popup or --play with it", "--raid-fixture", "--base-fixture")]
     public void Mistakes_are_named(string expected, params string[] args)
     {
         Assert.False(CommandLineParser.TryParse(args, out _, out var error));

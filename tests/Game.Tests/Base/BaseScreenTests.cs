@@ -4,8 +4,10 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Progression;
+using Korvane.Raid.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
+using Skyraid.Tests.Game.Raid.Screens;
 using Skyraid.Tests.Game.Rules;
 using Skyraid.Tests.Game.Screens;
 
@@ -15,11 +17,12 @@ namespace Skyraid.Tests.Game.Base;
 [Collection("Engine")]
 public sealed class BaseScreenTests : IDisposable
 {
-    private const string Nothing = "nothing";
+    private const string Opponents = "the opponents";
     private const string Focus = "the tutorial's pointer";
 
     private readonly PlayerDataClient record = RulesFixture.Player();
     private UIWorld? ui;
+    private FixedOpponents? opponents;
 
     public static TheoryData<string, int, int, int, FTUE_STEP?, bool, string> AttackCases => new()
     {
@@ -29,10 +32,10 @@ public sealed class BaseScreenTests : IDisposable
         { "one ready in the squad, one outside it", 1, 0, 1, null, false, "LIMITED ATTACK POWER" },
         { "all repairing", 0, 2, 0, null, false, "NO AVAILABLE HELICOPTERS" },
         { "no helicopter", 0, 0, 0, null, false, "NO AVAILABLE HELICOPTERS" },
-        { "two ready", 2, 0, 0, null, false, Nothing },
+        { "two ready", 2, 0, 0, null, false, Opponents },
         { "early tutorial step", 0, 0, 0, FTUE_STEP.StartCleaning, false, Focus },
-        { "tutorial attack step", 0, 0, 0, FTUE_STEP.FirstAttack, true, Nothing },
-        { "late tutorial step", 1, 0, 0, FTUE_STEP.RealBreed, false, Nothing },
+        { "tutorial attack step", 0, 0, 0, FTUE_STEP.FirstAttack, true, Opponents },
+        { "late tutorial step", 1, 0, 0, FTUE_STEP.RealBreed, false, Opponents },
     };
 
     /// <summary>Window sizes from the smallest a desktop window opens at up, and one taller than wide for its share.</summary>
@@ -46,7 +49,7 @@ public sealed class BaseScreenTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AttackCases))]
-    public void The_attack_button_warns_with_one_or_no_helicopter_ready_and_early_in_the_tutorial_only_points_the_way(
+    public void The_attack_button_opens_the_opponents_warns_first_with_one_or_no_helicopter_ready_and_early_in_the_tutorial_only_points_the_way(
         string name, int ready, int repairing, int outside, FTUE_STEP? step, bool isAttack, string expected)
     {
         Assert.NotNull(name);
@@ -62,9 +65,16 @@ public sealed class BaseScreenTests : IDisposable
         Tap(Child<Button>(screen, "Attack"));
 
         var popup = ui.Popups.GetPopup<UIPopupLimitedAttackPower>(PopupType.LimitedAttackPower)!;
-        Assert.Equal(expected is not (Nothing or Focus), ui.IsShown(PopupType.LimitedAttackPower));
+        Assert.Equal(expected is not (Focus or Opponents), ui.IsShown(PopupType.LimitedAttackPower));
         Assert.Equal(expected == Focus ? 1 : 0, focused);
-        Assert.Equal(ScreenType.Base, ui.Screens.GetActiveScreen());
+        Assert.Equal(expected == Opponents ? ScreenType.Attack : ScreenType.Base, ui.Screens.GetActiveScreen());
+        if (expected == Opponents)
+        {
+            var attack = ui.Screens.GetScreen<UIScreenAttack>(ScreenType.Attack)!;
+            Assert.Equal((UIScreenAttack.Category.EnemySelection, "SELECT TARGET"), (attack.state, attack.headerText!.Text));
+            Assert.Equal(1, opponents!.Loads);
+        }
+
         if (ui.IsShown(PopupType.LimitedAttackPower))
         {
             Assert.Equal(expected, popup.headerText!.Text);
@@ -89,6 +99,8 @@ public sealed class BaseScreenTests : IDisposable
         ui.Frame();
         Tap(popup.secondaryButton!);
         Assert.False(ui.Popups.IsShowing());
+        Assert.Equal(ScreenType.Attack, ui.Screens.GetActiveScreen());
+        Assert.Equal(1, opponents!.Loads);
     }
 
     [Fact]
@@ -159,6 +171,8 @@ public sealed class BaseScreenTests : IDisposable
         RulesContext.SetFallback(() => RulesFixture.For(record));
         ui = UIWorld.Start(BaseScreenTemplate.Register, width, height);
         ui.Player.Record = record;
+        opponents = new GameObject("Opponents").AddComponent<FixedOpponents>();
+        ui.Services.Register(opponents);
         ui.Screens.ShowScreen(ScreenType.Base);
         ui.Frame();
         return ui.Screens.GetScreen<UIScreenBase>(ScreenType.Base)!;

@@ -19,9 +19,10 @@ public sealed class RaidGatesTests
         new("a finished fog over the attack screen", ShowAttackScreen, w => w.Base.islands[1].FogOfWar!.MouseUp(), ScreenType.Attack),
         new("a building's badge over the attack screen", ShowAttackScreen, w => w.Base.vault!.infoCanvas!.OnClick(), ScreenType.Attack),
         new("a world tap on a building over the attack screen", ShowAttackScreen, w => w.Tap(w.ScreenPoint(w.Base.vault!.Transform.Position)), ScreenType.Attack),
-        new("a building in a raid", w => w.Attack(), w => TapRoutingTests.TapOn(w.Base.vault!), ScreenType.Base),
-        new("a fog in a raid", w => w.Attack(), w => w.Base.islands[2].FogOfWar!.MouseUp(), ScreenType.Base),
-        new("a fog's badge in a raid", w => w.Attack(), w => w.Base.islands[2].FogOfWar!.infoCanvas!.OnClick(), ScreenType.Base),
+        // A raid's first flight opens on the versus countdown of the attack screen, which stays up.
+        new("a building in a raid", w => w.Attack(), w => TapRoutingTests.TapOn(w.Base.vault!), ScreenType.Attack),
+        new("a fog in a raid", w => w.Attack(), w => w.Base.islands[2].FogOfWar!.MouseUp(), ScreenType.Attack),
+        new("a fog's badge in a raid", w => w.Attack(), w => w.Base.islands[2].FogOfWar!.infoCanvas!.OnClick(), ScreenType.Attack),
     ];
 
     public static TheoryData<string> GateNames => [.. Gates.Select(static g => g.Name)];

@@ -3,6 +3,7 @@ using Korvane.Core.UI.Preview;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Core.UI.Widgets;
+using Korvane.Raid.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -43,6 +44,21 @@ public static class UIContent
             RepairPopupTemplate.Register();
         }
 
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Attack)))
+        {
+            AttackScreenTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.UIInGame)))
+        {
+            InGameScreenTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.AttackOutcome)))
+        {
+            AttackOutcomeTemplate.Register();
+        }
+
         PlaceholderTemplates.Register();
         NetworkWaitTemplate.Register();
         TooltipTemplate.Register();
@@ -59,6 +75,7 @@ public static class UIContent
         root.AddComponent<Canvas>().ReferenceResolution = UITheme.ReferenceResolution;
         var screens = root.AddComponent<UIScreenManager>();
         var popups = root.AddComponent<UIPopupManager>();
+        root.AddComponent<RaidScreens>();
 
         var screenHolder = UITheme.Stretched(root.Transform, "Screens");
         foreach (var type in Screens)

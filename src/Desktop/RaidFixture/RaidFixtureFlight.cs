@@ -1,0 +1,124 @@
+using System.Collections;
+using System.Numerics;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Json;
+using Korvane.Raid;
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Timing;
+
+namespace Skyraid.Desktop.RaidFixture;
+
+/// <summary>
+/// Flies the fixture's raid once the own base stands: the opponent's base loads in raid mode, then each
+/// helicopter of the squad in turn flies the path with auto-fire on, the next one starting when the raid asks for
+/// the next choice. No backend judges it, so the flights are started as the versus countdown starts them.
+/// </summary>
+public sealed class RaidFixtureFlight : Component
+{
+    public EnemyData opponent = null!;
+
+    /// <summary>How many flights to fly, at most as many as the squad has helicopters.</summary>
+    public int flights = 1;
+
+    private bool started;
+
+    /// <summary>The flight now in the air, from 1; 0 before the first.</summary>
+    public int Flight { get; private set; }
+
+    /// <summary>A flight is in the air: its helicopter is placed and has not finished.</summary>
+    public bool InFlight { get; private set; }
+
+    /// <summary>Every flight asked for has ended.</summary>
+    public bool Done { get; private set; }
+
+    public override void Tick()
+    {
+        var run = RunServices.Find();
+        if (InFlight)
+        {
+            AimAtNearest(run);
+        }
+
+        if (!started && Managers.Game is not null && run.Base is { IsLoadingBase: false, AllBaseObjects.Count: > 0 })
+        {
+            started = true;
+            StartRoutine(Fly(run));
+        }
+    }
+
+    private IEnumerator Fly(RunServices run)
+    {
+        var game = Managers.Game!;
+        var load = game.LoadEnemyBase(opponent);
+        yield return new WaitUntil(() => load.IsCompleted);
+        if (!load.IsCompletedSuccessfully || load.Result)
+        {
+            Log.Error("the fixture's opponent did not load: " + load.Exception?.GetBaseException().Message);
+            Done = true;
+            yield break;
+        }
+
+        // The first flight starts as a player's does, through the versus countdown; the others straight away.
+        var squad = run.OwnRecord.PowerSortedHelicopters;
+        for (var i = 0; i < Math.Min(flights, squad.Count); i++)
+        {
+            Flight = i + 1;
+            game.CurrentHelicopter = squad[i];
+            game.StartAttack();
+            yield return new WaitUntil(() => game.CurrentPlayer is { Initialized: true } player && player.HelicopterData == squad[Flight - 1]);
+
+            // After the display came up, which reads the stored switch the fixture leaves as it is.
+            PlayerController.AutoShoot = true;
+            InFlight = true;
+            yield return new WaitUntil(() => FlightEnded(game));
+            InFlight = false;
+
+            // The raid pauses four seconds before it asks for the next helicopter, as after any flight.
+            yield return new WaitUntil(() => !game.IsScheduled(GameManager.LetsGoAgainTimer));
+        }
+
+        Done = true;
+    }
+
+    /// <summary>
+    /// The helicopter does not pick its own targets yet, so auto-fire would shoot at nothing: the fixture points the
+    /// auto-aim at the standing building in sight nearest the helicopter, where the helicopter's own pick will point it.
+    /// </summary>
+    private static void AimAtNearest(RunServices run)
+    {
+        if (run.Base is not { } playerBase || Managers.Game?.CurrentPlayer is not { Initialized: true } helicopter || CameraManager.Current is not { } camera)
+        {
+            return;
+        }
+
+        var states = playerBase.baseObjectState;
+        UpgradableBaseObject? nearest = null;
+        var best = float.MaxValue;
+        foreach (var building in playerBase.AllUpgradableObjects)
+        {
+            var index = building.Target.dataIndex;
+            if (index < 0 || index >= states.Length || !states[index].inFrustum || states[index].destroyed)
+            {
+                continue;
+            }
+
+            var distance = Vector3.DistanceSquared(building.Transform.Position, helicopter.Transform.Position);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = building;
+            }
+        }
+
+        if (nearest is not null)
+        {
+            var screen = camera.WorldToScreenPoint(nearest.Transform.Position + Vector3.UnitY);
+            PlayerController.fakeMousePosition = new Vector2(screen.X, screen.Y);
+        }
+    }
+
+    private static bool FlightEnded(GameManager game) =>
+        game.CurrentPlayer is null || game.IsScheduled(GameManager.LetsGoAgainTimer) || game.IsScheduled(GameManager.LevelCompleteTimer);
+}

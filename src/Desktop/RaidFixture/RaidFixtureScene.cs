@@ -1,0 +1,46 @@
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Skyraid.Desktop.BaseFixture;
+using Skyraid.Platform.Scene;
+
+namespace Skyraid.Desktop.RaidFixture;
+
+/// <summary>
+/// The raid shown with no backend: the base fixture's scene and interface, a squad of three seasoned helicopters for
+/// the new player, and the fixture's opponent raided by them in turn.
+/// </summary>
+public static class RaidFixtureScene
+{
+    /// <summary>The squad's kinds, the first the new player's own.</summary>
+    public static readonly string[] Squad = ["heli1", "heli2", "heli3"];
+
+    /// <summary>The squad's level index: a new player's first helicopter would fell nothing in one pass.</summary>
+    public const int SquadLevel = 9;
+
+    public static RaidFixtureFlight Build(ShippedContentFiles content, int flights)
+    {
+        BaseFixtureScene.Build(content, new RaidFixtureActions());
+        var record = RunServices.Find().OwnRecord;
+        foreach (var id in Squad)
+        {
+            if (!record.helicopters.Exists(h => h.id == id))
+            {
+                record.helicopters.Add(new PlayerDataBase.HelicopterData { id = id, instanceId = "c" + record.helicopters.Count });
+            }
+        }
+
+        foreach (var helicopter in record.helicopters)
+        {
+            helicopter.level = Math.Min(SquadLevel, Catalog.GetHelicopterData(helicopter.id).upgrades.Length - 1);
+        }
+
+        record.heliSlots.slots = [.. record.helicopters.Take(Squad.Length).Select(static h => h.instanceId)];
+        return (RaidFixtureFlight)new GameObject(nameof(RaidFixtureFlight)).AddComponent(new RaidFixtureFlight
+        {
+            opponent = FixtureOpponent.Make(PlayfabTime.Timestamp),
+            flights = flights,
+        });
+    }
+}

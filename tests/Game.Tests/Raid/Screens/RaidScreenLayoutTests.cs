@@ -1,0 +1,139 @@
+using Korvane.Core;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
+using Korvane.Json;
+using Korvane.PlayerData;
+using Korvane.Raid.Screens;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Storage;
+using Skyraid.Platform.UI;
+using Skyraid.Tests.Game.Content;
+using Skyraid.Tests.Game.Rules;
+using Skyraid.Tests.Game.Screens;
+
+namespace Skyraid.Tests.Game.Raid.Screens;
+
+/// <summary>The raid's screens at the window sizes a desktop offers: nothing leaves the window, no panel covers another, every name fits its row.</summary>
+[Collection("Engine")]
+public sealed class RaidScreenLayoutTests : IDisposable
+{
+    private readonly PlayerDataClient record = RulesFixture.Player();
+    private readonly TemporaryFolder settings = new();
+    private UIWorld? ui;
+
+    public static TheoryData<int, int> Windows => new() { { 800, 600 }, { 1280, 720 }, { 1920, 1080 }, { 800, 800 } };
+
+    public void Dispose()
+    {
+        RulesContext.SetFallback(null);
+        ui?.Dispose();
+        settings.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_attack_screen_keeps_its_list_and_its_panel_apart_and_inside_the_window(int width, int height)
+    {
+        var screen = Open(width, height);
+        screen.Show(UIScreenAttack.Category.EnemySelection, showTactical: false);
+        ui!.Frames(2);
+        Assert.Equal(6, screen.Opponents.Count);
+
+        var list = Bounds(Child(screen, "List"));
+        var info = Bounds(Child(screen, "Info"));
+        AssertLaidOut(width, height, ("list", list), ("info", info), ("close", Bounds(Child(screen, "Close"))), ("title", Bounds(Child(screen, "Title"))));
+        foreach (var row in screen.Opponents)
+        {
+            Assert.True(Inside(Bounds(row.GameObject), list), $"the row of {row.playerName!.Text} leaves the list");
+            AssertFits(row.playerName);
+        }
+
+        screen.Show(UIScreenAttack.Category.HelicopterSelection, showTactical: false);
+        ui.Frames(2);
+        Assert.Equal(3, screen.Helicopters.Count);
+        foreach (var row in screen.Helicopters)
+        {
+            Assert.True(Inside(Bounds(row.GameObject), list), $"the row of {row.helicopterName!.Text} leaves the list");
+            AssertFits(row.helicopterName);
+            AssertFits(row.statusText!);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_flight_display_keeps_its_panels_apart_and_inside_the_window(int width, int height)
+    {
+        Open(width, height);
+        var hud = ui!.Screens.ShowScreen<UIScreenInGame>(ScreenType.UIInGame, hideAllScreens: true)!;
+        hud.coolDownIndicator!.SetActive(true);
+        ui.Frames(2);
+
+        AssertLaidOut(
+            width,
+            height,
+            ("health", Bounds(Child(hud, "Health"))),
+            ("damage", Bounds(Child(hud, "Damage"))),
+            ("quit", Bounds(Child(hud, "Quit"))),
+            ("rockets", Bounds(Child(hud, "Rockets"))),
+            ("auto fire", Bounds(Child(hud, "Auto shoot"))));
+    }
+
+    private UIScreenAttack Open(int width, int height)
+    {
+        foreach (var (id, kind) in new[] { ("h1", "heli1"), ("h2", "heli2"), ("h3", "heli3") })
+        {
+            record.helicopters.Add(RulesFixture.Heli(kind, id));
+            record.heliSlots.slots.Add(id);
+        }
+
+        RulesContext.SetFallback(() => RulesFixture.For(record));
+        Catalog.SetCatalog(RulesFixture.Kinds);
+        Settings.Use(new StoredSettings(settings.Path));
+        ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
+        ui.Player.Record = record;
+        var opponents = new GameObject("Opponents").AddComponent(new FixedOpponents
+        {
+            List = [.. RaidScreensWorld.OpponentNames.Select(static n => new EnemyData { id = "bot", name = n + " the Unbroken", buildings = [RulesFixture.MainBuilding("vault", 2)] })],
+        });
+        ui.Services.Register((FixedOpponents)opponents);
+        var screen = ui.Screens.ShowScreen<UIScreenAttack>(ScreenType.Attack, hideAllScreens: true)!;
+        ui.Frame();
+        return screen;
+    }
+
+    private void AssertLaidOut(int width, int height, params (string Name, Rect Bounds)[] panels)
+    {
+        var window = new Rect(0f, 0f, width, height);
+        foreach (var (name, bounds) in panels)
+        {
+            Assert.True(Inside(bounds, window), $"{name} {bounds} leaves the window");
+        }
+
+        for (var i = 0; i < panels.Length; i++)
+        {
+            for (var j = i + 1; j < panels.Length; j++)
+            {
+                Assert.False(Overlap(panels[i].Bounds, panels[j].Bounds), $"{panels[i].Name} {panels[i].Bounds} covers {panels[j].Name} {panels[j].Bounds}");
+            }
+        }
+
+        Assert.True(ui!.LogLines.Count == 0, string.Join("\n", ui.LogLines));
+    }
+
+    private void AssertFits(Label text)
+    {
+        var scale = text.GetComponentInParent<Canvas>()!.ScaleFactor;
+        Assert.True(text.PreferredWidth * scale <= Bounds(text.GameObject).Width + 0.5f, $"'{text.Text}' is wider than its place");
+    }
+
+    private static GameObject Child(Component root, string name) =>
+        root.GetComponentsInChildren<RectTransform>(includeInactive: true).First(c => c.GameObject.Name == name).GameObject;
+
+    private static Rect Bounds(GameObject widget) => RectTransform.Of(widget).GetScreenBounds();
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        Math.Min(a.XMax, b.XMax) - Math.Max(a.X, b.X) > 0.5f && Math.Min(a.YMax, b.YMax) - Math.Max(a.Y, b.Y) > 0.5f;
+}
