@@ -5,6 +5,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Raid;
+using Korvane.Raid.Screens;
 using Korvane.Raid.Weapons;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
@@ -51,6 +52,7 @@ public static class BaseContent
         BasePopupTemplates.Register();
         HelicopterTemplates.Register();
         WeaponContent.Register();
+        RaidScreenContent.Register();
 
         var smoke = BaseRaidTuning.LoadShipped().wreckSmoke;
         foreach (var (id, accent) in BuildingLooks.Kinds)

@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
+using Korvane.Raid.Screens;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
@@ -56,7 +57,7 @@ internal sealed class UIWorld : IDisposable
     /// <summary>On exactly while the world is not drawn.</summary>
     public Camera InterfaceCamera { get; private set; } = null!;
 
-    /// <summary>Builds the interface after <paramref name="registerFirst"/> registered its own templates, in a window of that size.</summary>
+    /// <summary>Builds the interface, the raid's screens in it, after <paramref name="registerFirst"/> registered its own templates, in a window of that size.</summary>
     public static UIWorld Start(Action? registerFirst = null, int width = 1280, int height = 720)
     {
         var world = new UIWorld(width, height);
@@ -67,6 +68,9 @@ internal sealed class UIWorld : IDisposable
         cameras.uiCamera = world.InterfaceCamera;
 
         registerFirst?.Invoke();
+
+        // The raid's screens are part of the interface wherever the game runs.
+        RaidScreenContent.Register();
         UIContent.Register();
         var root = UIContent.CreateRoot();
         world.Screens = root.GetComponent<UIScreenManager>()!;

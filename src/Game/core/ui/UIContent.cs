@@ -3,7 +3,6 @@ using Korvane.Core.UI.Preview;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Core.UI.Widgets;
-using Korvane.Raid.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -27,6 +26,21 @@ public static class UIContent
     /// <summary>Every popup, in the order of the managers' list (earlier ones win ties of the back key).</summary>
     public static readonly PopupType[] Popups = [.. Enum.GetValues<PopupType>().Where(static t => t is > PopupType.None and < PopupType.Paused).Order()];
 
+    // What the subsystems above add to the root (their screens' go-betweens), each once, in the order they asked.
+    private static readonly List<Action<GameObject>> RootParts = [];
+
+    /// <summary>
+    /// Has <paramref name="part"/> add its components to every root made from now on; asked again with the same
+    /// method, nothing changes. A subsystem above core calls it when it registers its screens.
+    /// </summary>
+    public static void AddToRoot(Action<GameObject> part)
+    {
+        if (!RootParts.Contains(part))
+        {
+            RootParts.Add(part);
+        }
+    }
+
     public static void Register()
     {
         if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.Generic)))
@@ -42,21 +56,6 @@ public static class UIContent
         if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.HelicopterRepair)))
         {
             RepairPopupTemplate.Register();
-        }
-
-        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Attack)))
-        {
-            AttackScreenTemplate.Register();
-        }
-
-        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.UIInGame)))
-        {
-            InGameScreenTemplate.Register();
-        }
-
-        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.AttackOutcome)))
-        {
-            AttackOutcomeTemplate.Register();
         }
 
         PlaceholderTemplates.Register();
@@ -75,7 +74,10 @@ public static class UIContent
         root.AddComponent<Canvas>().ReferenceResolution = UITheme.ReferenceResolution;
         var screens = root.AddComponent<UIScreenManager>();
         var popups = root.AddComponent<UIPopupManager>();
-        root.AddComponent<RaidScreens>();
+        foreach (var part in RootParts)
+        {
+            part(root);
+        }
 
         var screenHolder = UITheme.Stretched(root.Transform, "Screens");
         foreach (var type in Screens)
