@@ -17,6 +17,8 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
 
     public MatchResult? Outcome { get; private set; }
 
+    public int AutoShootToggles { get; private set; }
+
     public void ShowVersus() => Shown.Add("versus");
 
     public void ShowHelicopterChoice(bool showTactical) => Shown.Add("choice");
@@ -26,6 +28,8 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
     public void SetDamage(float damagePercent, bool animate) => Damage.Add(damagePercent);
 
     public void UpdateHealth(float healthPercent) => Health.Add(healthPercent);
+
+    public void ToggleAutoShoot() => AutoShootToggles++;
 
     public void ShowDamageText(Vector3 position, string text) => Points.Add(text);
 
