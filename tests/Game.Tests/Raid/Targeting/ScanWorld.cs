@@ -1,0 +1,65 @@
+using System.Numerics;
+using Korvane.Base;
+using Korvane.Raid;
+using Korvane.Raid.Screens;
+using Skyraid.Platform.Storage;
+using Skyraid.Tests.Game.Content;
+
+namespace Skyraid.Tests.Game.Raid.Targeting;
+
+/// <summary>
+/// The raid's small game in flight, with the helicopter's scan restarted over states the test lays out around it
+/// (the raid's visibility goes on writing the base's own states, so the test's stay as laid out), and the stored
+/// auto-fire switch in a settings folder of its own.
+/// </summary>
+internal sealed class ScanWorld : IDisposable
+{
+    private readonly TemporaryFolder settings = new();
+
+    private ScanWorld(bool autoShoot)
+    {
+        Settings.Use(new StoredSettings(settings.Path));
+        Settings.SetInt(UIScreenInGame.AutoShootSetting, autoShoot ? 1 : 0);
+        Raid = RaidWorld.Start();
+        Player = Raid.FirstFlight("h1");
+    }
+
+    public RaidWorld Raid { get; }
+
+    public PlayerController Player { get; }
+
+    public BaseObjectState[] States { get; private set; } = [];
+
+    public static ScanWorld Start(bool autoShoot = false) => new(autoShoot);
+
+    /// <summary>A live building in view at this offset from the helicopter, level with it, its island far ahead on the path.</summary>
+    public BaseObjectState Beside(float dx, float dz = 0f) =>
+        new() { position = Player.Transform.Position + new Vector3(dx, 0f, dz), inFrustum = true, pathPosition = Player.PathProgress + 0.5f };
+
+    /// <summary>A live building on the path at this offset from the helicopter's progress, wherever it stands.</summary>
+    public BaseObjectState Along(float offset) =>
+        new() { position = Player.Transform.Position + new Vector3(500f, 0f, 0f), pathPosition = Player.PathProgress + offset };
+
+    /// <summary>The scan begins anew over <paramref name="states"/>; the speed factor is cleared so its first pass shows.</summary>
+    public void Scan(params BaseObjectState[] states)
+    {
+        var playerBase = Raid.Scene.Base;
+        var own = playerBase.baseObjectState;
+        States = states;
+        playerBase.baseObjectState = states;
+        Player.speedMultiplier = -1f;
+        Player.StartOffTheadUpdate();
+        playerBase.baseObjectState = own;
+    }
+
+    /// <summary>Frames until the scan's first pass has set the speed factor.</summary>
+    public void FirstPass() =>
+        Assert.True(Raid.Scene.Host.RunUntil(() => Player.speedMultiplier >= 0f, 120), "the scan made no pass");
+
+    public void Dispose()
+    {
+        PlayerController.AutoShoot = false;
+        Raid.Dispose();
+        settings.Dispose();
+    }
+}
