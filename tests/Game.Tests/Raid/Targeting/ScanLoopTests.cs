@@ -135,6 +135,30 @@ public sealed class ScanLoopTests
         Assert.False(PlayerController.AutoShoot);
     }
 
+    [Fact]
+    public void A_flights_frames_allocate_nothing_while_the_scan_runs_and_moves_to_a_new_target()
+    {
+        Engine.Reset();
+        using var world = ScanWorld.Start(autoShoot: true);
+        PlayerController.AutoShoot = true;
+
+        // The weapon holds its fire, so what is measured is the scan and the flight, not what the shots strike.
+        world.Player.PrimaryWeapon!.rateOfFire = 1e6f;
+        world.Scan(world.Beside(0f, 15f), world.Beside(-25f, 0f));
+        world.Raid.Scene.Wait(1f);
+        Assert.True(PlayerController.AutoShoot, "auto-fire did not start before the measure");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.Raid.Scene.Host.RunFrames(60);
+        world.States[0].destroyed = true;
+        world.Raid.Scene.Host.RunFrames(60);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(world.Player.Initialized, "the flight ended while measured");
+        Assert.True(AimsAt(world.States[1].position, world.States[0].position), "the scan did not run while measured");
+        Assert.Equal(0L, allocated);
+    }
+
     /// <summary>
     /// The auto-aim point shows <paramref name="target"/> rather than <paramref name="other"/>, through the camera as
     /// it is now: it drifted a little since the pass that set the point.
