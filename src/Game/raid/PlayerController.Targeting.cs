@@ -3,7 +3,6 @@ using Korvane.GameData;
 using Korvane.Raid.Decor;
 using Korvane.Raid.Screens;
 using Korvane.Core;
-using Skyraid.Platform.Storage;
 using Skyraid.Platform.Timing;
 
 namespace Korvane.Raid;
@@ -94,7 +93,7 @@ public sealed partial class PlayerController
                 noEnemiesInPathCheckTime = GameTime.Time + PathCheckInterval;
             }
 
-            if (Settings.GetInt(UIScreenInGame.AutoShootSetting) != 1)
+            if (!UIScreenInGame.autoShoot)
             {
                 AutoShoot = false;
             }

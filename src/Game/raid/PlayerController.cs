@@ -13,7 +13,6 @@ using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Splines;
-using Skyraid.Platform.Storage;
 using Skyraid.Platform.Timing;
 
 namespace Korvane.Raid;
@@ -481,7 +480,7 @@ public sealed partial class PlayerController : Component, IHiteable
             return;
         }
 
-        if (PlayerAim.Pressed && Settings.GetInt(UIScreenInGame.AutoShootSetting) == 1)
+        if (PlayerAim.Pressed && UIScreenInGame.autoShoot)
         {
             services.Get().Get<IRaidScreens>()?.ToggleAutoShoot();
         }

@@ -2,24 +2,19 @@ using System.Numerics;
 using Korvane.Base;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
-using Skyraid.Platform.Storage;
-using Skyraid.Tests.Game.Content;
 
 namespace Skyraid.Tests.Game.Raid.Targeting;
 
 /// <summary>
 /// The raid's small game in flight, with the helicopter's scan restarted over states the test lays out around it
 /// (the raid's visibility goes on writing the base's own states, so the test's stay as laid out), and the stored
-/// auto-fire switch in a settings folder of its own.
+/// auto-fire switch set as the display would set it.
 /// </summary>
 internal sealed class ScanWorld : IDisposable
 {
-    private readonly TemporaryFolder settings = new();
-
     private ScanWorld(bool autoShoot)
     {
-        Settings.Use(new StoredSettings(settings.Path));
-        Settings.SetInt(UIScreenInGame.AutoShootSetting, autoShoot ? 1 : 0);
+        UIScreenInGame.autoShoot = autoShoot;
         Raid = RaidWorld.Start();
         Player = Raid.FirstFlight("h1");
     }
@@ -59,7 +54,7 @@ internal sealed class ScanWorld : IDisposable
     public void Dispose()
     {
         PlayerController.AutoShoot = false;
+        UIScreenInGame.autoShoot = false;
         Raid.Dispose();
-        settings.Dispose();
     }
 }
