@@ -40,8 +40,10 @@ public sealed class RaidFromTheWindowTests
         ui.WaitUntil(() => screen.Opponents.Count > 0 && screen.continueButton!.Interactable, "the opponents and the first one's base");
         Assert.All(screen.Opponents, static row => Assert.StartsWith("bot", row.EnemyData!.id, StringComparison.Ordinal));
 
-        // The second opponent, picked from the list, loads behind it in the first one's place; then on to the helicopters.
-        var picked = screen.Opponents[1].EnemyData!;
+        // An opponent after the first, picked from the list, loads behind it in the first one's place; then on to the
+        // helicopters. Made-up opponents may share a name, and the row is found by its name, so one with a name of its own.
+        var picked = screen.Opponents.Skip(1).Select(static row => row.EnemyData!)
+            .First(enemy => screen.Opponents.Count(row => row.EnemyData!.name == enemy.name) == 1);
         ui.Tap(WidgetQuery.Showing(picked.name));
         ui.WaitUntil(() => game.CurrentEnemy == picked && screen.continueButton!.Interactable, "the picked opponent's base");
         ui.Tap("Continue");
