@@ -1,8 +1,9 @@
+using System.Numerics;
 using Korvane.Base;
+using Korvane.Core;
 using Korvane.GameData;
 using Korvane.Raid.Decor;
 using Korvane.Raid.Screens;
-using Korvane.Core;
 using Skyraid.Platform.Timing;
 
 namespace Korvane.Raid;
@@ -137,7 +138,7 @@ public sealed partial class PlayerController
             ? new AimTarget(true, buildings[index].position, index)
             : default;
 
-    private static System.Numerics.Vector2 ScreenPoint(AimTarget target)
+    private static Vector2 ScreenPoint(AimTarget target)
     {
         if (CameraManager.Current is not { } camera)
         {
@@ -145,6 +146,6 @@ public sealed partial class PlayerController
         }
 
         var screen = camera.WorldToScreenPoint(target.Position);
-        return new System.Numerics.Vector2(screen.X, screen.Y);
+        return new Vector2(screen.X, screen.Y);
     }
 }

@@ -17,8 +17,6 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
 
     public MatchResult? Outcome { get; private set; }
 
-    public int AutoShootToggles { get; private set; }
-
     public void ShowVersus() => Shown.Add("versus");
 
     public void ShowHelicopterChoice(bool showTactical) => Shown.Add("choice");
@@ -29,7 +27,9 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
 
     public void UpdateHealth(float healthPercent) => Health.Add(healthPercent);
 
-    public void ToggleAutoShoot() => AutoShootToggles++;
+    public void ToggleAutoShoot()
+    {
+    }
 
     public void ShowDamageText(Vector3 position, string text) => Points.Add(text);
 

@@ -47,7 +47,7 @@ public sealed class ScanLoopTests
         world.FirstPass();
 
         // A sure-win flight's halt is a second scan of the same pass.
-        world.Raid.Scene.Host.RunUntil(() => world.Player.speedMultiplier == factor, 30);
+        world.RunUntil(() => world.Player.speedMultiplier == factor, 30);
         Assert.Equal((factor, enemyInFront), (world.Player.speedMultiplier, world.Player.EnemyInFront));
     }
 
@@ -68,9 +68,9 @@ public sealed class ScanLoopTests
 
         world.Scan(world.Along(offset));
         world.FirstPass();
-        world.Raid.Scene.Wait(0.8f);
+        world.Wait(0.8f);
         Assert.True(world.Player.Initialized, "the path was looked at before a second had passed");
-        world.Raid.Scene.Wait(1f);
+        world.Wait(1f);
 
         Assert.Equal(ends, !world.Player.Initialized && world.Player.IsDead);
         Assert.NotNull(situation);
@@ -84,7 +84,7 @@ public sealed class ScanLoopTests
         world.Raid.Game.Pause();
 
         world.Scan(world.Beside(0f, 20f));
-        world.Raid.Scene.Wait(1f);
+        world.Wait(1f);
         Assert.Equal(-1f, world.Player.speedMultiplier);
 
         world.Raid.Game.UnPause();
@@ -98,25 +98,24 @@ public sealed class ScanLoopTests
         Engine.Reset();
         using var world = ScanWorld.Start(autoShoot: true);
         PlayerController.AutoShoot = true;
-        var host = world.Raid.Scene.Host;
 
         PlayerController.fakeMousePosition = new Vector2(-1f);
         world.Scan(world.Beside(0f, 15f), world.Beside(-25f, 0f));
-        Assert.True(host.RunUntil(static () => PlayerController.fakeMousePosition.X >= 0f, 120), "auto-aim found nothing");
+        Assert.True(world.RunUntil(static () => PlayerController.fakeMousePosition.X >= 0f, 120), "auto-aim found nothing");
         var acquired = GameTime.Time;
         Assert.False(PlayerController.AutoShoot, "a new target was fired at on the pass that found it");
         Assert.True(AimsAt(world.States[0].position, world.States[1].position), "auto-aim took the farther building");
 
-        Assert.True(host.RunUntil(static () => PlayerController.AutoShoot, 60), "auto-fire never started");
+        Assert.True(world.RunUntil(static () => PlayerController.AutoShoot, 60), "auto-fire never started");
         Assert.InRange(GameTime.Time - acquired, 0.15, 0.4);
 
         // The other building comes nearer; the held one stays the target while it stands in view.
         world.States[1].position = world.Player.Transform.Position + new Vector3(11f, 0f, 0f);
-        world.Raid.Scene.Wait(0.5f);
+        world.Wait(0.5f);
         Assert.True(AimsAt(world.States[0].position, world.States[1].position), "auto-aim left its target");
 
         world.States[0].destroyed = true;
-        world.Raid.Scene.Wait(0.5f);
+        world.Wait(0.5f);
         Assert.True(AimsAt(world.States[1].position, world.States[0].position), "auto-aim did not move on");
         Assert.True(PlayerController.AutoShoot);
     }
@@ -130,7 +129,7 @@ public sealed class ScanLoopTests
 
         world.Scan(world.Beside(0f, 15f));
         world.FirstPass();
-        world.Raid.Scene.Wait(0.5f);
+        world.Wait(0.5f);
 
         Assert.False(PlayerController.AutoShoot);
     }
@@ -145,13 +144,13 @@ public sealed class ScanLoopTests
         // The weapon holds its fire, so what is measured is the scan and the flight, not what the shots strike.
         world.Player.PrimaryWeapon!.rateOfFire = 1e6f;
         world.Scan(world.Beside(0f, 15f), world.Beside(-25f, 0f));
-        world.Raid.Scene.Wait(1f);
+        world.Wait(1f);
         Assert.True(PlayerController.AutoShoot, "auto-fire did not start before the measure");
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Raid.Scene.Host.RunFrames(60);
+        world.Wait(1f);
         world.States[0].destroyed = true;
-        world.Raid.Scene.Host.RunFrames(60);
+        world.Wait(1f);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(world.Player.Initialized, "the flight ended while measured");

@@ -48,8 +48,25 @@ internal sealed class ScanWorld : IDisposable
     }
 
     /// <summary>Frames until the scan's first pass has set the speed factor.</summary>
-    public void FirstPass() =>
-        Assert.True(Raid.Scene.Host.RunUntil(() => Player.speedMultiplier >= 0f, 120), "the scan made no pass");
+    public void FirstPass() => Assert.True(RunUntil(() => Player.speedMultiplier >= 0f, 120), "the scan made no pass");
+
+    /// <summary>
+    /// Frames, each followed by a moment of real time: the scans run on the thread pool, which a busy test run may
+    /// be slow to reach, while the headless frames themselves take next to no time.
+    /// </summary>
+    public bool RunUntil(Func<bool> done, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !done(); i++)
+        {
+            Raid.Scene.Host.RunFrame();
+            Thread.Sleep(1);
+        }
+
+        return done();
+    }
+
+    /// <summary>Game seconds of paced frames, sixty a second.</summary>
+    public void Wait(float seconds) => RunUntil(static () => false, (int)MathF.Ceiling(seconds * 60f));
 
     public void Dispose()
     {
