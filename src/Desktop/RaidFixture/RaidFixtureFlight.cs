@@ -1,9 +1,9 @@
 using System.Collections;
-using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Json;
 using Korvane.Raid;
+using Korvane.Raid.Screens;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -12,8 +12,9 @@ namespace Skyraid.Desktop.RaidFixture;
 
 /// <summary>
 /// Flies the fixture's raid once the own base stands: the opponent's base loads in raid mode, then each
-/// helicopter of the squad in turn flies the path with auto-fire on, the next one starting when the raid asks for
-/// the next choice. No backend judges it, so the flights are started as the versus countdown starts them.
+/// helicopter of the squad in turn flies the path with auto-fire on, picking its own targets, the next one starting
+/// when the raid asks for the next choice. No backend judges it, so the flights are started as the versus countdown
+/// starts them.
 /// </summary>
 public sealed class RaidFixtureFlight : Component
 {
@@ -36,11 +37,6 @@ public sealed class RaidFixtureFlight : Component
     public override void Tick()
     {
         var run = RunServices.Find();
-        if (InFlight)
-        {
-            AimAtNearest(run);
-        }
-
         if (!started && Managers.Game is not null && run.Base is { IsLoadingBase: false, AllBaseObjects.Count: > 0 })
         {
             started = true;
@@ -69,8 +65,12 @@ public sealed class RaidFixtureFlight : Component
             game.StartAttack();
             yield return new WaitUntil(() => game.CurrentPlayer is { Initialized: true } player && player.HelicopterData == squad[Flight - 1]);
 
-            // After the display came up, which reads the stored switch the fixture leaves as it is.
-            PlayerController.AutoShoot = true;
+            // Auto-fire on from the display's own switch, as a player turns it on, so the helicopter picks its targets.
+            if (!UIScreenInGame.autoShoot)
+            {
+                run.Get<IRaidScreens>()?.ToggleAutoShoot();
+            }
+
             InFlight = true;
             yield return new WaitUntil(() => FlightEnded(game));
             InFlight = false;
@@ -80,43 +80,6 @@ public sealed class RaidFixtureFlight : Component
         }
 
         Done = true;
-    }
-
-    /// <summary>
-    /// The helicopter does not pick its own targets yet, so auto-fire would shoot at nothing: the fixture points the
-    /// auto-aim at the standing building in sight nearest the helicopter, where the helicopter's own pick will point it.
-    /// </summary>
-    private static void AimAtNearest(RunServices run)
-    {
-        if (run.Base is not { } playerBase || Managers.Game?.CurrentPlayer is not { Initialized: true } helicopter || CameraManager.Current is not { } camera)
-        {
-            return;
-        }
-
-        var states = playerBase.baseObjectState;
-        UpgradableBaseObject? nearest = null;
-        var best = float.MaxValue;
-        foreach (var building in playerBase.AllUpgradableObjects)
-        {
-            var index = building.Target.dataIndex;
-            if (index < 0 || index >= states.Length || !states[index].inFrustum || states[index].destroyed)
-            {
-                continue;
-            }
-
-            var distance = Vector3.DistanceSquared(building.Transform.Position, helicopter.Transform.Position);
-            if (distance < best)
-            {
-                best = distance;
-                nearest = building;
-            }
-        }
-
-        if (nearest is not null)
-        {
-            var screen = camera.WorldToScreenPoint(nearest.Transform.Position + Vector3.UnitY);
-            PlayerController.fakeMousePosition = new Vector2(screen.X, screen.Y);
-        }
     }
 
     private static bool FlightEnded(GameManager game) =>

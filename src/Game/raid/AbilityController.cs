@@ -42,6 +42,9 @@ public sealed class AbilityController
     /// <summary>The chance, 0 to 1, that an incoming shot misses.</summary>
     public float GetDodgeBoost() => 0f;
 
+    /// <summary>An ability of that kind runs and is not cooling down.</summary>
+    public bool IsRunning(HeliAbility ability) => false;
+
     /// <summary>The ability is running or cooling down, or it is the consumable and was used.</summary>
     public bool IsCoolingDown(HeliAbility ability) => false;
 

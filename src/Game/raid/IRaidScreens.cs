@@ -23,6 +23,9 @@ public interface IRaidScreens
     /// <summary>The HUD's health bar, 0 to 1.</summary>
     void UpdateHealth(float healthPercent);
 
+    /// <summary>The HUD's auto-fire switch flipped, stored and told, as its button does.</summary>
+    void ToggleAutoShoot();
+
     /// <summary>A floating damage number over a building.</summary>
     void ShowDamageText(Vector3 position, string text);
 

@@ -6,6 +6,7 @@ using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Korvane.Progression;
+using Korvane.Raid.Screens;
 using Korvane.Raid.Weapons;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Physics;
@@ -20,7 +21,7 @@ namespace Korvane.Raid;
 /// The player's helicopter during one flight of a raid: it flies by itself along the base's path, slows near live
 /// buildings, takes the defences' fire, and ends its flight once, by leaving, falling or diving into a target.
 /// </summary>
-public sealed class PlayerController : Component, IHiteable
+public sealed partial class PlayerController : Component, IHiteable
 {
     /// <summary>Health below this share never drops further in a raid that must be won.</summary>
     public const float SureWinFloor = 0.1f;
@@ -153,7 +154,7 @@ public sealed class PlayerController : Component, IHiteable
     {
         CancelAllSchedules();
         Abilities?.Disable();
-        StopScan();
+        StopOffThreadUpdate();
     }
 
     /// <summary>Starts the flight of <paramref name="helicopterData"/> from where the helicopter was placed on the path.</summary>
@@ -187,6 +188,7 @@ public sealed class PlayerController : Component, IHiteable
         attackResistance = TitleData.Current.abilities.GetResistance(helicopterData, passive);
         Abilities = new AbilityController(helicopterData, this, passive);
         walker?.Enabled = true;
+        StartOffTheadUpdate();
     }
 
     /// <summary>1, raised by an equipped health boost; <see cref="TutorialHealthFactor"/> in a tutorial attack.</summary>
@@ -202,6 +204,7 @@ public sealed class PlayerController : Component, IHiteable
 
     public override void Tick()
     {
+        scanner.Pump();
         ending.Step(this, GameTime.DeltaTime);
         if (!Initialized || MovementOverridden)
         {
@@ -296,7 +299,7 @@ public sealed class PlayerController : Component, IHiteable
 
         Managers.Game?.OnGameEnded(false);
         IsDead = true;
-        StopScan();
+        StopOffThreadUpdate();
     }
 
     public void Hit(float damage, TurretAttackType attackType)
@@ -465,6 +468,11 @@ public sealed class PlayerController : Component, IHiteable
         }
     }
 
+    /// <summary>
+    /// The primary weapon's turn. A press on the battlefield while the stored switch is on turns auto-fire off through
+    /// the display, as aiming by hand means the player wants it off; the press still fires. A press over the
+    /// interface is the interface's.
+    /// </summary>
     private void Shoot()
     {
         if (Abilities.WeaponOverride())
@@ -472,8 +480,11 @@ public sealed class PlayerController : Component, IHiteable
             return;
         }
 
+        if (PlayerAim.Pressed && UIScreenInGame.autoShoot)
+        {
+            services.Get().Get<IRaidScreens>()?.ToggleAutoShoot();
+        }
+
         PrimaryWeapon?.WeaponUpdate();
     }
-
-    private static void StopScan() => AutoShoot = false;
 }

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
@@ -7,7 +6,6 @@ using Korvane.Core.UI.Screens;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
 using Skyraid.Platform.Driving;
-using Skyraid.Platform.Input;
 using Skyraid.Tests.EndToEnd.Base;
 
 namespace Skyraid.Tests.EndToEnd.Raid;
@@ -15,8 +13,8 @@ namespace Skyraid.Tests.EndToEnd.Raid;
 /// <summary>
 /// A player past the tutorial raids from the game's own screens, tapped where a mouse would tap them, against the
 /// real backend process: the attack button (and its warning, the new player having one helicopter), an opponent
-/// the backend made up, the helicopter, the countdown, a whole flight shooting at the opponent's buildings, and the
-/// outcome's way home.
+/// the backend made up, the helicopter, the countdown, a whole flight on auto-fire that aims at the opponent's
+/// buildings by itself, and the outcome's way home.
 /// Afterwards the client copy, the server copy and the stored record are the same.
 /// </summary>
 [Collection("Engine")]
@@ -42,8 +40,10 @@ public sealed class RaidFromTheWindowTests
         ui.WaitUntil(() => screen.Opponents.Count > 0 && screen.continueButton!.Interactable, "the opponents and the first one's base");
         Assert.All(screen.Opponents, static row => Assert.StartsWith("bot", row.EnemyData!.id, StringComparison.Ordinal));
 
-        // The second opponent, picked from the list, loads behind it in the first one's place; then on to the helicopters.
-        var picked = screen.Opponents[1].EnemyData!;
+        // An opponent after the first, picked from the list, loads behind it in the first one's place; then on to the
+        // helicopters. Made-up opponents may share a name, and the row is found by its name, so one with a name of its own.
+        var picked = screen.Opponents.Skip(1).Select(static row => row.EnemyData!)
+            .First(enemy => screen.Opponents.Count(row => row.EnemyData!.name == enemy.name) == 1);
         ui.Tap(WidgetQuery.Showing(picked.name));
         ui.WaitUntil(() => game.CurrentEnemy == picked && screen.continueButton!.Interactable, "the picked opponent's base");
         ui.Tap("Continue");
@@ -52,20 +52,27 @@ public sealed class RaidFromTheWindowTests
         Assert.Equal(helicopter, screen.SelectedHelicopter?.HelicopterData);
         ui.Tap("Attack");
 
-        // The countdown, then the flight. Auto-fire has no target of its own to aim at yet, so the player switches
-        // it off from the display and holds the mouse on the building in sight nearest the helicopter, as a player
-        // aiming by hand does. The shots land; a new player's one helicopter, flying at full speed with nothing
-        // ahead of it to slow for, does not fell a building in one pass.
+        // The countdown, then the flight with auto-fire on from the display's switch: the helicopter slows near the
+        // opponent's buildings and picks its own targets. The arrows of the way in are gone for the whole flight.
         ui.WaitUntil(() => game.CurrentPlayer is { Initialized: true }, "the flight's start");
         Assert.Contains(helicopter.instanceId, PlayerProfileV2.client.matchData.usedHelis);
-        if (PlayerController.AutoShoot)
+        if (!UIScreenInGame.autoShoot)
         {
             ui.Tap("Auto shoot");
         }
 
-        Assert.False(PlayerController.AutoShoot, "auto-fire is still on");
+        Assert.True(UIScreenInGame.autoShoot, "auto-fire is still off");
         var playerBase = RunServices.Find().Base!;
-        AimByHand(live, () => ui.IsShown(WidgetQuery.Showing("CONTINUE")));
+        var slowed = false;
+        FlyUntil(live, () => ui.IsShown(WidgetQuery.Showing("CONTINUE")), () =>
+        {
+            Assert.False(playerBase.arrows!.ActiveSelf, "the arrows of the way in showed in flight");
+            slowed |= game.CurrentPlayer is { Initialized: true, EnemyInFront: true, speedMultiplier: 1f };
+        });
+
+        // A new player's one helicopter (10 a shot, 6 shots a second) is in reach of the buildings for about five
+        // seconds of one pass: its shots land, but the weakest building holds more than that fire takes away.
+        Assert.True(slowed, "the helicopter never slowed for an enemy");
         Assert.Contains(playerBase.AllUpgradableObjects, static b => b.Target.CurrentHealth < b.Target.MaxHealth);
         Assert.True(game.gameProgressData.usedHelis.ContainsKey(helicopter.instanceId));
         Assert.True(ui.IsShown(WidgetQuery.Showing("ATTACK FAILED")), "one pass of one helicopter took a skull");
@@ -81,61 +88,15 @@ public sealed class RaidFromTheWindowTests
         live.AssertTheThreeCopiesAlike();
     }
 
-    /// <summary>
-    /// Frame by frame until <paramref name="done"/>: the pointer held on the nearest standing building in the game
-    /// camera's sight, released while none is.
-    /// </summary>
-    private static void AimByHand(LiveBase live, Func<bool> done)
+    /// <summary>Frame by frame until <paramref name="done"/>, looking at the flight after each frame.</summary>
+    private static void FlyUntil(LiveBase live, Func<bool> done, Action everyFrame)
     {
-        var input = (ScriptedInput)live.Game.Host.InputSource!;
         var clock = Stopwatch.StartNew();
         while (!done())
         {
             Assert.True(clock.Elapsed < FlightPatience, "the flight and the outcome did not end in time");
-            if (Target() is { } point)
-            {
-                input.MovePointer(point);
-                if (!input.PointerHeld)
-                {
-                    input.PressPointer();
-                }
-            }
-            else if (input.PointerHeld)
-            {
-                input.ReleasePointer();
-            }
-
             live.Game.RunFrames(1);
+            everyFrame();
         }
-
-        if (input.PointerHeld)
-        {
-            input.ReleasePointer();
-            live.Game.RunFrames(1);
-        }
-    }
-
-    /// <summary>Where the nearest building still standing and in sight shows on the screen; none outside a flight.</summary>
-    private static Vector2? Target()
-    {
-        var playerBase = RunServices.Find().Base!;
-        var helicopter = Managers.Game?.CurrentPlayer;
-        if (helicopter is not { Initialized: true } || CameraManager.Current is not { } camera)
-        {
-            return null;
-        }
-
-        var states = playerBase.baseObjectState;
-        var nearest = playerBase.AllUpgradableObjects
-            .Where(b => b.Target.dataIndex >= 0 && b.Target.dataIndex < states.Length && states[b.Target.dataIndex] is { inFrustum: true, destroyed: false })
-            .OrderBy(b => Vector3.DistanceSquared(b.Transform.Position, helicopter.Transform.Position))
-            .FirstOrDefault();
-        if (nearest is null)
-        {
-            return null;
-        }
-
-        var screen = camera.WorldToScreenPoint(nearest.Transform.Position + Vector3.UnitY);
-        return screen.Z > 0f ? new Vector2(screen.X, screen.Y) : null;
     }
 }

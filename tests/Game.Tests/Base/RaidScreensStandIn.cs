@@ -29,6 +29,10 @@ internal sealed class RaidScreensStandIn : Component, IRaidScreens
     {
     }
 
+    public void ToggleAutoShoot()
+    {
+    }
+
     public void ShowDamageText(Vector3 position, string text) => DamageTexts.Add((position, text));
 
     public void ShowOutcome(MatchResult? result)

@@ -136,6 +136,9 @@ public sealed class PlayerControllerTests
         Engine.Reset();
         using var world = RaidWorld.Start();
         var player = world.FirstFlight("h1");
+
+        // The factor stands in for the scan's, so the scan itself must not set it again.
+        player.StopOffThreadUpdate();
         player.sureWin = sureWin;
         player.speedMultiplier = scan;
 

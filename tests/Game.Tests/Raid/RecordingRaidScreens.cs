@@ -27,6 +27,10 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
 
     public void UpdateHealth(float healthPercent) => Health.Add(healthPercent);
 
+    public void ToggleAutoShoot()
+    {
+    }
+
     public void ShowDamageText(Vector3 position, string text) => Points.Add(text);
 
     public void ShowOutcome(MatchResult? result)

@@ -31,6 +31,8 @@ public sealed class RaidScreens : Component, IRaidScreens
 
     public void UpdateHealth(float percent) => Hud?.UpdateHealth(percent);
 
+    public void ToggleAutoShoot() => Hud?.ToggleAutoShoot();
+
     public void ShowDamageText(Vector3 position, string text) => Hud?.damageNumbers?.ShowDamageText(position, text);
 
     public void ShowOutcome(MatchResult? result)

@@ -27,6 +27,12 @@ public sealed class UIScreenInGame : UIScreen
 
     public const float SkullLandSeconds = 0.8f;
 
+    /// <summary>
+    /// The player's auto-fire switch as stored. Whether auto-fire shoots this moment is the helicopter's own
+    /// <see cref="PlayerController.AutoShoot"/>, which its scan clears while nothing is in reach.
+    /// </summary>
+    public static bool autoShoot;
+
     public Image? healthFill;
     public Label? damageText;
     public Image[] damageIndicators = [];
@@ -50,8 +56,9 @@ public sealed class UIScreenInGame : UIScreen
         stringFormat = "<color=#" + Utils.Color32ToHex(Managers.Asset.colors.popupHeader.ToColor32()) + ">";
 
         // The helicopter and its weapons read the switch; the stored one holds from the display's first showing.
-        PlayerController.AutoShoot = Settings.GetInt(AutoShootSetting) == 1;
-        autoShootButtonFx?.SetActive(PlayerController.AutoShoot);
+        autoShoot = Settings.GetInt(AutoShootSetting) == 1;
+        PlayerController.AutoShoot = autoShoot;
+        autoShootButtonFx?.SetActive(autoShoot);
     }
 
     public override void OnActivate()
@@ -75,12 +82,12 @@ public sealed class UIScreenInGame : UIScreen
         SetDamage(Managers.Game?.gameProgressData.DamagePercent ?? 0f, animate: false);
     }
 
-    /// <summary>The lamp follows the switch, which a manual shot may also turn off.</summary>
+    /// <summary>The lamp follows the switch, not the helicopter's fire, which stops and starts with its targets.</summary>
     public override void Tick()
     {
-        if (autoShootButtonFx is { } lamp && lamp.ActiveSelf != PlayerController.AutoShoot)
+        if (autoShootButtonFx is { } lamp && lamp.ActiveSelf != autoShoot)
         {
-            lamp.SetActive(PlayerController.AutoShoot);
+            lamp.SetActive(autoShoot);
         }
     }
 
@@ -121,7 +128,8 @@ public sealed class UIScreenInGame : UIScreen
     public void ToggleAutoShoot()
     {
         UISounds.Click();
-        var on = !PlayerController.AutoShoot;
+        var on = !autoShoot;
+        autoShoot = on;
         PlayerController.AutoShoot = on;
         Settings.SetInt(AutoShootSetting, on ? 1 : 0);
         autoShootButtonFx?.SetActive(on);

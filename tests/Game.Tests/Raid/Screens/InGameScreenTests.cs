@@ -123,11 +123,11 @@ public sealed class InGameScreenTests
 
         world.Scene.Host.RunFrame();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        PlayerController.AutoShoot = !PlayerController.AutoShoot;
+        UIScreenInGame.autoShoot = !UIScreenInGame.autoShoot;
         world.Scene.Host.RunFrames(20);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal(PlayerController.AutoShoot, world.Hud.autoShootButtonFx!.ActiveSelf);
+        Assert.Equal(UIScreenInGame.autoShoot, world.Hud.autoShootButtonFx!.ActiveSelf);
         Assert.Equal(0L, allocated);
     }
 }

@@ -127,6 +127,7 @@ internal sealed class RaidScreensWorld : IDisposable
         PlayerProfileV2.currentEnemies = null;
         AbilityController.currentRage = 0f;
         PlayerController.AutoShoot = false;
+        UIScreenInGame.autoShoot = false;
         Scene.Dispose();
         Actions.Dispose();
         settings.Dispose();
