@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Korvane.Backend;
 using Korvane.Base;
@@ -78,6 +77,7 @@ public sealed partial class GameManager : Component
     private double pauseTime;
 
     private readonly VisibilityJob visibility = new();
+    private readonly DamageNumbers damageNumbers = new();
 
     // The visibility loop of the live flight runs; its job's answer is still taken once it stops.
     private bool seeing;
@@ -325,7 +325,7 @@ public sealed partial class GameManager : Component
     public void ShowPoints(Vector3 position, int amount, bool criticalHit)
     {
         var shown = amount == 0 ? 1 : amount;
-        Screens?.ShowDamageText(position, (-shown).ToString("N0", CultureInfo.InvariantCulture));
+        Screens?.ShowDamageText(position, damageNumbers.Text(-shown));
     }
 
     /// <summary>

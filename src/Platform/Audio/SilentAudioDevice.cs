@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Timing;
 
@@ -51,22 +52,25 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public void Change(AudioVoice voice, VoiceSettings settings)
     {
-        if (Sounding(voice) is { } sounding)
+        if (!IsPlaying(voice))
         {
-            sounding.Change(settings, realSeconds());
+            return;
         }
+
+        ref var sounding = ref CollectionsMarshal.GetValueRefOrNullRef(voices, voice);
+        sounding.Change(settings, realSeconds());
     }
 
     public void Stop(AudioVoice voice) => voices.Remove(voice);
 
-    public bool IsPlaying(AudioVoice voice) => Sounding(voice) is not null;
+    public bool IsPlaying(AudioVoice voice) => Sounding(voice, out _);
 
     /// <summary>The settings of a voice that is still playing.</summary>
     public bool TryGetSettings(AudioVoice voice, out VoiceSettings settings)
     {
-        var sounding = Sounding(voice);
-        settings = sounding?.Settings ?? default;
-        return sounding is not null;
+        var playing = Sounding(voice, out var sounding);
+        settings = playing ? sounding.Settings : default;
+        return playing;
     }
 
     public void Update()
@@ -87,19 +91,20 @@ public sealed class SilentAudioDevice : IAudioDevice
         return () => clock.RealSeconds;
     }
 
-    private SilentVoice? Sounding(AudioVoice voice)
+    /// <summary>True with the voice while it still plays; a voice found ended is forgotten.</summary>
+    private bool Sounding(AudioVoice voice, out SilentVoice sounding)
     {
-        if (!voices.TryGetValue(voice, out var sounding))
+        if (!voices.TryGetValue(voice, out sounding))
         {
-            return null;
+            return false;
         }
 
         if (!sounding.HasEndedAt(realSeconds()))
         {
-            return sounding;
+            return true;
         }
 
         voices.Remove(voice);
-        return null;
+        return false;
     }
 }

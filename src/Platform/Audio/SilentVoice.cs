@@ -1,7 +1,10 @@
 namespace Skyraid.Platform.Audio;
 
-/// <summary>A voice of the <see cref="SilentAudioDevice"/>: where in its clip it would be, so it ends when a real one would.</summary>
-internal sealed class SilentVoice
+/// <summary>
+/// A voice of the <see cref="SilentAudioDevice"/>: where in its clip it would be, so it ends when a real one would.
+/// A value kept in the device's table, so a shot's sound costs no object.
+/// </summary>
+internal struct SilentVoice
 {
     private readonly AudioClip clip;
     private double clipSeconds;
@@ -29,8 +32,8 @@ internal sealed class SilentVoice
         Settings = settings;
     }
 
-    public bool HasEndedAt(double now) => !Settings.Loop && PositionAt(now) >= clip.Length;
+    public readonly bool HasEndedAt(double now) => !Settings.Loop && PositionAt(now) >= clip.Length;
 
     // A negative pitch plays the clip backwards, which takes as long.
-    private double PositionAt(double now) => clipSeconds + ((now - since) * Math.Abs(Settings.Pitch));
+    private readonly double PositionAt(double now) => clipSeconds + ((now - since) * Math.Abs(Settings.Pitch));
 }

@@ -21,6 +21,9 @@ internal sealed class EffectGeometry
 
     public ReadOnlySpan<ColoredVertex> Vertices => vertices.AsSpan(0, count);
 
+    /// <summary>Makes room for <paramref name="particles"/> billboards at once, so a crowded emitter grows the buffer once, not once per doubling.</summary>
+    public void ReserveBillboards(int particles, bool soft) => Reserve(particles * (soft ? SoftRim.Length * 3 : 6));
+
     public void Clear()
     {
         count = 0;

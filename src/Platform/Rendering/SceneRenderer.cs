@@ -162,6 +162,7 @@ public sealed class SceneRenderer
             }
 
             geometry.Clear();
+            geometry.ReserveBillboards(emitter.ParticleCount, emitter.Soft);
             var toWorld = emitter.ParticleToWorld;
             foreach (ref readonly var particle in emitter.Particles)
             {

@@ -158,6 +158,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="count"/> children at once, so objects parked under it later cost nothing.</summary>
+    public void EnsureChildCapacity(int count) => children.EnsureCapacity(count);
+
     /// <summary>The child with the name, or a descendant by a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {

@@ -25,5 +25,13 @@ public sealed class PoolMembers(int initialQuantity)
         return false;
     }
 
-    public void Adopt(GameObject made) => MemberIDs.Add(made.InstanceId);
+    /// <summary>
+    /// Takes in a newly made instance; the stack grows with the pool, while new ones are being made anyway, not on a
+    /// later despawn that brings back more instances at once than ever before.
+    /// </summary>
+    public void Adopt(GameObject made)
+    {
+        MemberIDs.Add(made.InstanceId);
+        _inactive.EnsureCapacity(MemberIDs.Count);
+    }
 }

@@ -71,6 +71,7 @@ public static class SimplePool
         {
             gameObject = template.Instantiate(position, rotation);
             pool.Adopt(gameObject);
+            MakeRoomToPark();
         }
 
         PoolParking.Place(gameObject, position, rotation);
@@ -109,6 +110,26 @@ public static class SimplePool
         Pools.Clear();
         PoolOrder.Clear();
         Parent = null;
+    }
+
+    /// <summary>
+    /// Lets the holder take every instance out of the pools now without growing, so that the despawns after a burst
+    /// of effects allocate nothing: the room is made while instances are being made, which allocates anyway.
+    /// </summary>
+    private static void MakeRoomToPark()
+    {
+        if (!PoolParking.IsLive(Parent))
+        {
+            return;
+        }
+
+        var outstanding = 0;
+        for (var i = 0; i < PoolOrder.Count; i++)
+        {
+            outstanding += PoolOrder[i].MemberIDs.Count - PoolOrder[i]._inactive.Count;
+        }
+
+        Parent!.EnsureChildCapacity(Parent.ChildCount + outstanding);
     }
 
     private static T ComponentOf<T>(GameObject gameObject, Template template) where T : class =>
