@@ -55,6 +55,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
         var wasHeld = playing.Held;
         playing.Settings = settings;
+        voices[voice] = playing;
         Apply(playing);
         if (wasHeld && !playing.Held)
         {
@@ -117,7 +118,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     }
 
     /// <summary>Still sounding: playing, held, or looping (restarted here when it just reached its end).</summary>
-    private static bool Sounding(RaylibVoice playing)
+    private static bool Sounding(in RaylibVoice playing)
     {
         if (playing.Held || Raylib_cs.Raylib.IsSoundPlaying(playing.Alias))
         {
@@ -133,7 +134,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         return true;
     }
 
-    private static void Apply(RaylibVoice playing)
+    private static void Apply(in RaylibVoice playing)
     {
         var settings = playing.Settings;
         Raylib_cs.Raylib.SetSoundVolume(playing.Alias, Math.Max(0f, settings.EffectiveGain));
