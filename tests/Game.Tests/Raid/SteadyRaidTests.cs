@@ -27,6 +27,9 @@ public sealed class SteadyRaidTests
         Engine.Reset();
         using var world = RaidWorld.Start();
         var player = world.FirstFlight(helicopter);
+
+        // The test holds the speed and the aim itself, so the helicopter's own scan must not move them.
+        player.StopOffThreadUpdate();
         player.speedMultiplier = 0.5f;
         var shots = 0;
         player.PrimaryWeapon!.OnShoot += () => shots++;
