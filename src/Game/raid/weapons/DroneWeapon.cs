@@ -1,8 +1,6 @@
 using Korvane.Base;
 using Korvane.Core;
-using Korvane.Core.Audio;
 using Korvane.GameData;
-using Korvane.Raid.Decor;
 using Korvane.Raid.Projectiles;
 using Skyraid.Platform.Particles;
 
@@ -60,37 +58,10 @@ public sealed class DroneWeapon : WeaponBase
     private void EmitShot()
     {
         var muzzle = CurrentShotPosition;
-        bulletParticle?.Emit(muzzle.Position, muzzle.Forward, bulletOffset);
-        emitParams = default;
-        emitParams.Position = muzzle.Position;
-        muzzleParticle?.Emit(in emitParams);
-        if (shellParticle is not null)
-        {
-            emitParams.Velocity = muzzle.Forward * shellParticle.StartSpeed;
-            shellParticle.Emit(in emitParams);
-        }
+        WeaponEffects.EmitBullet(bulletParticle, muzzleParticle, shellParticle, ref emitParams, muzzle, muzzle.Forward, muzzle.Forward, bulletOffset);
     }
 
-    private void OnBulletHit(ParticleCollision collision)
-    {
-        var struck = collision.Collider.GameObject;
-        var prefabs = services.Get().Pools;
-        switch (struck.Layer)
-        {
-            case RaidLayers.Decor:
-                struck.GetComponentInParent<DestroyEffect>()?.Destruct();
-                return;
-            case RaidLayers.Building or RaidLayers.BulletOnlyBuilding:
-                // Only a hit that landed shows, so a drone firing at a wreck or out of view leaves no sparks.
-                if (struck.GetComponentInParent<UpgradableBaseObject>() is { } building && building.Target.Hit(GetCurrentDamage(), abilityColor, false))
-                {
-                    WeaponEffects.Impact(prefabs?.HitMetalEffect, Sfx.ImpactMetal, collision.Point);
-                }
-
-                return;
-            default:
-                WeaponEffects.Scenery(prefabs, struck.Layer, collision.Point);
-                return;
-        }
-    }
+    // Only a hit that landed shows, so a drone firing at a wreck or out of view leaves no sparks.
+    private void OnBulletHit(ParticleCollision collision) =>
+        WeaponEffects.SettleBullet(collision, services.Get().Pools, GetCurrentDamage(), abilityColor, sparksOnlyWhenLanded: true);
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.GameData;
-using Korvane.Raid.Decor;
 using Korvane.Raid.Projectiles;
 using Skyraid.Platform.Audio;
 using Skyraid.Platform.Particles;
@@ -96,37 +94,9 @@ public sealed class MachineGunWeapon : PlayerWeapon
     private void EmitShot(Vector3 direction)
     {
         var muzzle = CurrentShotPosition;
-        bulletParticle?.Emit(muzzle.Position, direction, bulletOffset);
-        emitParams = default;
-        emitParams.Position = muzzle.Position;
-        muzzleParticle?.Emit(in emitParams);
-        if (shellParticle is not null)
-        {
-            emitParams.Velocity = muzzle.Right * shellParticle.StartSpeed;
-            shellParticle.Emit(in emitParams);
-        }
+        WeaponEffects.EmitBullet(bulletParticle, muzzleParticle, shellParticle, ref emitParams, muzzle, direction, muzzle.Right, bulletOffset);
     }
 
-    private void OnBulletCollision(ParticleCollision collision)
-    {
-        var struck = collision.Collider.GameObject;
-        var prefabs = services.Get().Pools;
-        switch (struck.Layer)
-        {
-            case RaidLayers.Decor:
-                struck.GetComponentInParent<DestroyEffect>()?.Destruct();
-                return;
-            case RaidLayers.Building or RaidLayers.BulletOnlyBuilding:
-                if (struck.GetComponentInParent<UpgradableBaseObject>() is { } building)
-                {
-                    WeaponEffects.Impact(prefabs?.HitMetalEffect, Sfx.ImpactMetal, collision.Point);
-                    building.Target.Hit(GetCurrentDamage(), HeliAbilityColor.None, false);
-                }
-
-                return;
-            default:
-                WeaponEffects.Scenery(prefabs, struck.Layer, collision.Point);
-                return;
-        }
-    }
+    private void OnBulletCollision(ParticleCollision collision) =>
+        WeaponEffects.SettleBullet(collision, services.Get().Pools, GetCurrentDamage(), HeliAbilityColor.None, sparksOnlyWhenLanded: false);
 }
