@@ -145,10 +145,6 @@ public sealed class RaidStateTests
         BaseRecords.Place(record, "fl_mine", BUILDING_TYPE.mine, 0, 6, "beside");
         BaseRecords.Place(record, "turret000", BUILDING_TYPE.defensive, 0, 7, "gun");
         using var world = BaseSceneFixture.StartRaid(record);
-        foreach (var tower in world.Base.AllUpgradableObjects.OfType<TowerBaseObject>())
-        {
-            tower.UpdateResistance();
-        }
 
         var blasted = 0;
         foreach (var building in world.Base.GetBaseObjectsInRange(world.Slot(6).BaseObject!.Transform.Position, 8f))
