@@ -26,8 +26,9 @@ public static class BackendHost
     public static WebApplication Build(BackendOptions options, TimeProvider? clock = null, IServerAuthCodes? codes = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // The data first: a broken content folder stops the start before any database is opened.
+        var data = ShippedData.Load(new ContentFolder(options.ContentDirectory));
         var database = BackendDatabase.Open(options.DataDirectory);
-        var data = ShippedData.Load(ContentFolder.Default);
 
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions
         {

@@ -9,7 +9,10 @@ public sealed record BackendOptions(string Urls, string DataDirectory, bool Exit
 {
     public const string DefaultUrls = "http://127.0.0.1:0";
 
-    public const string Usage = "usage: Skyraid.Backend [--urls URL] [--data-dir DIR] [--exit-when-stdin-closes]\n       Skyraid.Backend lint-content [DIR]";
+    public const string Usage = "usage: Skyraid.Backend [--urls URL] [--data-dir DIR] [--content DIR] [--exit-when-stdin-closes]\n       Skyraid.Backend lint-content [DIR]";
+
+    /// <summary>The folder of the static data served and judged by (see <see cref="ContentFolder"/>); the shipped one unless told.</summary>
+    public string ContentDirectory { get; init; } = ContentFolder.Default.Root;
 
     /// <summary>The player's own data folder, where the game keeps its settings too.</summary>
     public static string DefaultDataDirectory =>
@@ -24,6 +27,7 @@ public sealed record BackendOptions(string Urls, string DataDirectory, bool Exit
             {
                 "--urls" => options with { Urls = ValueOf(args, ++i, "--urls") },
                 "--data-dir" => options with { DataDirectory = Path.GetFullPath(ValueOf(args, ++i, "--data-dir")) },
+                "--content" => options with { ContentDirectory = Path.GetFullPath(ValueOf(args, ++i, "--content")) },
                 "--exit-when-stdin-closes" => options with { ExitWhenInputCloses = true },
                 var unknown => throw new BackendOptionsException("unknown option '" + unknown + "'"),
             };

@@ -56,6 +56,13 @@ public sealed class LocalBackendProcess : IDisposable
         StartAsync(DefaultBackendAssembly, dataDirectory, port, timeout, cancellationToken);
 
     /// <summary>
+    /// Starts the shipped backend with its data in <paramref name="dataDirectory"/> and the further command-line
+    /// <paramref name="arguments"/> it takes (another content folder, say), on a free loopback port.
+    /// </summary>
+    public static Task<LocalBackendProcess> StartAsync(string dataDirectory, IReadOnlyList<string> arguments, TimeSpan timeout, CancellationToken cancellationToken = default) =>
+        StartAsync(DefaultBackendAssembly, dataDirectory, 0, arguments, timeout, cancellationToken);
+
+    /// <summary>
     /// Runs "dotnet <paramref name="backendAssembly"/>", reads the address from its first line of output and waits until
     /// its status page answers "ok". A backend that exits, says something else, or is not ready within
     /// <paramref name="timeout"/> is stopped and reported as a <see cref="LocalBackendException"/>.
@@ -65,9 +72,14 @@ public sealed class LocalBackendProcess : IDisposable
 
     /// <inheritdoc cref="StartAsync(string, string, TimeSpan, CancellationToken)"/>
     /// <param name="port">The loopback port to listen on; 0 for a free one.</param>
-    public static async Task<LocalBackendProcess> StartAsync(string backendAssembly, string dataDirectory, int port, TimeSpan timeout, CancellationToken cancellationToken = default)
+    public static Task<LocalBackendProcess> StartAsync(string backendAssembly, string dataDirectory, int port, TimeSpan timeout, CancellationToken cancellationToken = default) =>
+        StartAsync(backendAssembly, dataDirectory, port, [], timeout, cancellationToken);
+
+    private static async Task<LocalBackendProcess> StartAsync(
+        string backendAssembly, string dataDirectory, int port, IReadOnlyList<string> arguments, TimeSpan timeout, CancellationToken cancellationToken)
     {
         ArgumentException.ThrowIfNullOrEmpty(backendAssembly);
+        ArgumentNullException.ThrowIfNull(arguments);
         ArgumentOutOfRangeException.ThrowIfNegative(port);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(port, 65535);
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
@@ -77,7 +89,7 @@ public sealed class LocalBackendProcess : IDisposable
             throw new LocalBackendException("the backend is not at '" + assemblyPath + "'");
         }
 
-        var backend = new LocalBackendProcess(Launch(assemblyPath, Path.GetFullPath(dataDirectory), port));
+        var backend = new LocalBackendProcess(Launch(assemblyPath, Path.GetFullPath(dataDirectory), port, arguments));
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         deadline.CancelAfter(timeout);
         try
@@ -132,7 +144,7 @@ public sealed class LocalBackendProcess : IDisposable
         process.Dispose();
     }
 
-    private static Process Launch(string assemblyPath, string dataDirectory, int port)
+    private static Process Launch(string assemblyPath, string dataDirectory, int port, IReadOnlyList<string> arguments)
     {
         var start = new ProcessStartInfo(DotnetHost.Location)
         {
@@ -141,7 +153,7 @@ public sealed class LocalBackendProcess : IDisposable
             RedirectStandardInput = true,
             WorkingDirectory = Path.GetDirectoryName(assemblyPath)!,
         };
-        foreach (var argument in new[] { assemblyPath, "--urls", "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDirectory, "--exit-when-stdin-closes" })
+        foreach (var argument in new[] { assemblyPath, "--urls", "http://127.0.0.1:" + port.ToString(CultureInfo.InvariantCulture), "--data-dir", dataDirectory, "--exit-when-stdin-closes" }.Concat(arguments))
         {
             start.ArgumentList.Add(argument);
         }

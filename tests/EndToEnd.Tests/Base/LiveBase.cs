@@ -19,10 +19,12 @@ internal sealed class LiveBase : IDisposable
     private readonly TemporaryDirectory data = new();
     private readonly LocalBackendProcess backend;
 
-    public LiveBase()
+    /// <param name="contentFolder">The static data the backend serves and judges by; the shipped data unless given.</param>
+    public LiveBase(string? contentFolder = null)
     {
         Skyraid.Platform.Engine.Reset();
-        backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
+        string[] arguments = contentFolder is null ? [] : ["--content", contentFolder];
+        backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
         Game = new HeadlessGame(Path.Combine(data.Path, "game"), backend.BaseAddress);
         Settings.SetInt(GameServicesMgr.KeySG, 0);
         Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
