@@ -308,10 +308,17 @@ public sealed partial class GameManager : Component
         ArgumentNullException.ThrowIfNull(upgradable);
         var maxHealth = upgradable.Target.MaxHealth;
         gameProgressData.damageDone += (int)maxHealth;
-        gameProgressData.destroyedBuildings.Add(upgradable.buildingData.instanceId);
-        if (CurrentHelicopter is { } helicopter && gameProgressData.usedHelis.TryGetValue(helicopter.instanceId, out var flight))
+
+        // The stand-in of a main building the opponent does not own falls with the headquarters island, but it is
+        // no building of theirs: the report claims only what they own, and no flight is credited with the stand-in,
+        // so the backend, which knows only the opponent's buildings, can prove every claim.
+        if (!upgradable.buildingData.IsPlaceHolder)
         {
-            flight.damage += maxHealth;
+            gameProgressData.destroyedBuildings.Add(upgradable.buildingData.instanceId);
+            if (CurrentHelicopter is { } helicopter && gameProgressData.usedHelis.TryGetValue(helicopter.instanceId, out var flight))
+            {
+                flight.damage += maxHealth;
+            }
         }
 
         Screens?.SetDamage(gameProgressData.DamagePercent, true);

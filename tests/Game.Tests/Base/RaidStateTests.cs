@@ -210,7 +210,11 @@ public sealed class RaidStateTests
         Assert.Same(vault, reports[^1].Building);
         Assert.True(reports[^1].AllDown);
         Assert.Equal(buildings.Sum(b => (int)b.Target.MaxHealth), game.gameProgressData.damageDone);
-        Assert.Equal(buildings.Select(b => b.buildingData.instanceId).ToHashSet(), game.gameProgressData.destroyedBuildings);
+
+        // Only the opponent's own buildings are claimed: the stand-ins of main buildings they lack fall, but the
+        // backend knows no such building and would refuse the report.
+        Assert.Contains(buildings, static b => b.buildingData.IsPlaceHolder);
+        Assert.Equal(buildings.Where(static b => !b.buildingData.IsPlaceHolder).Select(static b => b.buildingData.instanceId).ToHashSet(), game.gameProgressData.destroyedBuildings);
         Assert.All(world.Base.staticBaseObjects, s => Assert.True(s.destroyed!.ActiveSelf));
     }
 
