@@ -42,9 +42,15 @@ public sealed class RaidFromTheWindowTests
 
         // An opponent after the first, picked from the list, loads behind it in the first one's place; then on to the
         // helicopters. Made-up opponents may share a name, and the row is found by its name, so one with a name of its own.
+        // When every later one shares its name, the first one, already loaded, is raided.
         var picked = screen.Opponents.Skip(1).Select(static row => row.EnemyData!)
-            .First(enemy => screen.Opponents.Count(row => row.EnemyData!.name == enemy.name) == 1);
-        ui.Tap(WidgetQuery.Showing(picked.name));
+            .FirstOrDefault(enemy => screen.Opponents.Count(row => row.EnemyData!.name == enemy.name) == 1);
+        if (picked is not null)
+        {
+            ui.Tap(WidgetQuery.Showing(picked.name));
+        }
+
+        picked ??= screen.Opponents[0].EnemyData!;
         ui.WaitUntil(() => game.CurrentEnemy == picked && screen.continueButton!.Interactable, "the picked opponent's base");
         ui.Tap("Continue");
         ui.WaitFor(WidgetQuery.Showing("SELECT HELICOPTER"));
