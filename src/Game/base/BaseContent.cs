@@ -7,6 +7,7 @@ using Korvane.GameData;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
 using Korvane.Raid.Weapons;
+using Korvane.Workshop;
 using Skyraid.Platform.Physics;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -53,6 +54,7 @@ public static class BaseContent
         HelicopterTemplates.Register();
         WeaponContent.Register();
         RaidScreenContent.Register();
+        WorkshopContent.Register();
 
         var smoke = BaseRaidTuning.LoadShipped().wreckSmoke;
         foreach (var (id, accent) in BuildingLooks.Kinds)

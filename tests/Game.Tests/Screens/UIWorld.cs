@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
 using Korvane.Raid.Screens;
+using Korvane.Workshop;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
@@ -69,8 +70,9 @@ internal sealed class UIWorld : IDisposable
 
         registerFirst?.Invoke();
 
-        // The raid's screens are part of the interface wherever the game runs.
+        // The raid's and the workshop's screens are part of the interface wherever the game runs.
         RaidScreenContent.Register();
+        WorkshopContent.Register();
         UIContent.Register();
         var root = UIContent.CreateRoot();
         world.Screens = root.GetComponent<UIScreenManager>()!;

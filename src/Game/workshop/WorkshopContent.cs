@@ -1,0 +1,12 @@
+namespace Korvane.Workshop;
+
+/// <summary>
+/// The helicopter screens for the interface: the hangar, the helicopter panels, the ability widgets and the boost
+/// packs. Registered before the interface itself, whose root is made afterwards.
+/// </summary>
+public static class WorkshopContent
+{
+    public static void Register()
+    {
+    }
+}
