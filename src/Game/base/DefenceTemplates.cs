@@ -58,6 +58,10 @@ public static class DefenceTemplates
         turret.xPivot = mount;
         turret.turretTrackingSpeed = tuning.turretTrackingSpeed;
         var gun = Templates.Get(id == "turret000" ? WeaponTemplates.TurretGatling : WeaponTemplates.TurretCannon).Instantiate(mount);
+
+        // A template is placed in the world; the gun sits in its mount.
+        gun.Transform.LocalPosition = Vector3.Zero;
+        gun.Transform.LocalRotation = Quaternion.Identity;
         gun.GetComponent<MeshRenderer>()!.Mesh = model.Barrel;
         var weapon = gun.GetComponent<EnemyWeapon>()!;
         var muzzle = weapon.CurrentShotPosition;
