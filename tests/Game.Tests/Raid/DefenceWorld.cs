@@ -61,9 +61,10 @@ internal sealed class DefenceWorld : IDisposable
     /// <summary>
     /// Runs <paramref name="frames"/> frames with <paramref name="defence"/> kept at <paramref name="offset"/> from the
     /// helicopter's aim point (the helicopter at +z of the defence is in front of it); every other defence is held
-    /// far away, out of the fight.
+    /// far away, out of the fight. Out of <paramref name="inView"/>, the defence's island is far along the path from
+    /// the helicopter, so the flight does not see it.
     /// </summary>
-    public void Hold(DefenceBaseObject defence, Vector3 offset, int frames)
+    public void Hold(DefenceBaseObject defence, Vector3 offset, int frames, bool inView = true)
     {
         for (var i = 0; i < frames; i++)
         {
@@ -71,11 +72,11 @@ internal sealed class DefenceWorld : IDisposable
             {
                 if (other is DefenceBaseObject && other != defence)
                 {
-                    Place(other, new Vector3(5000f, 0f, 5000f));
+                    Place(other, new Vector3(5000f, 0f, 5000f), true);
                 }
             }
 
-            Place(defence, Player.RealEnemyAimPivot.Position - offset);
+            Place(defence, Player.RealEnemyAimPivot.Position - offset, inView);
             Raid.Scene.Host.RunFrame();
         }
     }
@@ -85,12 +86,12 @@ internal sealed class DefenceWorld : IDisposable
 
     public void Dispose() => Raid.Dispose();
 
-    private void Place(UpgradableBaseObject building, Vector3 position)
+    private void Place(UpgradableBaseObject building, Vector3 position, bool inView)
     {
         building.Transform.Position = position;
         ref var state = ref Raid.Scene.Base.baseObjectState[building.Target.dataIndex];
         state.position = position;
-        state.pathPosition = Player.PathProgress;
+        state.pathPosition = Player.PathProgress + (inView ? 0f : 0.5f);
     }
 
     private static CatalogItem Gun(string id, string attackType, string rows) => RaidGameData.Building(
