@@ -62,10 +62,11 @@ internal sealed class DefenceWorld : IDisposable
     /// Runs <paramref name="frames"/> frames with <paramref name="defence"/> kept at <paramref name="offset"/> from the
     /// helicopter's aim point (the helicopter at +z of the defence is in front of it); every other defence is held
     /// far away, out of the fight. Out of <paramref name="inView"/>, the defence's island is far along the path from
-    /// the helicopter, so the flight does not see it.
+    /// the helicopter, so the flight does not see it. Answers the bytes the frames themselves allocated.
     /// </summary>
-    public void Hold(DefenceBaseObject defence, Vector3 offset, int frames, bool inView = true)
+    public long Hold(DefenceBaseObject defence, Vector3 offset, int frames, bool inView = true)
     {
+        var allocated = 0L;
         for (var i = 0; i < frames; i++)
         {
             foreach (var other in Raid.Scene.Base.AllUpgradableObjects)
@@ -77,8 +78,12 @@ internal sealed class DefenceWorld : IDisposable
             }
 
             Place(defence, Player.RealEnemyAimPivot.Position - offset, inView);
+            var before = GC.GetAllocatedBytesForCurrentThread();
             Raid.Scene.Host.RunFrame();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
+
+        return allocated;
     }
 
     /// <summary>Seconds of game time at 60 frames a second.</summary>
