@@ -58,6 +58,7 @@ public sealed class DefenceTests
 
         Assert.Equal(fires, aims.Count > 0);
         Assert.All(aims, a => Assert.InRange(a, 0f, TurretBaseObject.FiringAngle));
+        Assert.True(!fires || Angle(cannon.yPivot!.Forward, offset with { Y = 0f }) < 1f, "the head does not face the helicopter");
     }
 
     public enum Hold
