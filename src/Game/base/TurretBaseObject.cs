@@ -100,7 +100,8 @@ public class TurretBaseObject : DefenceBaseObject
             return;
         }
 
-        // The barrel's mount sits below the muzzle's line by the barrel's length, so the aim starts from above it.
+        // The aim allows for the barrel's length: it runs from the mount to a point that far under the target along
+        // the mount's up axis.
         var length = Vector3.Distance(xPivot.Position, cannonPivot.Position);
         var aim = target - (xPivot.Up * length) - xPivot.Position;
         if (aim.LengthSquared() < 1e-8f)
