@@ -1,3 +1,7 @@
+using Korvane.Progression;
+using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Boosts;
+
 namespace Korvane.Workshop;
 
 /// <summary>
@@ -8,5 +12,8 @@ public static class WorkshopContent
 {
     public static void Register()
     {
+        AbilityWidgetTemplates.Register();
+        BoostPopupTemplate.Register();
+        AbilityUnlockedPopupTemplate.Register();
     }
 }
