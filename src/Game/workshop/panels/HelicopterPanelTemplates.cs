@@ -34,7 +34,7 @@ public static class HelicopterPanelTemplates
     /// </summary>
     public static UIHeliInfoPanel InfoPanel(Transform parent, string name, bool withPreview)
     {
-        var root = UITheme.Stretched(parent, name);
+        var root = Root(parent, name);
         var panel = root.GameObject.AddComponent<UIHeliInfoPanel>();
         UITheme.Fill(root, Card);
         var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingSmall);
@@ -57,7 +57,7 @@ public static class HelicopterPanelTemplates
         var stats = UITheme.Widget(body.Transform, "Stats", Vector2.Zero).AlongBottom(statsHeight, AbilitiesHeight + UITheme.SpacingSmall);
         FillStats(panel, stats, upgraded: null);
         panel.abilityParent = AbilityRow(body);
-        return panel;
+        return Shown(panel);
     }
 
     /// <summary>
@@ -66,7 +66,7 @@ public static class HelicopterPanelTemplates
     /// </summary>
     public static UIHeliUpgradePanel UpgradePanel(Transform parent, string name)
     {
-        var root = UITheme.Stretched(parent, name);
+        var root = Root(parent, name);
         var panel = root.GameObject.AddComponent<UIHeliUpgradePanel>();
         UITheme.Fill(root, Card);
         var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingMedium);
@@ -79,13 +79,13 @@ public static class HelicopterPanelTemplates
         RectTransform.Of(abilities.GameObject).AlongBottom(AbilitiesHeight, CostsHeight);
         panel.abilityParent = abilities;
         FillUpgradeBottom(panel, body);
-        return panel;
+        return Shown(panel);
     }
 
     /// <summary>The equipment: three cards (attack boost, health boost, ability), the locked cover, and the ability picker over the cards.</summary>
     public static UIHeliBoostPanel BoostPanel(Transform parent, string name)
     {
-        var root = UITheme.Stretched(parent, name);
+        var root = Root(parent, name);
         var panel = root.GameObject.AddComponent<UIHeliBoostPanel>();
         var unlocked = UITheme.Stretched(root.Transform, "Items");
         panel.unlockedGO = unlocked.GameObject;
@@ -99,13 +99,13 @@ public static class HelicopterPanelTemplates
         locked.GameObject.SetActive(false);
         FillPicker(panel, root);
         panel.pickerPrefab = Templates.Get(AbilityWidgetTemplates.SpellRow);
-        return panel;
+        return Shown(panel);
     }
 
     /// <summary>The raid's helicopter panel: the stat sheet with its model and the repair badge on the left; the fuel and the equipment on the right.</summary>
     public static UIHelicopterInspector Inspector(Transform parent, string name)
     {
-        var root = UITheme.Stretched(parent, name);
+        var root = Root(parent, name);
         var inspector = root.GameObject.AddComponent<UIHelicopterInspector>();
         var left = UITheme.Stretched(root.Transform, "Left");
         left.AnchorMax = new Vector2(0.5f, 1f);
@@ -121,7 +121,22 @@ public static class HelicopterPanelTemplates
         inspector.fuelAvailable = FuelLine(fuel, "Owned", FuelHeight + UITheme.SpacingSmall, "YOU HAVE");
         var equipment = UITheme.Stretched(right.Transform, "Equipment holder").Inset(0f, 0f, (FuelHeight * 2f) + UITheme.SpacingMedium, 0f);
         inspector.boostPanel = BoostPanel(equipment.Transform, "Equipment");
-        return inspector;
+        return Shown(inspector);
+    }
+
+    /// <summary>The panel's root, built inactive: its components come alive only once every field is set.</summary>
+    private static RectTransform Root(Transform parent, string name)
+    {
+        var root = UITheme.Stretched(parent, name);
+        root.GameObject.SetActive(false);
+        return root;
+    }
+
+    private static T Shown<T>(T panel)
+        where T : Component
+    {
+        panel.GameObject.SetActive(true);
+        return panel;
     }
 
     private static void FillHeader(UIHeliInfoPanel panel, RectTransform body)
@@ -232,6 +247,7 @@ public static class HelicopterPanelTemplates
 
         panel.upgradeBtn = UITheme.PrimaryButton(bottom.Transform, "Upgrade", "UPGRADE");
         RectTransform.Of(panel.upgradeBtn.GameObject).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
+        panel.upgradeBtn.OnClick.AddListener(panel.OnClickUpgrade);
 
         // The plate lies over the button and takes its taps while the base lacks a building level.
         var locked = UITheme.Widget(bottom.Transform, "Locked", new Vector2(UITheme.ButtonWidth, UITheme.ButtonHeight)).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);

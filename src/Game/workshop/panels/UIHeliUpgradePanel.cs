@@ -50,8 +50,6 @@ public class UIHeliUpgradePanel : UIHeliInfoPanel
     /// <summary>The helicopter shown.</summary>
     public PlayerDataBase.HelicopterData? HelicopterData { get; private set; }
 
-    public override void OnCreate() => upgradeBtn?.OnClick.AddListener(OnClickUpgrade);
-
     public override void Setup(PlayerDataBase.HelicopterData helicopterData, bool fromResearch)
     {
         HelicopterData = helicopterData;
