@@ -32,6 +32,6 @@ public static class AbilityUnlockedPopupTemplate
         var button = UITheme.PrimaryButton(content, "Continue", "CONTINUE");
         RectTransform.Of(button.GameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.EdgeDepth));
         popup.button = button;
-        popup.buttonText = button.GameObject.GetComponentInChildren<Label>();
+        popup.buttonText = button.GameObject.GetComponentInChildren<Label>(includeInactive: true);
     }
 }
