@@ -84,7 +84,8 @@ public sealed class HeliPanelEquipmentTests : IDisposable
         Assert.Equal(UIHeliBoost.EmptyWord, slot.boostNameText!.Text);
         Assert.False(slot.boostIcon!.Enabled);
 
-        Toggle(slot);
+        World.Driver.Tap(WidgetQuery.Showing(UIHeliBoost.EmptyWord));
+        World.Frames(2);
         Assert.True(Panel.pickerGO!.ActiveSelf);
         Assert.Empty(World.Facade.Actions);
 

@@ -14,9 +14,12 @@ namespace Korvane.Workshop.Panels;
 /// </summary>
 public static class HelicopterPanelTemplates
 {
-    public const float HeaderHeight = 100f;
+    public const float HeaderHeight = 96f;
     public const float IconSize = 64f;
-    public const float AbilitiesHeight = 64f;
+    public const float AbilitiesHeight = 96f;
+
+    /// <summary>The ability icons' scale, so their row fits its height beside the stats.</summary>
+    public const float AbilityScale = 0.75f;
     public const float CostsHeight = 72f;
     public const float FuelHeight = 52f;
     public const float BarHeight = 8f;
@@ -26,9 +29,6 @@ public static class HelicopterPanelTemplates
 
     /// <summary>The side of an equipment card's icon.</summary>
     public const float CardIconSize = 72f;
-
-    /// <summary>A picker row's size; the rows flow in as many columns as the panel's width holds.</summary>
-    public static readonly Vector2 PickerCell = new(300f, 64f);
 
     private static readonly Color Card = UITheme.ScreenBar;
     private static readonly Color BarBack = new(0.05f, 0.08f, 0.12f, 0.9f);
@@ -56,7 +56,7 @@ public static class HelicopterPanelTemplates
             panel.heliRender.RaycastTarget = false;
         }
 
-        panel.abilityParent = AbilityRow(left, 0f);
+        panel.abilityParent = AbilityRow(left);
         FillStats(panel, Column(body, "Stats", LeftShare, 1f), upgraded: null);
         return Shown(panel);
     }
@@ -75,7 +75,7 @@ public static class HelicopterPanelTemplates
         var top = UITheme.Stretched(body.Transform, "Sheet").Inset(0f, 0f, 0f, CostsHeight + UITheme.SpacingSmall);
         var left = Column(top, "Left", 0f, LeftShare);
         FillHeader(panel, left);
-        panel.abilityParent = AbilityRow(left, 0f);
+        panel.abilityParent = AbilityRow(left);
         var upgraded = new Image?[2];
         FillStats(panel, Column(top, "Stats", LeftShare, 1f), upgraded);
         (panel.damageUpgradedFill, panel.healthUpgradedFill) = (upgraded[0], upgraded[1]);
@@ -165,21 +165,21 @@ public static class HelicopterPanelTemplates
         panel.heliImage = icon.GameObject.AddComponent<Image>();
         panel.heliImage.RaycastTarget = false;
         var words = UITheme.Stretched(header.Transform, "Words").Inset(IconSize + UITheme.SpacingSmall, 0f, 0f, 0f);
-        panel.heliName = Line(UITheme.Widget(words.Transform, "Name", Vector2.Zero).AlongTop(36f, 4f), UITheme.HeaderSize, UITheme.LightText, Alignment.MiddleLeft);
+        panel.heliName = Line(UITheme.Widget(words.Transform, "Name", Vector2.Zero).AlongTop(34f), UITheme.HeaderSize, UITheme.LightText, Alignment.MiddleLeft);
         panel.heliName.Bold = true;
-        var classLine = UITheme.Widget(words.Transform, "Class", Vector2.Zero).AlongTop(26f, 42f);
+        var classLine = UITheme.Widget(words.Transform, "Class", Vector2.Zero).AlongTop(24f, 36f);
         panel.heliClassIcon = UITheme.Widget(classLine.Transform, "Class icon", new Vector2(22f)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero).GameObject.AddComponent<Image>();
         panel.heliClassIcon.RaycastTarget = false;
         panel.heliClass = Line(UITheme.Stretched(classLine.Transform, "Text").Inset(28f, 0f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
 
-        var level = UITheme.Widget(header.Transform, "Level", Vector2.Zero).AlongTop(24f, 74f);
+        var level = UITheme.Widget(header.Transform, "Level", Vector2.Zero).AlongTop(24f, 64f);
         panel.heliLevel = Line(UITheme.Stretched(level.Transform, "Text"), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
         panel.heliLevel.Bold = true;
         var expert = UITheme.Widget(level.Transform, "Expert", new Vector2(52f, 22f)).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
         UITheme.Fill(expert, UITheme.GoldColor);
         UITheme.Text(UITheme.Stretched(expert.Transform, "Word"), "MAX", 16f, UITheme.HeaderText, Alignment.MiddleCenter).Bold = true;
         panel.heliExpert = expert.GameObject;
-        var xp = UITheme.Widget(header.Transform, "XP", Vector2.Zero).AlongTop(6f, 98f);
+        var xp = UITheme.Widget(header.Transform, "XP", Vector2.Zero).AlongTop(6f, 90f);
         panel.xpFill = Bar(xp, Xp, null).Fill;
     }
 
@@ -248,9 +248,13 @@ public static class HelicopterPanelTemplates
         return fill;
     }
 
-    private static Transform AbilityRow(RectTransform column, float bottom)
+    /// <summary>The ability icons along the column's bottom, shrunk from its lower left corner to fit the row.</summary>
+    private static Transform AbilityRow(RectTransform column)
     {
-        var abilities = UITheme.Widget(column.Transform, "Abilities", Vector2.Zero).AlongBottom(AbilitiesHeight, bottom);
+        var abilities = UITheme.Widget(column.Transform, "Abilities", Vector2.Zero).AlongBottom(AbilitiesHeight / AbilityScale);
+        abilities.Pivot = Vector2.Zero;
+        abilities.AnchorMax = new Vector2(1f / AbilityScale, 0f);
+        abilities.Transform.LocalScale = new Vector3(AbilityScale, AbilityScale, 1f);
         var row = abilities.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = UITheme.SpacingSmall;
         row.ChildAlignment = Alignment.MiddleLeft;
@@ -309,21 +313,22 @@ public static class HelicopterPanelTemplates
     }
 
     /// <summary>
-    /// An equipment card, a third of the panel's width: the icon (a tap picks) beside the name and the stock, the
+    /// An equipment card, a third of the panel's width: the icon beside the name and the stock, the
     /// info button in the corner, and the activation button with its tick along the bottom.
     /// </summary>
     private static UIHeliBoost BoostCard(Transform parent, string name, int place)
     {
         var card = Column(RectTransform.Of(parent.GameObject), name, place / 3f, (place + 1) / 3f);
-        UITheme.Fill(card, Card);
         var item = card.GameObject.AddComponent<UIHeliBoost>();
+
+        // A tap anywhere on the card but its buttons picks (the ability) or switches (a boost).
+        var select = card.GameObject.AddComponent<Button>();
+        select.TargetGraphic = UITheme.Fill(card, Card, blocksPointer: true);
+        select.OnClick.AddListener(item.OnClickSelect);
         const float buttonHeight = 48f;
         var picture = UITheme.Widget(card.Transform, "Picture", new Vector2(CardIconSize)).Anchor(new Vector2(0f, 1f), new Vector2(UITheme.SpacingSmall, -UITheme.SpacingSmall));
-        item.iconBg = UITheme.Fill(UITheme.Stretched(picture.Transform, "Backing"), UITheme.Accent.WithAlpha(0.35f));
-        item.boostIcon = UITheme.Fill(UITheme.Stretched(picture.Transform, "Icon"), Color.White, blocksPointer: true);
-        var select = item.boostIcon.GameObject.AddComponent<Button>();
-        select.TargetGraphic = item.boostIcon;
-        select.OnClick.AddListener(item.OnClickSelect);
+        (item.iconBg, item.boostIcon, item.glyphText) = AbilityWidgetTemplates.Icon(picture, CardIconSize);
+        item.boostIcon.RaycastTarget = false;
 
         var words = UITheme.Widget(card.Transform, "Words", Vector2.Zero).AlongTop(CardIconSize, UITheme.SpacingSmall);
         words.OffsetMin = new Vector2(CardIconSize + UITheme.SpacingMedium, words.OffsetMin.Y);
@@ -371,7 +376,8 @@ public static class HelicopterPanelTemplates
         viewport.GameObject.AddComponent<RectMask>();
         var rows = UITheme.Widget(viewport.Transform, "List", Vector2.Zero).AlongTop(0f);
         var grid = rows.GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = PickerCell;
+        // The rows keep their own size and flow in as many columns as the panel's width holds.
+        grid.CellSize = AbilityWidgetTemplates.RowSize;
         grid.Spacing = new Vector2(UITheme.SpacingSmall);
         grid.Constraint = GridConstraint.Flexible;
         grid.ChildAlignment = Alignment.UpperLeft;
