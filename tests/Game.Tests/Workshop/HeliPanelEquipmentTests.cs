@@ -1,4 +1,3 @@
-using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
