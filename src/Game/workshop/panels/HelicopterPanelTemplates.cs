@@ -292,20 +292,20 @@ public static class HelicopterPanelTemplates
         locked.GameObject.SetActive(false);
     }
 
-    /// <summary>Half of the costs, from <paramref name="start"/> of their width: a caption, the owned amount against the cost, and the not-enough mark.</summary>
-    private static (Label Line, GameObject NotEnough) CostLine(RectTransform costs, string name, float start, string caption)
+    /// <summary>Half of the costs, from <paramref name="top"/> of their height down: a caption, the owned amount against the cost, and the not-enough mark.</summary>
+    private static (Label Line, GameObject NotEnough) CostLine(RectTransform costs, string name, float top, string caption)
     {
+        const float captionWidth = 64f;
         var holder = UITheme.Stretched(costs.Transform, name);
-        holder.AnchorMin = new Vector2(start, 0f);
-        holder.AnchorMax = new Vector2(start + 0.5f, 1f);
-        holder.OffsetMin = new Vector2(start > 0f ? UITheme.SpacingSmall * 0.5f : 0f, 0f);
-        holder.OffsetMax = new Vector2(start > 0f ? 0f : -UITheme.SpacingSmall * 0.5f, 0f);
+        holder.AnchorMin = new Vector2(0f, 0.5f - top);
+        holder.AnchorMax = new Vector2(1f, 1f - top);
+        holder.OffsetMin = new Vector2(0f, top > 0f ? 0f : 2f);
+        holder.OffsetMax = new Vector2(0f, top > 0f ? -2f : 0f);
         UITheme.Fill(holder, UITheme.ChipColor);
-        Line(UITheme.Widget(holder.Transform, "Caption", Vector2.Zero).AlongTop(24f, 6f, UITheme.SpacingSmall), 16f, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
-        var line = Line(UITheme.Widget(holder.Transform, "Amounts", Vector2.Zero).AlongBottom(32f, 8f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
-        RectTransform.Of(line.GameObject).OffsetMin = new Vector2(UITheme.SpacingSmall, 8f);
+        Line(UITheme.Stretched(holder.Transform, "Caption").Inset(UITheme.SpacingSmall, 0f, 0f, 0f), 16f, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
+        var line = Line(UITheme.Stretched(holder.Transform, "Amounts").Inset(captionWidth, 36f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
         line.Bold = true;
-        var mark = UITheme.Widget(holder.Transform, "Not enough", new Vector2(26f)).Anchor(Vector2.One, new Vector2(-6f, -6f));
+        var mark = UITheme.Widget(holder.Transform, "Not enough", new Vector2(26f)).Anchor(new Vector2(1f, 0.5f), new Vector2(-6f, 0f));
         UITheme.Fill(mark, UITheme.CloseButtonColor);
         UITheme.Text(UITheme.Stretched(mark.Transform, "Mark"), "!", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter).Bold = true;
         mark.GameObject.SetActive(false);
@@ -313,8 +313,8 @@ public static class HelicopterPanelTemplates
     }
 
     /// <summary>
-    /// An equipment card, a third of the panel's width: the icon beside the name and the stock, the
-    /// info button in the corner, and the activation button with its tick along the bottom.
+    /// An equipment card, a third of the panel's width: the icon with the info button across from it, the name
+    /// and the stock under them, and the activation button with its tick along the bottom.
     /// </summary>
     private static UIHeliBoost BoostCard(Transform parent, string name, int place)
     {
@@ -330,12 +330,10 @@ public static class HelicopterPanelTemplates
         (item.iconBg, item.boostIcon, item.glyphText) = AbilityWidgetTemplates.Icon(picture, CardIconSize);
         item.boostIcon.RaycastTarget = false;
 
-        var words = UITheme.Widget(card.Transform, "Words", Vector2.Zero).AlongTop(CardIconSize, UITheme.SpacingSmall);
-        words.OffsetMin = new Vector2(CardIconSize + UITheme.SpacingMedium, words.OffsetMin.Y);
-        words.OffsetMax = new Vector2(-44f, words.OffsetMax.Y);
-        item.boostNameText = Line(UITheme.Widget(words.Transform, "Name", Vector2.Zero).AlongTop(30f, 6f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        const float wordsTop = CardIconSize + UITheme.SpacingSmall + 4f;
+        item.boostNameText = Line(UITheme.Widget(card.Transform, "Name", Vector2.Zero).AlongTop(26f, wordsTop, UITheme.SpacingSmall), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
         item.boostNameText.Bold = true;
-        item.ownedText = Line(UITheme.Widget(words.Transform, "Owned", Vector2.Zero).AlongTop(24f, 38f), 16f, UITheme.MutedText, Alignment.MiddleLeft);
+        item.ownedText = Line(UITheme.Widget(card.Transform, "Owned", Vector2.Zero).AlongTop(22f, wordsTop + 26f, UITheme.SpacingSmall), 16f, UITheme.MutedText, Alignment.MiddleLeft);
 
         var info = UITheme.SecondaryButton(card.Transform, "More info", "?");
         RectTransform.Of(info.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingSmall, -UITheme.SpacingSmall)).SizeDelta = new Vector2(32f);
@@ -352,7 +350,7 @@ public static class HelicopterPanelTemplates
         var box = UITheme.Widget(toggle.Transform, "Box", new Vector2(28f)).Anchor(new Vector2(0f, 0.5f), new Vector2(10f, 0f));
         UITheme.Fill(box, UITheme.PrimaryButtonEdge);
         item.activeTick = UITheme.Fill(UITheme.Stretched(box.Transform, "Tick").Inset(5f, 5f, 5f, 5f), UITheme.GoldColor);
-        item.activeText = Line(UITheme.Stretched(toggle.Transform, "Word").Inset(44f, 8f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
+        item.activeText = Line(UITheme.Stretched(toggle.Transform, "Word").Inset(40f, 4f, 0f, 0f), 16f, UITheme.LightText, Alignment.MiddleCenter);
         item.activeText.Bold = true;
 
         var particles = UITheme.Stretched(card.Transform, "Equip effect");
