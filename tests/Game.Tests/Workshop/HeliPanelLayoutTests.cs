@@ -29,12 +29,16 @@ public sealed class HeliPanelLayoutTests : IDisposable
         world = new HeliPanelWorld(record);
     }
 
-    public static TheoryData<float, float> Areas => new() { { 780f, 288f }, { 780f, 588f }, { 1216f, 216f }, { 600f, 560f } };
+    /// <summary>The hangar's areas for the sheets and a taller, narrower one.</summary>
+    public static TheoryData<float, float> SheetAreas => new() { { 780f, 288f }, { 780f, 588f }, { 600f, 560f } };
+
+    /// <summary>The hangar's strip for the equipment and the narrower areas a sheet would have.</summary>
+    public static TheoryData<float, float> EquipmentAreas => new() { { 1216f, 176f }, { 780f, 288f }, { 600f, 560f } };
 
     public void Dispose() => world.Dispose();
 
     [Theory]
-    [MemberData(nameof(Areas))]
+    [MemberData(nameof(SheetAreas))]
     public void The_level_up_sheet_fits(float width, float height)
     {
         var panel = HelicopterPanelTemplates.UpgradePanel(Area(width, height), "Upgrade");
@@ -44,7 +48,7 @@ public sealed class HeliPanelLayoutTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(Areas))]
+    [MemberData(nameof(EquipmentAreas))]
     public void The_equipment_fits(float width, float height)
     {
         var panel = HelicopterPanelTemplates.BoostPanel(Area(width, height), "Equipment");

@@ -28,7 +28,7 @@ public static class HelicopterPanelTemplates
     public const float LeftShare = 0.42f;
 
     /// <summary>The side of an equipment card's icon.</summary>
-    public const float CardIconSize = 72f;
+    public const float CardIconSize = 56f;
 
     private static readonly Color Card = UITheme.ScreenBar;
     private static readonly Color BarBack = new(0.05f, 0.08f, 0.12f, 0.9f);
@@ -285,7 +285,9 @@ public static class HelicopterPanelTemplates
         panel.upgradeBtn.OnClick.AddListener(panel.OnClickUpgrade);
 
         // The plate lies over the button and takes its taps while the base lacks a building level.
-        var locked = UITheme.Widget(bottom.Transform, "Locked", new Vector2(UITheme.ButtonWidth, UITheme.ButtonHeight)).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
+        // It covers the button's lower edge too.
+        var locked = UITheme.Widget(bottom.Transform, "Locked", new Vector2(UITheme.ButtonWidth, UITheme.ButtonHeight + UITheme.EdgeDepth))
+            .Anchor(new Vector2(1f, 0.5f), new Vector2(0f, -UITheme.EdgeDepth * 0.5f));
         UITheme.Fill(locked, UITheme.SecondaryButtonEdge, blocksPointer: true);
         UITheme.Text(UITheme.Stretched(locked.Transform, "Word"), "LOCKED", UITheme.ButtonSize, UITheme.TextColor, Alignment.MiddleCenter).Bold = true;
         panel.lockedUpgradeButton = locked.GameObject;
@@ -325,15 +327,15 @@ public static class HelicopterPanelTemplates
         var select = card.GameObject.AddComponent<Button>();
         select.TargetGraphic = UITheme.Fill(card, Card, blocksPointer: true);
         select.OnClick.AddListener(item.OnClickSelect);
-        const float buttonHeight = 48f;
+        const float buttonHeight = 40f;
         var picture = UITheme.Widget(card.Transform, "Picture", new Vector2(CardIconSize)).Anchor(new Vector2(0f, 1f), new Vector2(UITheme.SpacingSmall, -UITheme.SpacingSmall));
         (item.iconBg, item.boostIcon, item.glyphText) = AbilityWidgetTemplates.Icon(picture, CardIconSize);
         item.boostIcon.RaycastTarget = false;
 
         const float wordsTop = CardIconSize + UITheme.SpacingSmall + 4f;
-        item.boostNameText = Line(UITheme.Widget(card.Transform, "Name", Vector2.Zero).AlongTop(26f, wordsTop, UITheme.SpacingSmall), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        item.boostNameText = Line(UITheme.Widget(card.Transform, "Name", Vector2.Zero).AlongTop(24f, wordsTop, UITheme.SpacingSmall), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
         item.boostNameText.Bold = true;
-        item.ownedText = Line(UITheme.Widget(card.Transform, "Owned", Vector2.Zero).AlongTop(22f, wordsTop + 26f, UITheme.SpacingSmall), 16f, UITheme.MutedText, Alignment.MiddleLeft);
+        item.ownedText = Line(UITheme.Widget(card.Transform, "Owned", Vector2.Zero).AlongTop(20f, wordsTop + 24f, UITheme.SpacingSmall), 16f, UITheme.MutedText, Alignment.MiddleLeft);
 
         var info = UITheme.SecondaryButton(card.Transform, "More info", "?");
         RectTransform.Of(info.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingSmall, -UITheme.SpacingSmall)).SizeDelta = new Vector2(32f);
