@@ -130,10 +130,7 @@ public static class InGameScreenTemplate
         icon.RaycastTarget = false;
         var cost = UITheme.Widget(rect.Transform, "Rage cost", Vector2.Zero).AlongBottom(6f, 4f);
         cost.SizeDelta = new Vector2(-12f, 6f);
-        UITheme.Fill(cost, UITheme.ScreenBar);
-        var fill = UITheme.Fill(UITheme.Stretched(cost.Transform, "Fill"), RageColor);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
+        var fill = FilledTrack(cost, RageColor, 0f);
         button.GameObject.SetActive(false);
         return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, rageCostFiller = fill, button = button });
     }
@@ -210,11 +207,17 @@ public static class InGameScreenTemplate
     {
         var track = UITheme.Widget(chip, "Bar", Vector2.Zero).AlongBottom(BarHeight, UITheme.SpacingSmall);
         track.SizeDelta = new Vector2(-2f * UITheme.SpacingSmall, BarHeight);
+        return FilledTrack(track, color, 1f);
+    }
+
+    /// <summary>A dark track over the rectangle and its fill in <paramref name="color"/>, read left to right.</summary>
+    public static Image FilledTrack(RectTransform track, Color color, float amount)
+    {
         UITheme.Fill(track, UITheme.ScreenBar);
         var fill = UITheme.Fill(UITheme.Stretched(track.Transform, "Fill"), color);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 1f;
+        fill.FillAmount = amount;
         return fill;
     }
 }

@@ -39,12 +39,7 @@ public static class VersusScreenTemplate
         var banner = UITheme.Text(UITheme.Widget(begin.Transform, "Banner", Vector2.Zero).AlongTop(BannerHeight), "ATTACK IN", UITheme.BodySize, UITheme.LightText, Alignment.MiddleCenter);
         banner.Bold = true;
         var bar = UITheme.Widget(begin.Transform, "Bar", Vector2.Zero).AlongBottom(14f, UITheme.SpacingSmall);
-        UITheme.Fill(bar, UITheme.ScreenBar);
-        var fill = UITheme.Fill(UITheme.Stretched(bar.Transform, "Fill"), UITheme.GoldColor);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        versus.timerFill = fill;
+        versus.timerFill = InGameScreenTemplate.FilledTrack(bar, UITheme.GoldColor, 0f);
 
         // The count shows from the first moment; the banner and its bar fade in round it a second later.
         versus.countDown = UITheme.Text(UITheme.Widget(root.Transform, "Count", new Vector2(BeginSize.X, CountHeight)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, BeginBottom + BeginSize.Y - BannerHeight - CountHeight)), "3", 88f, UITheme.GoldColor, Alignment.MiddleCenter);
