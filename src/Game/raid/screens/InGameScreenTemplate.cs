@@ -159,7 +159,7 @@ public static class InGameScreenTemplate
     /// <summary>The switch's message, above the rockets: "AUTO SHOOT: ON" or "OFF", held a moment and faded.</summary>
     private static UIAutoShootFeedback AutoShootFeedback(Transform root)
     {
-        var holder = UITheme.Widget(root, "Auto shoot message", new Vector2(AutoShootSize.X + 80f, 36f))
+        var holder = UITheme.Widget(root, "Auto shoot message", new Vector2(AutoShootSize.X, 36f))
             .Anchor(new Vector2(1f, 0f), new Vector2(-UITheme.SpacingLarge, UITheme.SpacingLarge + AutoShootSize.Y + MagazineSize.Y + (2 * UITheme.SpacingMedium)));
         var message = UITheme.Widget(holder.Transform, "Message", Vector2.Zero);
         message.Stretch();
