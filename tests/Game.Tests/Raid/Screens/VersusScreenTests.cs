@@ -1,5 +1,6 @@
 using Korvane.Core.Audio;
 using Skyraid.Platform.Audio;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Tests.Game.Raid.Screens;
 
@@ -16,11 +17,14 @@ public sealed class VersusScreenTests
         world.Driver.Tap("Attack");
         var versus = world.Attack.versusObject!;
 
+        var banner = versus.attackBeginObject!;
         var counts = new List<string>();
+        var bannerAlphas = new List<float>();
         var beepFrames = new List<int>();
         while (versus.GameObject.ActiveSelf && counts.Count < 600)
         {
             counts.Add(versus.countDown!.Text);
+            bannerAlphas.Add(banner.ActiveSelf ? banner.GetComponent<CanvasGroup>()!.Alpha : -1f);
             beeps.Clear();
             world.Scene.Host.RunFrame();
             if (beeps.Count > 0)
@@ -34,6 +38,12 @@ public sealed class VersusScreenTests
         Assert.Equal(["3", "2", "1"], counts.Skip(61).Distinct());
         Assert.All(new[] { "3", "2", "1" }, d => Assert.InRange(counts.Skip(61).Count(c => c == d), 59, 61));
         Assert.InRange(counts.Count / 60f, 3.95f, 4.05f);
+
+        // The banner waits out the first second, then fades in over the next.
+        Assert.All(bannerAlphas.Take(60), static a => Assert.Equal(-1f, a));
+        Assert.InRange(bannerAlphas[61], 0f, 0.1f);
+        Assert.InRange(bannerAlphas[90], 0.2f, 0.9f);
+        Assert.All(bannerAlphas.Skip(122), static a => Assert.Equal(1f, a));
 
         // The bar fills once a second from the banner on: it beeps as the count drops to 2 and to 1, and the flight
         // starts as the third second runs out.
