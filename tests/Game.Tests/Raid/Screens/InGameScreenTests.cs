@@ -172,9 +172,11 @@ public sealed class InGameScreenTests
         Assert.All(hud.abilityActiveButtons, static b => Assert.True(b.GameObject.ActiveSelf && b.Initialized && !b.Button!.Interactable));
         Assert.Equal([true, true, false, false], hud.abilityPassiveIcons.Select(static i => i.Transform.Parent!.GameObject.ActiveSelf));
 
-        // The looks of abilities are not known to this game data: the icons stay empty.
-        Assert.All(hud.abilityActiveButtons, static b => Assert.False(b.icon!.Enabled));
-        Assert.False(hud.abilityPassiveIcons[0].Enabled);
+        // The icons show the shipped looks of the abilities.
+        var havoc = Managers.Asset.GetAbility(HeliAbility.Havoc).sprite;
+        Assert.NotNull(havoc);
+        Assert.All(hud.abilityActiveButtons, b => Assert.True(b.icon!.Enabled && b.icon.Sprite == havoc));
+        Assert.Same(Managers.Asset.GetAbility(HeliAbility.ArcherResist).sprite, hud.abilityPassiveIcons[0].Sprite);
 
         hud.SetAbilitiesActive([Ability(HeliAbility.Havoc, HeliAbilityColor.Red, 10)]);
         Assert.Equal([true, false, false, false], hud.abilityActiveButtons.Select(static b => b.GameObject.ActiveSelf));
