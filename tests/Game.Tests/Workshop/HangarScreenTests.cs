@@ -73,6 +73,12 @@ public sealed class HangarScreenTests : IDisposable
 
         World.Tab("EQUIP");
         Assert.Equal("h1", hangar.currentlySelectedHeli);
+        Assert.Equal("h1", hangar.equipPanel!.helicopter!.instanceId);
+        Assert.True(hangar.equipPanel.GameObject.ActiveInHierarchy && hangar.heliInfoPanel!.GameObject.ActiveInHierarchy);
+        Assert.False(hangar.rosterScroller!.ActiveSelf);
+        World.Tab("UPGRADE");
+        Assert.Equal("h1", hangar.upgradeInfoPanel!.HelicopterData!.instanceId);
+        Assert.False(hangar.equipPanel.GameObject.ActiveSelf);
         World.Driver.Back();
         World.Host.RunFrames(2);
         Assert.Equal(UIScreenHangar.Category.Roster, hangar.currentCategory);
@@ -96,7 +102,7 @@ public sealed class HangarScreenTests : IDisposable
 
         World.Driver.Tap(World.Card("h3").button!.GameObject);
         World.Host.RunFrames(2);
-        Assert.True(hangar.swapButton.Interactable && hangar.splitter!.ActiveSelf);
+        Assert.True(hangar.swapButton.Interactable && hangar.splitter!.ActiveSelf && hangar.secondHeliPanel!.GameObject.ActiveSelf);
         World.Driver.Tap("Swap");
         World.Host.RunFrames(2);
 
@@ -105,7 +111,8 @@ public sealed class HangarScreenTests : IDisposable
         Assert.Equal(UIScreenHangar.Category.Swap, hangar.currentCategory);
         Assert.Equal(("h3", null), (hangar.currentlySelectedHeli, hangar.secondarySelectedHeli));
         Assert.Equal(["h2"], World.Cards());
-        Assert.False(hangar.swapButton.Interactable || hangar.splitter.ActiveSelf);
+        Assert.False(hangar.swapButton.Interactable || hangar.splitter.ActiveSelf || hangar.secondHeliPanel.GameObject.ActiveSelf);
+        Assert.True(hangar.firstHeliPanel!.GameObject.ActiveSelf);
 
         World.Tab("ROSTER");
         Assert.Equal(["h3", "h1"], World.Cards());
@@ -156,12 +163,14 @@ public sealed class HangarScreenTests : IDisposable
         Assert.Null(hangar.currentlySelectedHeli);
         Assert.Null(World.Preview.currentObject);
         Assert.False(hangar.alertIcon!.ActiveSelf);
+        Assert.False(hangar.heliInfoPanel!.GameObject.ActiveSelf);
 
         World.Tab("UPGRADE");
         Assert.Equal(UIScreenHangar.Category.Roster, hangar.currentCategory);
         World.Tab("EQUIP");
         Assert.Equal(UIScreenHangar.Category.Roster, hangar.currentCategory);
         World.Tab("SWAP");
+        Assert.False(hangar.firstHeliPanel!.GameObject.ActiveSelf);
         World.Driver.Tap(World.Card("h3").button!.GameObject);
         World.Driver.Tap("Swap");
         World.Host.RunFrames(2);

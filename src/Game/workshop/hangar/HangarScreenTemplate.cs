@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Workshop.Panels;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -40,11 +41,18 @@ public static class HangarScreenTemplate
         screen.alertIcon = AddTabs(content);
         var body = UITheme.Stretched(content, "Body").Inset(0f, 0f, BodyTop, 0f);
         AddPreview(screen, body.Transform);
-        screen.rosterGO = TopRight(body.Transform, "Roster").GameObject;
-        screen.upgradeGO = TopRight(body.Transform, "Upgrade").GameObject;
+        var roster = TopRight(body.Transform, "Roster");
+        screen.rosterGO = roster.GameObject;
+        screen.heliInfoPanel = HelicopterPanelTemplates.InfoPanel(roster.Transform, "Info", withPreview: false);
+        var upgrade = TopRight(body.Transform, "Upgrade");
+        screen.upgradeGO = upgrade.GameObject;
+        screen.upgradeInfoPanel = HelicopterPanelTemplates.UpgradePanel(upgrade.Transform, "Level-up");
         var (scroller, list) = CardList(body.Transform, "Squad", 0f);
         screen.rosterScroller = scroller;
         screen.rosterContent = list;
+        var equip = UITheme.Widget(body.Transform, "Equip", Vector2.Zero).AlongBottom(ListHeight);
+        screen.equipPanel = HelicopterPanelTemplates.BoostPanel(equip.Transform, "Equipment");
+        screen.equipPanel.GameObject.SetActive(false);
         AddSwap(screen, body.Transform);
     }
 
@@ -116,13 +124,27 @@ public static class HangarScreenTemplate
         return (area.GameObject, cards.Transform);
     }
 
+    /// <summary>Half of the swap's area, from <paramref name="start"/> of its width, short of the splitter between the halves.</summary>
+    private static Transform Half(Transform parent, string name, float start)
+    {
+        var half = UITheme.Widget(parent, name, Vector2.Zero);
+        half.AnchorMin = new Vector2(start, 0f);
+        half.AnchorMax = new Vector2(start + 0.5f, 1f);
+        half.OffsetMin = new Vector2(start == 0f ? 0f : (SplitterWidth * 0.5f) + UITheme.SpacingSmall, 0f);
+        half.OffsetMax = new Vector2(start == 0f ? -(SplitterWidth * 0.5f) - UITheme.SpacingSmall : 0f, 0f);
+        return half.Transform;
+    }
+
     /// <summary>The Swap tab: the squad helicopter and the chosen one side by side, the list outside the squad and the button.</summary>
     private static void AddSwap(UIScreenHangar screen, Transform body)
     {
         var swap = UITheme.Stretched(body, "Swap");
         UITheme.Fill(swap, UITheme.ScreenBackground, blocksPointer: true);
         screen.swapGO = swap.GameObject;
-        var splitter = UITheme.Widget(swap.Transform, "Splitter", new Vector2(SplitterWidth, SplitterWidth)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -100f));
+        var halves = UITheme.Stretched(swap.Transform, "Helicopters").Inset(0f, 0f, 0f, ListHeight + UITheme.SpacingMedium);
+        screen.firstHeliPanel = HelicopterPanelTemplates.InfoPanel(Half(halves.Transform, "Leaving", 0f), "Info", withPreview: false);
+        screen.secondHeliPanel = HelicopterPanelTemplates.InfoPanel(Half(halves.Transform, "Coming", 0.5f), "Info", withPreview: false);
+        var splitter = UITheme.Widget(halves.Transform, "Splitter", new Vector2(SplitterWidth, SplitterWidth)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero);
         UITheme.Fill(splitter, UITheme.Accent);
         var arrows = UITheme.Text(UITheme.Stretched(splitter.Transform, "Arrows"), "\u21C4", UITheme.TitleSize, UITheme.HeaderText, Alignment.MiddleCenter);
         arrows.Bold = true;

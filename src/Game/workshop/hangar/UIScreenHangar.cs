@@ -7,6 +7,7 @@ using Korvane.Core.UI.Preview;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Workshop.Panels;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -39,11 +40,27 @@ public sealed class UIScreenHangar : UIScreenWithCategory
     public Template? emptySlotPrefab;
     public GameObject? rosterScroller;
     public GameObject? upgradeGO;
+
+    /// <summary>The stats of the selected helicopter on the Roster and Equip tabs.</summary>
+    public UIHeliInfoPanel? heliInfoPanel;
+
+    public UIHeliUpgradePanel? upgradeInfoPanel;
+
+    /// <summary>Tells that the selected helicopter can be levelled up; never shown on the Upgrade tab itself.</summary>
     public GameObject? alertIcon;
+
     public GameObject? swapGO;
+
+    /// <summary>The squad helicopter the swap replaces.</summary>
+    public UIHeliInfoPanel? firstHeliPanel;
+
+    /// <summary>The helicopter chosen to come in.</summary>
+    public UIHeliInfoPanel? secondHeliPanel;
+
     public Button? swapButton;
     public GameObject? splitter;
     public Transform? swapContent;
+    public UIHeliBoostPanel? equipPanel;
 
     /// <summary>The helicopter card the lists are made of.</summary>
     public Template? heliSelectPrefab;
@@ -105,6 +122,7 @@ public sealed class UIScreenHangar : UIScreenWithCategory
 
         upgradeGO?.Toggle(tab == Category.Upgrade);
         swapGO?.Toggle(tab == Category.Swap);
+        equipPanel?.GameObject.Toggle(tab == Category.Equip);
         switch (tab)
         {
             case Category.Swap:
@@ -145,6 +163,7 @@ public sealed class UIScreenHangar : UIScreenWithCategory
         ArgumentNullException.ThrowIfNull(card);
         currentlySelectedHeli = card.HelicopterData?.instanceId;
         MarkSelected(currentlySelectedHeli);
+        ShowInfo(heliInfoPanel, card.HelicopterData);
         ShowPreview(card.HelicopterData);
         UpdateUpgradeAlert();
     }
@@ -155,6 +174,7 @@ public sealed class UIScreenHangar : UIScreenWithCategory
         ArgumentNullException.ThrowIfNull(card);
         secondarySelectedHeli = card.HelicopterData?.instanceId;
         MarkSelected(secondarySelectedHeli);
+        ShowInfo(secondHeliPanel, card.HelicopterData);
         splitter?.Toggle(true);
         swapButton?.Interactable = true;
     }
@@ -211,6 +231,7 @@ public sealed class UIScreenHangar : UIScreenWithCategory
         if (card is null)
         {
             currentlySelectedHeli = null;
+            ShowInfo(heliInfoPanel, null);
             RenderTextureCamera.instance?.Disable();
         }
         else
@@ -248,12 +269,15 @@ public sealed class UIScreenHangar : UIScreenWithCategory
     private void InitializeSwap(bool reloading)
     {
         Fill(swapContent, Record.NonEquippedSortedHelicopters, OnHelicopterClickForSwap);
-        ShowPreview(Selected);
+        var selected = Selected;
+        ShowInfo(firstHeliPanel, selected);
+        ShowPreview(selected);
         if (reloading && secondarySelectedHeli is not null)
         {
             return;
         }
 
+        ShowInfo(secondHeliPanel, null);
         splitter?.Toggle(false);
         swapButton?.Interactable = false;
         secondarySelectedHeli = null;
@@ -261,18 +285,25 @@ public sealed class UIScreenHangar : UIScreenWithCategory
 
     private void InitializeUpgrade()
     {
-        if (Selected is null)
+        if (Selected is not { } helicopter)
         {
             InitializeCategory((int)Category.Roster);
+            return;
         }
+
+        ShowInfo(upgradeInfoPanel, helicopter);
     }
 
     private void InitializeEquip()
     {
-        if (Selected is null)
+        if (Selected is not { } helicopter)
         {
             InitializeCategory((int)Category.Roster);
+            return;
         }
+
+        equipPanel?.Setup(helicopter);
+        ShowInfo(heliInfoPanel, helicopter);
     }
 
     private void UpdateUpgradeAlert() =>
@@ -302,6 +333,18 @@ public sealed class UIScreenHangar : UIScreenWithCategory
         {
             card.Selected = card.HelicopterData?.instanceId == instanceId;
         }
+    }
+
+    /// <summary>The panel shows the helicopter; with none it is hidden, so no panel is ever filled from a missing one.</summary>
+    private static void ShowInfo(UIHeliInfoPanel? panel, PlayerDataBase.HelicopterData? helicopter)
+    {
+        if (helicopter is null)
+        {
+            panel?.GameObject.Toggle(false);
+            return;
+        }
+
+        panel?.Setup(helicopter, false);
     }
 
     private void ShowPreview(PlayerDataBase.HelicopterData? helicopter)
