@@ -59,12 +59,16 @@ public static class HangarScreenTemplate
     /// <summary>The tab buttons, each with its selected look; answers the level-up badge on the Upgrade tab.</summary>
     private static GameObject AddTabs(Transform content)
     {
+        // In a row, so a hidden Swap tab leaves no gap between its neighbours.
+        var tabs = UITheme.Widget(content, "Tabs", Vector2.Zero).AlongTop(TabHeight);
+        var row = tabs.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = UITheme.SpacingSmall;
+        row.ChildAlignment = Alignment.UpperLeft;
         GameObject? alert = null;
-        for (var i = 0; i < Tabs.Length; i++)
+        foreach (var (text, category) in Tabs)
         {
-            var (text, category) = Tabs[i];
-            var tab = UITheme.SecondaryButton(content, text, text);
-            RectTransform.Of(tab.GameObject).Anchor(new Vector2(0f, 1f), new Vector2(i * (TabWidth + UITheme.SpacingSmall), 0f)).SizeDelta = new Vector2(TabWidth, TabHeight);
+            var tab = UITheme.SecondaryButton(tabs.Transform, text, text);
+            RectTransform.Of(tab.GameObject).SizeDelta = new Vector2(TabWidth, TabHeight);
             var selected = UITheme.Stretched(tab.Transform, "Selected");
             UITheme.Fill(selected, UITheme.Accent);
             selected.Transform.SetSiblingIndex(2);

@@ -18,7 +18,7 @@ public static class HeliSelectButtonTemplate
 
     public static readonly Vector2 CardSize = new(168f, 200f);
     public static readonly Color CardColor = Utils.HexToColor("283446");
-    public static readonly Color LockedColor = new(0.05f, 0.08f, 0.12f, 0.85f);
+    public static readonly Color LockedColor = Utils.HexToColor("111A26");
     public const float IconSize = 72f;
     public const float Frame = 3f;
 
