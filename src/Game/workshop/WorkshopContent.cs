@@ -1,6 +1,9 @@
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Korvane.Progression;
+using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Boosts;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 
@@ -14,6 +17,10 @@ public static class WorkshopContent
 {
     public static void Register()
     {
+        AbilityWidgetTemplates.Register();
+        BoostPopupTemplate.Register();
+        AbilityUnlockedPopupTemplate.Register();
+
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
         TopHeliItemTemplate.Register();

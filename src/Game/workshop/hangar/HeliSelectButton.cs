@@ -6,7 +6,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
-using Korvane.Workshop.Abilities;
+using Korvane.Progression;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
