@@ -69,7 +69,7 @@ public sealed class HangarFromTheWindowTests
         ui.Tap(WidgetQuery.Showing("EQUIP"));
         ui.RunFrames(5);
         var attack = hangar.equipPanel!.items.Single(static i => i.boost == BoostType.HeliAttack);
-        ui.Tap(attack.GameObject);
+        ui.Tap(attack.activeText!.Transform.Parent!.GameObject);
         live.Settle("the boost fitted");
         Assert.True(PlayerProfileV2.client.helicopters.Single().equippedItems.boosts[(int)BoostType.HeliAttack]);
 
