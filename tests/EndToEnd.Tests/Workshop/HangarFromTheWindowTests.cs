@@ -29,7 +29,7 @@ public sealed class HangarFromTheWindowTests
     public void A_player_levels_up_buys_a_place_and_fits_a_boost_from_the_hangar_and_the_three_copies_agree()
     {
         using var content = new TemporaryDirectory();
-        CopyShippedContent(content.Path);
+        LiveBase.CopyShippedContent(content.Path);
         GiveNewPlayersWhatTheHangarNeeds(content.Path);
         using var live = new LiveBase(content.Path);
         live.PastTheTutorial();
@@ -75,17 +75,6 @@ public sealed class HangarFromTheWindowTests
 
         Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
         live.AssertTheThreeCopiesAlike();
-    }
-
-    private static void CopyShippedContent(string target)
-    {
-        var shipped = Path.Combine(Path.GetDirectoryName(Skyraid.Desktop.LocalBackendProcess.DefaultBackendAssembly)!, "content");
-        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(target, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     /// <summary>The first helicopter's experience for its next level, the player's level for the equipment, boosts in stock and gold for a place.</summary>
