@@ -55,8 +55,7 @@ public class UIHeliBoost : Component
         helicopterId = heliId;
         var stock = Services.Record?.consumables.GetBoostCount(type) ?? 0;
         ShowState(stock, Helicopter?.equippedItems.IsBoostEquipped(type) == true);
-        Utils.SetRewardSpriteAndName(RewardType.SB, (int)type, boostIcon, boostNameText, iconBg, null);
-        boostIcon?.Enabled = true;
+        ShowLook(RewardType.SB, (int)type);
     }
 
     public void Setup(HeliAbility type, string heliId)
@@ -74,8 +73,7 @@ public class UIHeliBoost : Component
             return;
         }
 
-        Utils.SetRewardSpriteAndName(RewardType.AB, (int)type, boostIcon, boostNameText, iconBg, null);
-        boostIcon?.Enabled = true;
+        ShowLook(RewardType.AB, (int)type);
     }
 
     /// <summary>
@@ -146,6 +144,13 @@ public class UIHeliBoost : Component
         Services.Sound?.PlaySfx(Sfx.UIPopupClose);
         Services.Popups?.ShowPopup<UIPopupGeneric>(PopupType.Generic)
             .Setup("HELICOPTER BOOST ACTIVATION", "Activating helicopter boosts makes your helicopter stronger for the next attack");
+    }
+
+    /// <summary>The icon, name and backing of the reward; an icon whose sprite the assets lack stays off rather than a white square.</summary>
+    private void ShowLook(string code, int id)
+    {
+        Utils.SetRewardSpriteAndName(code, id, boostIcon, boostNameText, iconBg, null);
+        boostIcon?.Enabled = boostIcon.Sprite is not null;
     }
 
     private void ShowState(int owned, bool equipped)
