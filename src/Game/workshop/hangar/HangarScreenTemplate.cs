@@ -60,17 +60,7 @@ public static class HangarScreenTemplate
         AddSwap(screen, body.Transform);
     }
 
-    /// <summary>
-    /// A helicopter's stat sheet without a picture of its own: the hangar shows the live model beside it, and the
-    /// sheet's picture would only be a strip of the kind's colour in the little height left above the stats.
-    /// </summary>
-    private static UIHeliInfoPanel StatSheet(Transform parent)
-    {
-        var sheet = HelicopterPanelTemplates.InfoPanel(parent, "Info", withPreview: false);
-        sheet.heliImage?.GameObject.SetActive(false);
-        sheet.heliImage = null;
-        return sheet;
-    }
+    private static UIHeliInfoPanel StatSheet(Transform parent) => HelicopterPanelTemplates.InfoPanel(parent, "Info", withPreview: false);
 
     /// <summary>The tab buttons, each with its selected look; answers the level-up badge on the Upgrade tab.</summary>
     private static GameObject AddTabs(Transform bar)
