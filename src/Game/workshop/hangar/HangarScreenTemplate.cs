@@ -156,7 +156,8 @@ public static class HangarScreenTemplate
         screen.secondHeliPanel = StatSheet(Half(halves.Transform, "Coming", 0.5f));
         var splitter = UITheme.Widget(halves.Transform, "Splitter", new Vector2(SplitterWidth, SplitterWidth)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero);
         UITheme.Fill(splitter, UITheme.Accent);
-        var arrows = UITheme.Text(UITheme.Stretched(splitter.Transform, "Arrows"), "\u21C4", UITheme.TitleSize, UITheme.HeaderText, Alignment.MiddleCenter);
+        // Both ways, in the arrows the window's font carries.
+        var arrows = UITheme.Text(UITheme.Stretched(splitter.Transform, "Arrows"), "\u2190\u2192", UITheme.TitleSize, UITheme.HeaderText, Alignment.MiddleCenter);
         arrows.Bold = true;
         screen.splitter = splitter.GameObject;
 
