@@ -17,6 +17,7 @@ public static class WorkshopContent
 {
     public static void Register()
     {
+        AbilityLooks.Current.Register();
         AbilityWidgetTemplates.Register();
         BoostPopupTemplate.Register();
         AbilityUnlockedPopupTemplate.Register();

@@ -108,5 +108,5 @@ public sealed class InspectorTests : IDisposable
         [.. inspector.infoPanel!.abilityParent!.Children
             .Where(static c => c.GameObject.ActiveSelf)
             .Select(static c => c.GameObject.GetComponent<UIAbilityItem>()!)
-            .Select(static item => (item.type, item.unlocked))];
+            .Select(static item => (item.Type, !item.lockedObject!.ActiveSelf))];
 }
