@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Korvane.Core.Pools;
 using Korvane.GameData;
-using Korvane.Workshop.Abilities;
+using Korvane.Workshop;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Pools;
@@ -59,8 +59,8 @@ public sealed class PrefabManagerTests
     {
         PrefabTemplates.Register();
 
-        // The ability icon comes with the workshop's content, as in the game.
-        AbilityWidgetTemplates.Register();
+        // The ability icon and the helicopter card come with the workshop's content, as in the game.
+        WorkshopContent.Register();
         return GameObject.Instantiate(PrefabTemplates.PrefabManagerTemplate, Vector3.Zero, Quaternion.Identity).GetComponent<PrefabManager>()!;
     }
 }

@@ -54,6 +54,25 @@ public sealed class BoostPackPopupTests : IDisposable
         Assert.Equal([true, true, false], Popup.packs.Select(static p => p.priceText!.Color == UITheme.LightText));
     }
 
+    [Fact]
+    public void A_pack_row_the_title_data_lacks_is_left_out_instead_of_failing_the_popup()
+    {
+        var consumables = AbilityWorld.Tables.consumables;
+        TitleData.SetTitleData(AbilityWorld.Tables with
+        {
+            consumables = new TitleData.Consumables { repairKits = consumables.repairKits, boostPacks = consumables.boostPacks[..2], statBoosts = consumables.statBoosts },
+        });
+
+        Show(RewardType.AB, (int)HeliAbility.Fireball);
+
+        Assert.Equal([true, true, false], Popup.packs.Select(static p => p.GameObject.ActiveSelf));
+        Assert.Contains(world.UI.LogLines, static line => line.Contains("no AB pack row 2", StringComparison.Ordinal));
+
+        // The rows are back for the next kind shown.
+        Show(RewardType.HP, 0);
+        Assert.All(Popup.packs, static p => Assert.True(p.GameObject.ActiveSelf));
+    }
+
     public static TheoryData<string, int, int, string> Purchases => new()
     {
         { RewardType.HP, 0, 2, "buyConsumable(HP, 2, 0)" },

@@ -23,7 +23,7 @@ public static class AbilityWidgetTemplates
     /// <summary>The frame a resistance's icon sits in, so a white passive icon still reads as something.</summary>
     private static readonly Color ResistFrame = Utils.HexToColor("8C6A3C");
     private static readonly Color GlyphColor = Utils.HexToColor("1B2733");
-    private static readonly Color LockShade = new(0.05f, 0.08f, 0.12f, 0.72f);
+    private static readonly Color LockShade = new(0.05f, 0.08f, 0.12f, 0.86f);
     private static readonly Color RowColor = Utils.HexToColor("E6EBF0");
 
     private const float IconSide = 84f;
@@ -82,9 +82,13 @@ public static class AbilityWidgetTemplates
         spell.ownedText.Wrap = false;
     }
 
-    /// <summary>The resistance frame filling <paramref name="frame"/>, the icon inside it and the glyph on the icon, for <see cref="AbilityIcon.Show"/>.</summary>
+    /// <summary>
+    /// The resistance frame filling <paramref name="frame"/>, the icon inside it and the glyph on the icon, for
+    /// <see cref="AbilityIcon.Show"/>. A dark edge stays round the icon without the frame, so a white icon reads on a light panel.
+    /// </summary>
     public static (Image Background, Image Icon, Label Glyph) Icon(RectTransform frame, float side)
     {
+        UITheme.Fill(frame, UITheme.ScreenBar);
         var background = UITheme.Fill(UITheme.Stretched(frame.Transform, "Resist frame"), ResistFrame);
         var inset = side * 0.08f;
         var icon = UITheme.Fill(UITheme.Stretched(frame.Transform, "Icon").Inset(inset, inset, inset, inset), Color.White, blocksPointer: true);

@@ -49,8 +49,8 @@ public static class BoostPopupTemplate
         pack.amountText.Bold = true;
 
         var price = UITheme.Widget(card.Transform, "Price", new Vector2(CardSize.X, 36f)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.ButtonHeight + UITheme.SpacingMedium + UITheme.SpacingSmall));
-        UITheme.CurrencyIcon(price.Transform, RewardType.HC, PriceIconSide).Anchor(new Vector2(0.5f, 0.5f), new Vector2(-40f, 0f));
-        pack.priceText = UITheme.Text(UITheme.Widget(price.Transform, "Amount", new Vector2(120f, 36f)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(30f, 0f)), string.Empty, UITheme.BodySize, UITheme.LightText, Alignment.MiddleLeft);
+        UITheme.CurrencyIcon(price.Transform, RewardType.HC, PriceIconSide).Anchor(new Vector2(0.5f, 0.5f), new Vector2(-44f, 0f));
+        pack.priceText = UITheme.Text(UITheme.Widget(price.Transform, "Amount", new Vector2(120f, 36f)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(36f, 0f)), string.Empty, UITheme.BodySize, UITheme.LightText, Alignment.MiddleLeft);
         pack.priceText.Bold = true;
         pack.priceText.Wrap = false;
 
