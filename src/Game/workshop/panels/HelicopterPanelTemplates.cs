@@ -15,7 +15,7 @@ namespace Korvane.Workshop.Panels;
 public static class HelicopterPanelTemplates
 {
     public const float HeaderHeight = 96f;
-    public const float IconSize = 64f;
+    public const float IconSize = 60f;
     public const float AbilitiesHeight = 96f;
 
     /// <summary>The ability icons' scale, so their row fits its height beside the stats.</summary>
@@ -161,7 +161,7 @@ public static class HelicopterPanelTemplates
     private static void FillHeader(UIHeliInfoPanel panel, RectTransform column)
     {
         var header = UITheme.Widget(column.Transform, "Header", Vector2.Zero).AlongTop(HeaderHeight);
-        var icon = UITheme.Widget(header.Transform, "Icon", new Vector2(IconSize)).Anchor(new Vector2(0f, 1f), new Vector2(0f, -UITheme.SpacingSmall));
+        var icon = UITheme.Widget(header.Transform, "Icon", new Vector2(IconSize)).Anchor(new Vector2(0f, 1f), Vector2.Zero);
         panel.heliImage = icon.GameObject.AddComponent<Image>();
         panel.heliImage.RaycastTarget = false;
         var words = UITheme.Stretched(header.Transform, "Words").Inset(IconSize + UITheme.SpacingSmall, 0f, 0f, 0f);
