@@ -1,3 +1,12 @@
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Progression;
+using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Boosts;
+using Korvane.Workshop.Hangar;
+using Skyraid.Platform.Scene;
+
 namespace Korvane.Workshop;
 
 /// <summary>
@@ -8,5 +17,22 @@ public static class WorkshopContent
 {
     public static void Register()
     {
+        AbilityLooks.Current.Register();
+        AbilityWidgetTemplates.Register();
+        BoostPopupTemplate.Register();
+        AbilityUnlockedPopupTemplate.Register();
+
+        // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
+        HeliSelectButtonTemplate.Register();
+        TopHeliItemTemplate.Register();
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Hangar)))
+        {
+            HangarScreenTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.HelicopterSlot)))
+        {
+            HelicopterSlotPopupTemplate.Register();
+        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Workshop;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Pools;
@@ -57,6 +58,9 @@ public sealed class PrefabManagerTests
     private static PrefabManager Manager()
     {
         PrefabTemplates.Register();
+
+        // The ability icon and the helicopter card come with the workshop's content, as in the game.
+        WorkshopContent.Register();
         return GameObject.Instantiate(PrefabTemplates.PrefabManagerTemplate, Vector3.Zero, Quaternion.Identity).GetComponent<PrefabManager>()!;
     }
 }

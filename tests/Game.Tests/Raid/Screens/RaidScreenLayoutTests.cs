@@ -66,16 +66,26 @@ public sealed class RaidScreenLayoutTests : IDisposable
         Open(width, height);
         var hud = ui!.Screens.ShowScreen<UIScreenInGame>(ScreenType.UIInGame, hideAllScreens: true)!;
         hud.coolDownIndicator!.SetActive(true);
+        hud.SetAbilitiesActive([.. hud.abilityActiveButtons.Select(static _ => new TitleData.Abilities.Active { type = HeliAbility.Havoc, rage_cost = 10 })]);
+        hud.SetAbilitiesPassive([.. hud.abilityPassiveIcons.Select(static _ => new TitleData.Abilities.Passive { type = HeliAbility.ArcherResist })]);
+        hud.autoShootFeedback!.ShowFeedback(false);
         ui.Frames(2);
 
         AssertLaidOut(
             width,
             height,
             ("health", Bounds(Child(hud, "Health"))),
+            ("rage", Bounds(Child(hud, "Rage"))),
             ("damage", Bounds(Child(hud, "Damage"))),
             ("quit", Bounds(Child(hud, "Quit"))),
+            ("abilities", Bounds(Child(hud, "Abilities"))),
+            ("passives", Bounds(Child(hud, "Passives"))),
+            ("auto fire message", Bounds(Child(hud, "Auto shoot message"))),
             ("rockets", Bounds(Child(hud, "Rockets"))),
             ("auto fire", Bounds(Child(hud, "Auto shoot"))));
+        Assert.Equal(Bounds(Child(hud, "Quit")), Bounds(Child(hud, "Swap")));
+        AssertFits(hud.autoShootFeedback.feedbackText!);
+        AssertFits(hud.damageText!);
     }
 
     private UIScreenAttack Open(int width, int height)
@@ -88,6 +98,7 @@ public sealed class RaidScreenLayoutTests : IDisposable
 
         RulesContext.SetFallback(() => RulesFixture.For(record));
         Catalog.SetCatalog(RulesFixture.Kinds);
+        TitleData.SetTitleData(RaidGameData.Tables);
         Settings.Use(new StoredSettings(settings.Path));
         ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
         ui.Player.Record = record;
