@@ -3,6 +3,7 @@ using Korvane.Core.Scenes;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -10,8 +11,8 @@ namespace Korvane.Base;
 
 /// <summary>
 /// The layout of the base screen, over the world with no title and no close button (the back key on it asks to
-/// leave): the player's figures along the top with the tooltip line hanging below them, the buttons to the other
-/// screens down the left side, and the attack button in the lower-right corner, where the thumb rests.
+/// leave): the player's figures along the top with the tooltip line hanging below them, the buttons to the hangar
+/// and the other screens down the left side, and the attack button in the lower-right corner, where the thumb rests.
 /// </summary>
 public static class BaseScreenTemplate
 {
@@ -58,13 +59,16 @@ public static class BaseScreenTemplate
         screen.tooltipText = text;
     }
 
+    /// <summary>The hangar's button heads the column, its badge counting the helicopters ready for a level-up.</summary>
     private static void AddScreenButtons(Transform root)
     {
-        var height = (ScreenButtons.Length * UITheme.ButtonHeight) + ((ScreenButtons.Length - 1) * ButtonSpacing);
+        var count = ScreenButtons.Length + 1;
+        var height = (count * UITheme.ButtonHeight) + ((count - 1) * ButtonSpacing);
         var column = UITheme.Widget(root, "Screen buttons", new Vector2(UITheme.ButtonWidth, height))
             .Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingMedium, 0f));
         var layout = column.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = ButtonSpacing;
+        HangarButtonTemplate.Build(column.Transform);
         foreach (var (text, type) in ScreenButtons)
         {
             var button = UITheme.SecondaryButton(column.Transform, text, text);

@@ -1,3 +1,9 @@
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.Workshop.Hangar;
+using Skyraid.Platform.Scene;
+
 namespace Korvane.Workshop;
 
 /// <summary>
@@ -8,5 +14,17 @@ public static class WorkshopContent
 {
     public static void Register()
     {
+        // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
+        HeliSelectButtonTemplate.Register();
+        TopHeliItemTemplate.Register();
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Hangar)))
+        {
+            HangarScreenTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.HelicopterSlot)))
+        {
+            HelicopterSlotPopupTemplate.Register();
+        }
     }
 }

@@ -140,6 +140,7 @@ public sealed class BaseScreenTests : IDisposable
         panels.AddRange(UIPlayerFigures.Currencies.Select(c => (c, Bounds(Child<Image>(figures, c)))));
         panels.Add(("tooltip", Bounds(screen.tooltipGO!.GetComponent<Image>()!)));
         panels.AddRange(BaseScreenTemplate.ScreenButtons.Select(b => (b.Text, Bounds(Child<Button>(screen, b.Text)))));
+        panels.Add(("hangar", Bounds(Child<Button>(screen, "Hangar"))));
         panels.Add(("attack", Bounds(Child<Button>(screen, "Attack"))));
         foreach (var (name, bounds) in panels)
         {

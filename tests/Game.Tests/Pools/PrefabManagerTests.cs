@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Reflection;
 using Korvane.Core.Pools;
 using Korvane.GameData;
+using Korvane.Workshop;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Pools;
@@ -57,6 +58,7 @@ public sealed class PrefabManagerTests
     private static PrefabManager Manager()
     {
         PrefabTemplates.Register();
+        WorkshopContent.Register();
         return GameObject.Instantiate(PrefabTemplates.PrefabManagerTemplate, Vector3.Zero, Quaternion.Identity).GetComponent<PrefabManager>()!;
     }
 }

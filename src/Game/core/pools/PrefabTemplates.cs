@@ -8,7 +8,8 @@ namespace Korvane.Core.Pools;
 /// <summary>
 /// The templates the <see cref="PrefabManager"/> hands out, and the manager's own template that holds them. Their
 /// looks are simple stand-ins (a puff, a flash, a plain card); the parts of the game that use them register their
-/// full templates under the same names, which replaces these.
+/// full templates under the same names, which replaces these. The helicopter card has no stand-in: the workshop
+/// registers it, and a manager made without the workshop holds none.
 /// </summary>
 public static class PrefabTemplates
 {
@@ -65,7 +66,6 @@ public static class PrefabTemplates
         Barrel(PlayerRocketLauncher, 0.12f, 0.5f);
         Barrel(PlayerBurstWeapon, 0.08f, 0.55f);
         UICard(UIAbilityItem, new Vector2(120f, 140f), "Ability");
-        UICard(HeliSelectButton, new Vector2(180f, 220f), "Helicopter");
         UICard(PointsEffect, new Vector2(120f, 48f), "+0");
         Debris();
         var marker = MeshBuilder.Cylinder(1f, 0.05f, 24, Color.White.WithAlpha(0.5f));
@@ -86,7 +86,7 @@ public static class PrefabTemplates
         prefabs.heartSprite = new Sprite("heart", new Vector2(32f), Color.FromBytes(230, 60, 70));
         prefabs.abilityItem = Templates.Get(UIAbilityItem);
         prefabs.pointsEffect = Templates.Get(PointsEffect);
-        prefabs.heliSelectPrefab = Templates.Get(HeliSelectButton);
+        prefabs.heliSelectPrefab = Templates.TryGet(HeliSelectButton, out var card) ? card : null;
         prefabs.clearablePrefabs = Clearables;
         prefabs.selectablePrefab = SelectableMarker;
         prefabs.buildEffect = Templates.Get(BuildEffect);
