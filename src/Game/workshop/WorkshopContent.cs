@@ -1,6 +1,9 @@
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Korvane.Progression;
+using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Boosts;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 
@@ -26,5 +29,9 @@ public static class WorkshopContent
         {
             HelicopterSlotPopupTemplate.Register();
         }
+
+        AbilityWidgetTemplates.Register();
+        BoostPopupTemplate.Register();
+        AbilityUnlockedPopupTemplate.Register();
     }
 }
