@@ -5,6 +5,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Korvane.Workshop.Abilities;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
