@@ -1,4 +1,5 @@
 using Korvane.Core;
+using Korvane.Core.Audio;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
@@ -53,9 +54,9 @@ public sealed class RaidScreenLayoutTests : IDisposable
         Assert.Equal(3, screen.Helicopters.Count);
         foreach (var row in screen.Helicopters)
         {
-            Assert.True(Inside(Bounds(row.GameObject), list), $"the row of {row.helicopterName!.Text} leaves the list");
-            AssertFits(row.helicopterName);
-            AssertFits(row.statusText!);
+            Assert.True(Inside(Bounds(row.GameObject), list), $"the card of {row.heliName!.Text} leaves the list");
+            AssertFits(row.heliName);
+            AssertFits(row.powerLevelText!);
         }
     }
 
@@ -89,7 +90,14 @@ public sealed class RaidScreenLayoutTests : IDisposable
         RulesContext.SetFallback(() => RulesFixture.For(record));
         Catalog.SetCatalog(RulesFixture.Kinds);
         Settings.Use(new StoredSettings(settings.Path));
-        ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
+        ui = UIWorld.Start(
+            static () =>
+            {
+                Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+                _ = AudioContent.Register();
+            },
+            width,
+            height);
         ui.Player.Record = record;
         var opponents = new GameObject("Opponents").AddComponent(new FixedOpponents
         {
