@@ -164,7 +164,10 @@ public static class AttackScreenTemplate
         else
         {
             var icon = UITheme.CurrencyIcon(holder.Transform, currency, IconSize).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
-            full = UITheme.Fill(UITheme.Widget(icon.Transform, "Full", new Vector2(12f)).Anchor(Vector2.One, new Vector2(2f, 2f)), UITheme.CloseButtonColor).GameObject;
+            var marker = UITheme.Widget(icon.Transform, "Full", new Vector2(16f)).Anchor(Vector2.One, new Vector2(2f, 2f));
+            UITheme.Fill(marker, UITheme.CloseButtonColor);
+            UITheme.Text(UITheme.Stretched(marker.Transform, "Mark"), "!", 14f, UITheme.LightText, Alignment.MiddleCenter).Bold = true;
+            full = marker.GameObject;
             full.SetActive(false);
         }
 
