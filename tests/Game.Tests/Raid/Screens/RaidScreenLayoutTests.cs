@@ -1,5 +1,4 @@
 using Korvane.Core;
-using Korvane.Core.Audio;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
@@ -90,14 +89,7 @@ public sealed class RaidScreenLayoutTests : IDisposable
         RulesContext.SetFallback(() => RulesFixture.For(record));
         Catalog.SetCatalog(RulesFixture.Kinds);
         Settings.Use(new StoredSettings(settings.Path));
-        ui = UIWorld.Start(
-            static () =>
-            {
-                Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
-                _ = AudioContent.Register();
-            },
-            width,
-            height);
+        ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
         ui.Player.Record = record;
         var opponents = new GameObject("Opponents").AddComponent(new FixedOpponents
         {
