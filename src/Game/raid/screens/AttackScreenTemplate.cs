@@ -33,6 +33,12 @@ public static class AttackScreenTemplate
     public const float AttemptSize = 18f;
     public const int Attempts = 3;
 
+    /// <summary>Where the panel's attack power row begins, below the opponent and the loot.</summary>
+    public const float PowerTop = 146f;
+
+    /// <summary>How far above the window's bottom the panel ends.</summary>
+    private static float InfoTop => UITheme.SpacingLarge + UITheme.EdgeDepth + InfoSize.Y;
+
     public static void Register()
     {
         Templates.Register(OpponentRowTemplate, BuildOpponentRow);
@@ -114,7 +120,7 @@ public static class AttackScreenTemplate
         (screen.lootFL, screen.reachedCapacityFL) = Amount(loot.Transform, RewardType.FL);
         (screen.lootMedals, _) = Amount(loot.Transform, "XP");
 
-        var power = UITheme.Widget(panel.Transform, "Attack power", Vector2.Zero).AlongTop(32f, 146f, UITheme.SpacingMedium);
+        var power = UITheme.Widget(panel.Transform, "Attack power", Vector2.Zero).AlongTop(32f, PowerTop, UITheme.SpacingMedium);
         screen.attackPowerObject = power.GameObject;
         Line(power.Transform, "Caption", 0f, 32f, "ATTACK POWER", UITheme.SmallSize, UITheme.LightText, bold: false, Alignment.MiddleLeft);
         screen.attackPower = Line(power.Transform, "Value", 0f, 32f, string.Empty, UITheme.SmallSize, UITheme.Accent, bold: true, Alignment.MiddleRight);
@@ -213,7 +219,7 @@ public static class AttackScreenTemplate
     /// <summary>The view switch and the missions board's button with the count of missions to take, above the panel.</summary>
     private static void AddSideButtons(UIScreenAttack screen, Transform parent)
     {
-        var above = UITheme.SpacingLarge + UITheme.EdgeDepth + InfoSize.Y + UITheme.SpacingMedium;
+        var above = InfoTop + UITheme.SpacingMedium;
         screen.viewButton = SideButton(parent, "View", "MAP", new Vector2(-UITheme.SpacingLarge - SideButtonSize.X - UITheme.SpacingMedium, above));
         screen.viewButtonText = screen.viewButton.GetComponentInChildren<Label>(includeInactive: true);
         screen.missionsButton = SideButton(parent, "Missions", "MISSIONS", new Vector2(-UITheme.SpacingLarge, above));
@@ -235,15 +241,19 @@ public static class AttackScreenTemplate
         return button;
     }
 
-    /// <summary>The inspector of the tapped helicopter, right of the list and above the panel with the attack button.</summary>
+    /// <summary>
+    /// The inspector of the tapped helicopter, right of the list. The world is hidden while it shows, so it covers
+    /// the view and missions buttons and the opponent's part of the panel, and ends above the attack power, the
+    /// clock and the attack button.
+    /// </summary>
     private static void AddInspector(UIScreenAttack screen, Transform parent)
     {
         var area = UITheme.Widget(parent, "Inspector area", Vector2.Zero);
         area.Stretch();
-        area.OffsetMin = new Vector2((2f * UITheme.SpacingLarge) + ListWidth, UITheme.SpacingLarge + UITheme.EdgeDepth + InfoSize.Y + UITheme.SpacingMedium);
+        area.OffsetMin = new Vector2((2f * UITheme.SpacingLarge) + ListWidth, InfoTop - PowerTop + UITheme.SpacingSmall);
         area.OffsetMax = new Vector2(-UITheme.SpacingLarge, -ListTop);
         var inspector = HelicopterPanelTemplates.Inspector(area.Transform, "Inspector");
-        UITheme.Fill(RectTransform.Of(inspector.GameObject), UITheme.PanelColor, blocksPointer: true);
+        UITheme.Fill(RectTransform.Of(inspector.GameObject), UITheme.ScreenBackground, blocksPointer: true);
         inspector.GameObject.SetActive(false);
         screen.helicopterInspector = inspector;
     }

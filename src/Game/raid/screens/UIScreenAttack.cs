@@ -296,6 +296,8 @@ public sealed class UIScreenAttack : UIScreen
             return;
         }
 
+        // The labels of the top view belong to the world, which is hidden behind the inspector.
+        topViewIconsLayout?.GameObject.SetActive(false);
         helicopterInspector?.GameObject.SetActive(true);
         helicopterInspector?.Initialize(helicopter);
         Managers.Game?.CurrentHelicopter = helicopter;
@@ -537,6 +539,7 @@ public sealed class UIScreenAttack : UIScreen
         }
 
         helicopterInspector!.GameObject.SetActive(false);
+        topViewIconsLayout?.GameObject.SetActive(true);
         Services.Cameras?.ToggleRender(true);
     }
 

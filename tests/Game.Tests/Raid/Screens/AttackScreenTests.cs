@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Raid;
+using Korvane.Raid.Screens;
 using Skyraid.Platform.Driving;
 using Skyraid.Tests.Game.Base;
 
@@ -71,6 +72,27 @@ public sealed class AttackScreenTests
         world.Driver.WaitUntil(() => !world.Scene.Base.IsLoadingBase && screen.continueButton!.Interactable, "Skyhook's base");
         Assert.Same(world.Opponents[3], world.Game.CurrentEnemy);
         Assert.Same(screen.Opponents[3], screen.SelectedOpponent);
+    }
+
+    [Fact]
+    public void The_view_button_turns_the_labelled_top_view_into_the_map_with_its_arrows_and_back()
+    {
+        using var world = RaidScreensWorld.Start();
+        world.OpenOpponents();
+        var screen = world.Attack;
+        var labels = screen.Markers.Count;
+        Assert.True(labels > 0, "the top view labels no building");
+        Assert.Equal("MAP", screen.viewButtonText!.Text);
+
+        world.Driver.Tap("View");
+        Assert.Equal((UIScreenAttack.ViewState.Map, "TACTICAL"), (screen.currentViewState, screen.viewButtonText.Text));
+        Assert.Empty(screen.Markers);
+        Assert.True(world.Scene.Base.arrows!.ActiveSelf, "the map shows no arrows of the way in");
+
+        world.Driver.Tap("View");
+        Assert.Equal((UIScreenAttack.ViewState.Tactical, "MAP"), (screen.currentViewState, screen.viewButtonText.Text));
+        Assert.Equal(labels, screen.Markers.Count);
+        Assert.False(world.Scene.Base.arrows.ActiveSelf);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Raid;
 using Korvane.Raid.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
@@ -51,12 +52,58 @@ public sealed class RaidScreenLayoutTests : IDisposable
         screen.Show(UIScreenAttack.Category.HelicopterSelection, showTactical: false);
         ui.Frames(2);
         Assert.Equal(3, screen.Helicopters.Count);
+        AssertLaidOut(width, height, ("list", list), ("info", info), ("view", Bounds(Child(screen, "View"))), ("missions", Bounds(Child(screen, "Missions"))));
+
+        // The inspector hides the world, and the buttons and the opponent over it, but never what the choice needs.
+        screen.HeliSelected(screen.Helicopters[1]);
+        ui.Frames(2);
+        AssertLaidOut(
+            width,
+            height,
+            ("list", list),
+            ("inspector", Bounds(screen.helicopterInspector!.GameObject)),
+            ("attack power", Bounds(Child(screen, "Attack power"))),
+            ("clock", Bounds(Child(screen, "Clock"))),
+            ("attack", Bounds(screen.attackButton!.GameObject)));
         foreach (var row in screen.Helicopters)
         {
             Assert.True(Inside(Bounds(row.GameObject), list), $"the card of {row.heliName!.Text} leaves the list");
             AssertFits(row.heliName);
             AssertFits(row.powerLevelText!);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_outcome_keeps_its_cards_skulls_bar_loot_and_buttons_apart_and_inside_the_window(int width, int height)
+    {
+        Open(width, height);
+        var outcome = ui!.Screens.ShowScreen<UIScreenAttackOutcome>(ScreenType.AttackOutcome, hideAllScreens: true)!;
+        var result = new MatchResult { destroyedPercent = 1f, SC = 1_234_567, FL = 7_654_321 };
+        result.helicopterXpGained["h1"] = 20;
+        outcome.LevelComplete(result);
+        ui.Frames(600);
+        Assert.True(outcome.continueButton!.GameObject.ActiveSelf, "the outcome was not told in ten seconds");
+        Assert.Equal((3, 2), (outcome.Skulls.Count, outcome.BonusSkulls.Count));
+
+        var cards = Bounds(Child(outcome, "Helicopters"));
+        var skulls = Bounds(Child(outcome, "Skulls"));
+        AssertLaidOut(
+            width,
+            height,
+            ("result", Bounds(outcome.resultText!.GameObject)),
+            ("cards", cards),
+            ("skulls", skulls),
+            ("bonus", Bounds(outcome.skullText!.GameObject)),
+            ("bar", Bounds(Child(outcome, "Destroyed"))),
+            ("cash", Bounds(Child(outcome, "Loot SC"))),
+            ("fuel", Bounds(Child(outcome, "Loot FL"))),
+            ("buttons", Bounds(Child(outcome, "Buttons"))));
+        Assert.All(outcome.Cards, c => Assert.True(Inside(Bounds(c.GameObject), cards), "a card leaves its row"));
+        Assert.All(outcome.Skulls.Concat(outcome.BonusSkulls), s => Assert.True(Inside(Bounds(s), skulls), "a skull leaves its row"));
+        AssertFits(outcome.skullText);
+        AssertFits(outcome.cashText!);
+        AssertFits(outcome.fuelText!);
     }
 
     [Theory]
@@ -86,8 +133,10 @@ public sealed class RaidScreenLayoutTests : IDisposable
             record.heliSlots.slots.Add(id);
         }
 
-        RulesContext.SetFallback(() => RulesFixture.For(record));
-        Catalog.SetCatalog(RulesFixture.Kinds);
+        // The raid's small game: its helicopters' boosts are what the inspector shows.
+        RulesContext.SetFallback(() => new RulesContext { Player = record, Now = RulesFixture.Now, TitleData = RaidGameData.Tables, Catalog = RaidGameData.Kinds });
+        Catalog.SetCatalog(RaidGameData.Kinds);
+        TitleData.SetTitleData(RaidGameData.Tables);
         Settings.Use(new StoredSettings(settings.Path));
         ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
         ui.Player.Record = record;
