@@ -28,20 +28,24 @@ public sealed class ColorsData
     public Color txtDefault = Utils.HexToColor("ffffff");
     public Color txtStore = Utils.HexToColor("554923");
 
-    /// <summary>One colour per <see cref="HeliRarity"/>.</summary>
-    public Color[] rarity = [];
+    /// <summary>One colour per <see cref="HeliRarity"/>: common, rare, epic, legendary, mythic.</summary>
+    public Color[] rarity = Hex("B8C2CD", "3B8FE0", "A25BD8", "F0A030", "E5534B");
 
-    /// <summary>One colour per <see cref="HeliTier"/>.</summary>
-    public Color[] tier = [];
+    /// <summary>One colour per <see cref="HeliTier"/>, in the order of its values; each tier's name says its colour.</summary>
+    public Color[] tier = Hex(
+        "C82828", "9646C8", "3264DC", "F09628", "3CBE5A", "E8C23A", "D6DEE6", "2F5FD0", "9B2335",
+        "2FA862", "3A3340", "7A1F2B", "4F6D8A", "F2E6B8", "1E3A5F", "5B2A86", "6BAF3A");
 
-    /// <summary>One colour per <see cref="HeliAbilityColor"/>.</summary>
-    public Color[] abilities = [];
+    /// <summary>One colour per <see cref="HeliAbilityColor"/>: red, blue, white, yellow, and none (drawn untinted).</summary>
+    public Color[] abilities = Hex("E5534B", "3B8FE0", "F4F6F9", "FFD23F", "FFFFFF");
 
     public Color GetRarityColor(HeliRarity value) => At(rarity, (int)value);
 
     public Color GetTierColor(HeliTier value) => At(tier, (int)value);
 
     public Color GetAbilityColor(HeliAbilityColor value) => At(abilities, (int)value);
+
+    private static Color[] Hex(params string[] colors) => [.. colors.Select(Utils.HexToColor)];
 
     // A value past the list takes its nearest entry; a palette without the list tints nothing.
     private static Color At(Color[] colors, int index) =>

@@ -27,6 +27,11 @@ public sealed class AbilityController
     /// <summary>The passive consumed for this flight; <see cref="HeliAbility.None"/> when none.</summary>
     public HeliAbility ConsumablePassive { get; }
 
+    /// <summary>The display's ability button pressed: until abilities run, nothing starts.</summary>
+    public void StartAbility(HeliAbility ability)
+    {
+    }
+
     /// <summary>The share of damage the running abilities take away.</summary>
     public float GetResistance() => 0f;
 

@@ -36,7 +36,7 @@ public static class HelicopterTemplates
         foreach (var kind in tuning.kinds)
         {
             var shape = tuning.ShapeOf(kind.shape);
-            var (hull, stripe) = (tuning.ElementColor(kind.element), tuning.TierColor(kind.tier));
+            var (hull, stripe) = (tuning.HullColor(kind), tuning.TierColor(kind.tier));
             Templates.Register(Reference(kind.id), root => Build(root, kind.id, shape, hull, stripe));
             Templates.Register(PreviewReference(kind.id), root => BuildPreview(root, kind.id, shape, hull, stripe));
             ResourceFolders.Add(AssetManager.HelicoptersFolder, new GameAssetData

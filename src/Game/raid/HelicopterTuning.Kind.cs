@@ -10,5 +10,8 @@ public sealed partial class HelicopterTuning
         public string shape = "";
         public string element = "";
         public string tier = "";
+
+        /// <summary>A body colour of its own (0-255 red, green and blue) for a kind the catalog makes like another; none takes its element's.</summary>
+        public int[] hull = [];
     }
 }

@@ -39,6 +39,13 @@ public sealed partial class HelicopterTuning
 
     public Color ElementColor(string name) => ColorOf(elements, name);
 
+    /// <summary>The kind's body colour: its own when the tuning gives one, else its element's.</summary>
+    public Color HullColor(Kind kind)
+    {
+        ArgumentNullException.ThrowIfNull(kind);
+        return kind.hull.Length == 3 ? Bytes(kind.hull) : ElementColor(kind.element);
+    }
+
     public Color TierColor(string name) => ColorOf(tiers, name);
 
     /// <exception cref="InvalidOperationException">the text names no helicopter shape.</exception>
@@ -56,7 +63,7 @@ public sealed partial class HelicopterTuning
     private static Vector3 Vector(float[] v) => v.Length == 3 ? new Vector3(v[0], v[1], v[2]) : Vector3.Zero;
 
     private static Color ColorOf(Paint[] paints, string name) =>
-        paints.FirstOrDefault(p => p.name == name) is { color.Length: 3 } paint
-            ? Color.FromBytes((byte)paint.color[0], (byte)paint.color[1], (byte)paint.color[2])
-            : Color.Gray;
+        paints.FirstOrDefault(p => p.name == name) is { color.Length: 3 } paint ? Bytes(paint.color) : Color.Gray;
+
+    private static Color Bytes(int[] rgb) => Color.FromBytes((byte)rgb[0], (byte)rgb[1], (byte)rgb[2]);
 }

@@ -17,6 +17,11 @@ public static class WorkshopContent
 {
     public static void Register()
     {
+        AbilityLooks.Current.Register();
+        AbilityWidgetTemplates.Register();
+        BoostPopupTemplate.Register();
+        AbilityUnlockedPopupTemplate.Register();
+
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
         TopHeliItemTemplate.Register();
@@ -29,9 +34,5 @@ public static class WorkshopContent
         {
             HelicopterSlotPopupTemplate.Register();
         }
-
-        AbilityWidgetTemplates.Register();
-        BoostPopupTemplate.Register();
-        AbilityUnlockedPopupTemplate.Register();
     }
 }

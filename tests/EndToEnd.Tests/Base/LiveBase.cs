@@ -32,6 +32,18 @@ internal sealed class LiveBase : IDisposable
 
     public HeadlessGame Game { get; }
 
+    /// <summary>A copy of the shipped static data in <paramref name="target"/>, for a test to edit before the backend starts on it.</summary>
+    public static void CopyShippedContent(string target)
+    {
+        var shipped = Path.Combine(Path.GetDirectoryName(LocalBackendProcess.DefaultBackendAssembly)!, "content");
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(target, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     /// <summary>
     /// Moves the record past the tutorial through the facade, so every part of the base answers taps, and stocks
     /// up on fuel for a few clearings and mines (the exchange screen comes with the store).

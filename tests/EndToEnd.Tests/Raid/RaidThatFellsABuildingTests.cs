@@ -37,7 +37,7 @@ public sealed class RaidThatFellsABuildingTests
     public void A_seasoned_squad_fells_a_building_and_the_backend_takes_the_report()
     {
         using var content = new TemporaryDirectory();
-        CopyShippedContent(content.Path);
+        LiveBase.CopyShippedContent(content.Path);
         GiveNewPlayersASeasonedSquad(content.Path);
         using var live = new LiveBase(content.Path);
         live.PastTheTutorial();
@@ -98,17 +98,6 @@ public sealed class RaidThatFellsABuildingTests
         ui.WaitFor("Attack");
         Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
         live.AssertTheThreeCopiesAlike();
-    }
-
-    private static void CopyShippedContent(string target)
-    {
-        var shipped = Path.Combine(Path.GetDirectoryName(Skyraid.Desktop.LocalBackendProcess.DefaultBackendAssembly)!, "content");
-        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(target, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
     }
 
     /// <summary>The new player's squad: every kind at <see cref="SquadLevel"/>, in the squad's places, with fuel for each flight.</summary>

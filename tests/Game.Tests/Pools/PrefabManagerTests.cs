@@ -58,6 +58,8 @@ public sealed class PrefabManagerTests
     private static PrefabManager Manager()
     {
         PrefabTemplates.Register();
+
+        // The ability icon and the helicopter card come with the workshop's content, as in the game.
         WorkshopContent.Register();
         return GameObject.Instantiate(PrefabTemplates.PrefabManagerTemplate, Vector3.Zero, Quaternion.Identity).GetComponent<PrefabManager>()!;
     }

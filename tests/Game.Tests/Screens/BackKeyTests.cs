@@ -51,7 +51,7 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void On_a_main_screen_other_than_the_base_the_back_key_closes_that_screen()
     {
-        ui.Screens.ShowScreen(ScreenType.Hangar);
+        ui.Screens.ShowScreen(ScreenType.Store);
         ui.Frame();
 
         ui.Back();

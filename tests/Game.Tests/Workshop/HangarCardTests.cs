@@ -1,12 +1,9 @@
 using System.Numerics;
 using Korvane.Backend;
 using Korvane.Core.Pools;
-using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
-using Korvane.Progression;
-using Korvane.Workshop.Abilities;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Rules;
@@ -34,7 +31,7 @@ public sealed class HangarCardTests : IDisposable
         record.helicopters.Add(h1);
         record.heliSlots.slots = ["h1"];
         record.heliSlots.max = 3;
-        world = new HangarWorld(record, static () => UITemplates.RegisterPopup<UIPopupAbilityUnlocked>(PopupType.AbilityUnlocked, new Vector2(600f, 400f)));
+        world = new HangarWorld(record);
     }
 
     public void Dispose() => world.Dispose();

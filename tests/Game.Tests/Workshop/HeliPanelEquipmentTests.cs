@@ -1,4 +1,3 @@
-using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -70,7 +69,7 @@ public sealed class HeliPanelEquipmentTests : IDisposable
 
         Assert.True(World.Popups.IsShowing(PopupType.GetBoosts));
         var shop = World.Popups.GetPopup<UIPopupGetBoosts>(PopupType.GetBoosts)!;
-        Assert.Equal((RewardType.SB, (int)BoostType.HeliHealth), (shop.packType, shop.boostId));
+        Assert.Equal((RewardType.SB, (int)BoostType.HeliHealth), Offer(shop));
         Assert.Empty(World.Facade.Actions);
         Assert.False(World.Helicopter("h1").equippedItems.IsBoostEquipped(BoostType.HeliHealth));
     }
@@ -84,7 +83,8 @@ public sealed class HeliPanelEquipmentTests : IDisposable
         Assert.Equal(UIHeliBoost.EmptyWord, slot.boostNameText!.Text);
         Assert.False(slot.boostIcon!.Enabled);
 
-        Toggle(slot);
+        World.Driver.Tap(WidgetQuery.Showing(UIHeliBoost.EmptyWord));
+        World.Frames(2);
         Assert.True(Panel.pickerGO!.ActiveSelf);
         Assert.Empty(World.Facade.Actions);
 
@@ -108,7 +108,7 @@ public sealed class HeliPanelEquipmentTests : IDisposable
         Assert.True(Panel.pickerGO!.ActiveSelf);
         var shop = World.Popups.GetPopup<UIPopupGetBoosts>(PopupType.GetBoosts)!;
         Assert.True(shop.GameObject.ActiveSelf);
-        Assert.Equal((RewardType.AB, (int)HeliAbility.Fireball), (shop.packType, shop.boostId));
+        Assert.Equal((RewardType.AB, (int)HeliAbility.Fireball), Offer(shop));
         Assert.Empty(World.Facade.Actions);
     }
 
@@ -187,6 +187,9 @@ public sealed class HeliPanelEquipmentTests : IDisposable
         return counts;
     }
 
+    /// <summary>What the shop's packs offer: the reward code and the boost or ability, as its first pack has them.</summary>
+    private static (string, int) Offer(UIPopupGetBoosts shop) => (shop.packs[0].packType, shop.packs[0].boostId);
+
     private static (string, string, bool) Looks(UIHeliBoost item) => (item.ownedText!.Text, item.activeText!.Text, item.activeTick!.Enabled);
 
     private static GameObject RowWidget(UIHeliBoost item, string name) => item.Transform.Find(name)!.GameObject;
@@ -214,5 +217,5 @@ public sealed class HeliPanelEquipmentTests : IDisposable
     }
 
     private List<HeliAbility> PickerRows() =>
-        [.. Panel.pickerParent!.Children.Where(static c => c.GameObject.ActiveSelf).Select(static c => c.GameObject.GetComponent<UIHeliSpell>()!.type)];
+        [.. Panel.pickerParent!.Children.Where(static c => c.GameObject.ActiveSelf).Select(static c => c.GameObject.GetComponent<UIHeliSpell>()!.Type)];
 }

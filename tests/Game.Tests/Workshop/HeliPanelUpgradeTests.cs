@@ -1,5 +1,4 @@
 using Korvane.Core.UI.Popups;
-using Korvane.GameData;
 using Korvane.PlayerData;
 using Korvane.Workshop.Panels;
 using Skyraid.Platform.Driving;

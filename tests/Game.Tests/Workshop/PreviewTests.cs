@@ -52,6 +52,19 @@ public sealed class PreviewTests : IDisposable
     }
 
     [Fact]
+    public void No_two_kinds_of_the_shipped_tuning_share_shape_body_colour_and_stripes()
+    {
+        var tuning = HelicopterTuning.Current;
+
+        var alike = tuning.kinds
+            .GroupBy(k => (k.shape, tuning.HullColor(k), tuning.TierColor(k.tier)))
+            .Where(static g => g.Count() > 1)
+            .Select(static g => string.Join(" and ", g.Select(static k => k.id)));
+
+        Assert.Empty(alike);
+    }
+
+    [Fact]
     public void Every_kind_has_an_icon_in_its_hull_colour_that_needs_no_download()
     {
         var record = Managers.Asset.GetHelicopter("heli3");

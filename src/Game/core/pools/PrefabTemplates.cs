@@ -8,8 +8,8 @@ namespace Korvane.Core.Pools;
 /// <summary>
 /// The templates the <see cref="PrefabManager"/> hands out, and the manager's own template that holds them. Their
 /// looks are simple stand-ins (a puff, a flash, a plain card); the parts of the game that use them register their
-/// full templates under the same names, which replaces these. The helicopter card has no stand-in: the workshop
-/// registers it, and a manager made without the workshop holds none.
+/// full templates under the same names, which replaces these. The helicopter card and the ability icon have no
+/// stand-in: the workshop registers them, and a manager made without the workshop holds neither.
 /// </summary>
 public static class PrefabTemplates
 {
@@ -65,7 +65,6 @@ public static class PrefabTemplates
         Barrel(PlayerMachineGun, 0.05f, 0.6f);
         Barrel(PlayerRocketLauncher, 0.12f, 0.5f);
         Barrel(PlayerBurstWeapon, 0.08f, 0.55f);
-        UICard(UIAbilityItem, new Vector2(120f, 140f), "Ability");
         UICard(PointsEffect, new Vector2(120f, 48f), "+0");
         Debris();
         var marker = MeshBuilder.Cylinder(1f, 0.05f, 24, Color.White.WithAlpha(0.5f));
@@ -84,7 +83,8 @@ public static class PrefabTemplates
         prefabs.finalFireworksVfx = Templates.Get(FinalFireworksVfx);
         prefabs.skullSprite = new Sprite("skull", new Vector2(32f), Color.FromBytes(235, 235, 225));
         prefabs.heartSprite = new Sprite("heart", new Vector2(32f), Color.FromBytes(230, 60, 70));
-        prefabs.abilityItem = Templates.Get(UIAbilityItem);
+        // The workshop registers the ability icon; a world without the workshop's screens hands out none.
+        prefabs.abilityItem = Templates.TryGet(UIAbilityItem, out var abilityItem) ? abilityItem : null;
         prefabs.pointsEffect = Templates.Get(PointsEffect);
         prefabs.heliSelectPrefab = Templates.TryGet(HeliSelectButton, out var card) ? card : null;
         prefabs.clearablePrefabs = Clearables;

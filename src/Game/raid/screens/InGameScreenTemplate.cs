@@ -9,9 +9,10 @@ using Skyraid.Platform.UI;
 namespace Korvane.Raid.Screens;
 
 /// <summary>
-/// The layout of the flight's heads-up display, over the world and clear of its middle: health along the upper
-/// left, the share destroyed with its skulls at the top centre, the quit button in the upper right, the rocket
-/// magazine and the auto-fire switch in the lower right, where the hand rests.
+/// The layout of the flight's heads-up display, over the world and clear of its middle: health and rage along the
+/// upper left, the share destroyed with its skulls at the top centre, the swap or quit button in the upper right,
+/// the active abilities at the bottom centre and the passive ones in the lower left, the rocket magazine and the
+/// auto-fire switch in the lower right, where the hand rests.
 /// </summary>
 public static class InGameScreenTemplate
 {
@@ -20,12 +21,18 @@ public static class InGameScreenTemplate
     public static readonly Vector2 MagazineSize = new(240f, 56f);
     public static readonly Vector2 AutoShootSize = new(240f, 64f);
     public static readonly Vector2 QuitSize = new(140f, 56f);
+    public const float AbilitySize = 84f;
+    public const float PassiveSize = 48f;
+    public const int ActiveAbilities = 4;
+    public const int PassiveAbilities = 4;
     public const float SkullSize = 34f;
     public const float BarHeight = 22f;
 
     public static readonly Color HealthColor = Utils.HexToColor("4CD964");
+    public static readonly Color RageColor = Utils.HexToColor("E5534B");
     public static readonly Color MagazineColor = Utils.HexToColor("F2B705");
     public static readonly Color SwitchOn = Utils.HexToColor("4CD964");
+    public static readonly Color SkullSlotColor = new(1f, 1f, 1f, 0.22f);
     public static readonly Color DamageNumberColor = Utils.HexToColor("FFFFFF");
     public const int DamageNumbers = 24;
     public static readonly Vector2 DamageNumberSize = new(160f, 40f);
@@ -35,6 +42,9 @@ public static class InGameScreenTemplate
 
     private static void Fill(UIScreenInGame screen, ScreenFrame frame)
     {
+        // The world is the flight: it stays drawn under the display whatever the frame's look says.
+        screen.disableCamera = false;
+
         // The chip of the frame would sit where the health goes; the display has no title.
         frame.Title.RectTransform.Parent!.GameObject.SetActive(false);
         var root = frame.Content.Transform;
@@ -43,6 +53,9 @@ public static class InGameScreenTemplate
         var health = Chip(root, "Health", HealthSize, new Vector2(0f, 1f), new Vector2(UITheme.SpacingLarge, -UITheme.SpacingLarge));
         Caption(health.Transform, "HEALTH");
         screen.healthFill = Bar(health.Transform, HealthColor);
+        var rage = Chip(root, "Rage", HealthSize, new Vector2(0f, 1f), new Vector2(UITheme.SpacingLarge, -UITheme.SpacingLarge - HealthSize.Y - UITheme.SpacingSmall));
+        Caption(rage.Transform, "RAGE");
+        screen.powerBarFill = Bar(rage.Transform, RageColor);
 
         var damage = Chip(root, "Damage", DamageSize, new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingLarge));
         var text = UITheme.Text(UITheme.Widget(damage.Transform, "Text", Vector2.Zero).AlongTop(40f, 6f), string.Empty, UITheme.BodySize, UITheme.LightText, Alignment.MiddleCenter);
@@ -54,12 +67,13 @@ public static class InGameScreenTemplate
             .Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingSmall));
         var row = skulls.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = UITheme.SpacingSmall;
-        screen.damageIndicators = [.. Enumerable.Range(0, 3).Select(i => SkullIcon.Build(skulls.Transform, "Skull " + i, SkullSize, UITheme.LightText))];
+        screen.damageIndicators = [.. Enumerable.Range(0, 3).Select(i => SkullSlot(skulls.Transform, i))];
 
-        var quit = UITheme.SecondaryButton(root, "Quit", "QUIT");
-        RectTransform.Of(quit.GameObject).SizeDelta = QuitSize;
-        RectTransform.Of(quit.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingLarge, -UITheme.SpacingLarge));
-        screen.quitButton = quit;
+        // Only one of the two shows: the swap while another helicopter can fly, else the quit.
+        screen.quitButton = CornerButton(root, "Quit", "QUIT");
+        screen.swapCopterButton = CornerButton(root, "Swap", "SWAP");
+        screen.abilityObject = AbilityBar(root, screen);
+        screen.abilityPassiveIcons = PassiveIcons(root);
 
         var autoShoot = UITheme.SecondaryButton(root, "Auto shoot", "AUTO FIRE");
         var autoRect = RectTransform.Of(autoShoot.GameObject);
@@ -70,21 +84,92 @@ public static class InGameScreenTemplate
         screen.autoShootButton = autoShoot;
         screen.autoShootButtonFx = lamp.GameObject;
 
-        var feedback = UITheme.Text(
-            UITheme.Widget(root, "Auto shoot message", new Vector2(AutoShootSize.X + 80f, 36f))
-                .Anchor(new Vector2(1f, 0f), new Vector2(-UITheme.SpacingLarge, UITheme.SpacingLarge + AutoShootSize.Y + MagazineSize.Y + (2 * UITheme.SpacingMedium))),
-            string.Empty,
-            UITheme.SmallSize,
-            UITheme.LightText,
-            Alignment.MiddleRight);
-        feedback.Bold = true;
-        feedback.Wrap = false;
-        screen.autoShootFeedback = feedback;
+        screen.autoShootFeedback = AutoShootFeedback(root);
 
         var magazine = Chip(root, "Rockets", MagazineSize, new Vector2(1f, 0f), new Vector2(-UITheme.SpacingLarge, UITheme.SpacingLarge + AutoShootSize.Y + UITheme.SpacingMedium));
         Caption(magazine.Transform, "ROCKETS");
         screen.coolDownIndicator = magazine.GameObject;
         screen.coolDownIndicatorFill = Bar(magazine.Transform, MagazineColor);
+    }
+
+    private static Button CornerButton(Transform root, string name, string text)
+    {
+        var button = UITheme.SecondaryButton(root, name, text);
+        RectTransform.Of(button.GameObject).SizeDelta = QuitSize;
+        RectTransform.Of(button.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingLarge, -UITheme.SpacingLarge));
+        return button;
+    }
+
+    /// <summary>A dim skull marks the slot; the lit one, the same size over it, is the indicator that flies in.</summary>
+    private static Image SkullSlot(Transform row, int index)
+    {
+        var slot = SkullIcon.Build(row, "Skull slot " + index, SkullSize, SkullSlotColor);
+        return SkullIcon.Build(slot.Transform, "Skull " + index, SkullSize, UITheme.LightText);
+    }
+
+    /// <summary>The active abilities side by side at the bottom centre, each with the share of rage it costs along its foot.</summary>
+    private static GameObject AbilityBar(Transform root, UIScreenInGame screen)
+    {
+        var width = (ActiveAbilities * AbilitySize) + ((ActiveAbilities - 1) * UITheme.SpacingSmall);
+        var bar = UITheme.Widget(root, "Abilities", new Vector2(width, AbilitySize + UITheme.EdgeDepth))
+            .Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingLarge));
+        var row = bar.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = UITheme.SpacingSmall;
+        row.ChildAlignment = Alignment.MiddleCenter;
+        screen.abilityActiveButtons = [.. Enumerable.Range(0, ActiveAbilities).Select(i => AbilityButton(bar.Transform, i))];
+        bar.GameObject.SetActive(false);
+        return bar.GameObject;
+    }
+
+    private static UIAbilityButton AbilityButton(Transform bar, int index)
+    {
+        var button = UITheme.SecondaryButton(bar, "Ability " + index, string.Empty);
+        var rect = RectTransform.Of(button.GameObject);
+        rect.SizeDelta = new Vector2(AbilitySize);
+        var icon = UITheme.Fill(UITheme.Stretched(rect.Transform, "Icon").Inset(10f, 10f, 8f, 16f), UITheme.LightText);
+        icon.RaycastTarget = false;
+        var cost = UITheme.Widget(rect.Transform, "Rage cost", Vector2.Zero).AlongBottom(6f, 4f);
+        cost.SizeDelta = new Vector2(-12f, 6f);
+        var fill = FilledTrack(cost, RageColor, 0f);
+        button.GameObject.SetActive(false);
+        return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, rageCostFiller = fill, button = button });
+    }
+
+    /// <summary>The passive abilities as small icons in the lower left; a slot without an ability is hidden.</summary>
+    private static Image[] PassiveIcons(Transform root)
+    {
+        var width = (PassiveAbilities * PassiveSize) + ((PassiveAbilities - 1) * UITheme.SpacingSmall);
+        var row = UITheme.Widget(root, "Passives", new Vector2(width, PassiveSize))
+            .Anchor(Vector2.Zero, new Vector2(UITheme.SpacingLarge, UITheme.SpacingLarge));
+        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = UITheme.SpacingSmall;
+        layout.ChildAlignment = Alignment.MiddleLeft;
+        var icons = new Image[PassiveAbilities];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            var slot = UITheme.Widget(row.Transform, "Passive " + i, new Vector2(PassiveSize));
+            UITheme.Fill(slot, UITheme.ChipColor);
+            icons[i] = UITheme.Fill(UITheme.Stretched(slot.Transform, "Icon").Inset(6f, 6f, 6f, 6f), UITheme.LightText);
+            slot.GameObject.SetActive(false);
+        }
+
+        return icons;
+    }
+
+    /// <summary>The switch's message, above the rockets: "AUTO SHOOT: ON" or "OFF", held a moment and faded.</summary>
+    private static UIAutoShootFeedback AutoShootFeedback(Transform root)
+    {
+        var holder = UITheme.Widget(root, "Auto shoot message", new Vector2(AutoShootSize.X, 36f))
+            .Anchor(new Vector2(1f, 0f), new Vector2(-UITheme.SpacingLarge, UITheme.SpacingLarge + AutoShootSize.Y + MagazineSize.Y + (2 * UITheme.SpacingMedium)));
+        var message = UITheme.Widget(holder.Transform, "Message", Vector2.Zero);
+        message.Stretch();
+        var group = message.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        UITheme.Fill(message, UITheme.ChipColor);
+        var text = UITheme.Text(UITheme.Stretched(message.Transform, "Text"), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
+        text.Bold = true;
+        text.Wrap = false;
+        return (UIAutoShootFeedback)holder.GameObject.AddComponent(new UIAutoShootFeedback { feedbackGo = message.GameObject, feedbackText = text, group = group });
     }
 
     /// <summary>The floating numbers lie under the display's panels, which stay readable through a storm of hits.</summary>
@@ -122,11 +207,17 @@ public static class InGameScreenTemplate
     {
         var track = UITheme.Widget(chip, "Bar", Vector2.Zero).AlongBottom(BarHeight, UITheme.SpacingSmall);
         track.SizeDelta = new Vector2(-2f * UITheme.SpacingSmall, BarHeight);
+        return FilledTrack(track, color, 1f);
+    }
+
+    /// <summary>A dark track over the rectangle and its fill in <paramref name="color"/>, read left to right.</summary>
+    public static Image FilledTrack(RectTransform track, Color color, float amount)
+    {
         UITheme.Fill(track, UITheme.ScreenBar);
         var fill = UITheme.Fill(UITheme.Stretched(track.Transform, "Fill"), color);
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 1f;
+        fill.FillAmount = amount;
         return fill;
     }
 }

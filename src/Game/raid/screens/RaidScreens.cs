@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
 
@@ -33,7 +34,7 @@ public sealed class RaidScreens : Component, IRaidScreens
 
     public void ToggleAutoShoot() => Hud?.ToggleAutoShoot();
 
-    public void ShowDamageText(Vector3 position, string text) => Hud?.damageNumbers?.ShowDamageText(position, text);
+    public void ShowDamageText(Vector3 position, string text) => Hud?.damageNumbers?.ShowDamageText(position, text, Color.White);
 
     public void ShowOutcome(MatchResult? result)
     {

@@ -1,20 +1,33 @@
 using System.Numerics;
+using Korvane.Core;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
 
 /// <summary>
-/// A fixed set of damage numbers made with the display; a number asked for while every one is in the air is
-/// dropped, so a storm of hits costs nothing.
+/// A fixed set of damage numbers made with the display, and how they move: a number asked for while every one is
+/// in the air is dropped, so a storm of hits costs nothing.
 /// </summary>
 public sealed class UIDamageTextPool : Component
 {
     public float animDuration = 0.4f;
+    public LerpType moveLerpType = LerpType.SmootherStep;
 
     /// <summary>How far a number drifts, as fractions of the window: sideways either way, and upwards.</summary>
     public Vector2 moveXRange = new(-0.08f, 0.08f);
     public Vector2 moveYRange = new(0.02f, 0.04f);
+
+    /// <summary>The drift is done once the eased time reaches the share 1 / moveSpeed.</summary>
+    public float moveSpeed = 3f;
+
+    public LerpType scaleLerpType = LerpType.EaseOut;
+
+    /// <summary>A number grows from the first size to the second over the first half of its eased time, then shrinks back.</summary>
+    public Vector2 scaleRange = new(0.6f, 1.2f);
+
+    public LerpType alphaLerpType = LerpType.EaseIn;
+    public Vector2 alphaRange = new(0.7f, 1f);
 
     public UIDamageText[] items = [];
 
@@ -34,7 +47,7 @@ public sealed class UIDamageTextPool : Component
         }
     }
 
-    public void ShowDamageText(Vector3 worldPosition, string text)
+    public void ShowDamageText(Vector3 worldPosition, string text, Color colour)
     {
         if (!IsActiveAndEnabled || !free.TryPop(out var item))
         {
@@ -42,12 +55,15 @@ public sealed class UIDamageTextPool : Component
         }
 
         var move = new Vector2(
-            Lerp(moveXRange, look.NextSingle()) * Screen.Width,
-            -Lerp(moveYRange, look.NextSingle()) * Screen.Height);
-        item.Setup(this, worldPosition, text, move, animDuration);
+            float.Lerp(moveXRange.X, moveXRange.Y, look.NextSingle()) * Screen.Width,
+            float.Lerp(moveYRange.X, moveYRange.Y, look.NextSingle()) * Screen.Height);
+        item.Setup(this, worldPosition, text, colour, move);
     }
 
-    public void Release(UIDamageText item) => free.Push(item);
-
-    private static float Lerp(Vector2 range, float t) => range.X + ((range.Y - range.X) * t);
+    /// <summary>A number's time is up: hidden and free again.</summary>
+    public void DeactiveItem(UIDamageText item)
+    {
+        item.GameObject.SetActive(false);
+        free.Push(item);
+    }
 }

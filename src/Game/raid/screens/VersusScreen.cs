@@ -4,6 +4,7 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
+using Skyraid.Platform.Tweens;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
@@ -19,6 +20,9 @@ public sealed class VersusScreen : Component
 
     public const float FirstSecond = 1f;
 
+    /// <summary>The banner fades in over the first second of the count.</summary>
+    public const float FadeSeconds = 1f;
+
     private static readonly string[] Counts = ["0", "1", "2", "3", "4"];
 
     public Label? countDown;
@@ -29,10 +33,20 @@ public sealed class VersusScreen : Component
     public Image? timerFill;
     public GameObject? attackBeginObject;
 
+    private CanvasGroup? group;
     private RunServicesLink services;
+
+    public override void OnCreate()
+    {
+        if (attackBeginObject is not null)
+        {
+            group = attackBeginObject.GetComponent<CanvasGroup>() ?? attackBeginObject.AddComponent<CanvasGroup>();
+        }
+    }
 
     public override void OnActivate()
     {
+        group?.Alpha = 0f;
         attackBeginObject?.SetActive(false);
         StartRoutine(CountDown());
     }
@@ -54,6 +68,7 @@ public sealed class VersusScreen : Component
         yield return new WaitForSeconds(FirstSecond);
 
         attackBeginObject?.SetActive(true);
+        group?.FadeTo(1f, FadeSeconds);
         for (var first = true; ; first = false)
         {
             if (!first)

@@ -12,39 +12,50 @@ public static class VersusScreenTemplate
     public static readonly Color VersusBackground = Utils.HexToColor("0E1620");
     public static readonly Color EnemyColor = Utils.HexToColor("E5534B");
 
+    /// <summary>The banner and its bar, over the foot of the splash; the count sits between them.</summary>
+    public static readonly Vector2 BeginSize = new(520f, 200f);
+    public const float BeginBottom = 60f;
+    public const float BannerHeight = 44f;
+    public const float CountHeight = 100f;
+
+    /// <summary>Each side's names keep this far from the window's edge and from the middle.</summary>
+    public const float SideMargin = 100f;
+
     /// <summary>The splash over the whole of <paramref name="parent"/>, hidden until the attack screen shows it.</summary>
     public static VersusScreen Add(Transform parent)
     {
         var root = UITheme.Stretched(parent, "Versus");
         UITheme.Fill(root, VersusBackground, blocksPointer: true);
         var versus = root.GameObject.AddComponent<VersusScreen>();
-        versus.yourName = Side(root.Transform, "You", 0.25f, 40f, UITheme.TitleSize, UITheme.Accent);
-        versus.yourRank = Side(root.Transform, "Your rank", 0.25f, -10f, UITheme.BodySize, UITheme.LightText);
-        versus.theirName = Side(root.Transform, "Them", 0.75f, 40f, UITheme.TitleSize, EnemyColor);
-        versus.theirRank = Side(root.Transform, "Their rank", 0.75f, -10f, UITheme.BodySize, UITheme.LightText);
+        versus.yourName = Side(root.Transform, "You", 0f, 40f, UITheme.TitleSize, UITheme.Accent);
+        versus.yourRank = Side(root.Transform, "Your rank", 0f, -10f, UITheme.BodySize, UITheme.LightText);
+        versus.theirName = Side(root.Transform, "Them", 1f, 40f, UITheme.TitleSize, EnemyColor);
+        versus.theirRank = Side(root.Transform, "Their rank", 1f, -10f, UITheme.BodySize, UITheme.LightText);
         var vs = UITheme.Text(UITheme.Widget(root.Transform, "VS", new Vector2(160f, 80f)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f)), "VS", 56f, UITheme.LightText, Alignment.MiddleCenter);
         vs.Bold = true;
 
-        var begin = UITheme.Widget(root.Transform, "Attack begins", new Vector2(520f, 200f)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 60f));
+        var begin = UITheme.Widget(root.Transform, "Attack begins", BeginSize).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, BeginBottom));
         versus.attackBeginObject = begin.GameObject;
-        var banner = UITheme.Text(UITheme.Widget(begin.Transform, "Banner", Vector2.Zero).AlongTop(44f), "ATTACK IN", UITheme.BodySize, UITheme.LightText, Alignment.MiddleCenter);
+        var banner = UITheme.Text(UITheme.Widget(begin.Transform, "Banner", Vector2.Zero).AlongTop(BannerHeight), "ATTACK IN", UITheme.BodySize, UITheme.LightText, Alignment.MiddleCenter);
         banner.Bold = true;
-        versus.countDown = UITheme.Text(UITheme.Widget(begin.Transform, "Count", Vector2.Zero).AlongTop(100f, 44f), "3", 88f, UITheme.GoldColor, Alignment.MiddleCenter);
-        versus.countDown.Bold = true;
         var bar = UITheme.Widget(begin.Transform, "Bar", Vector2.Zero).AlongBottom(14f, UITheme.SpacingSmall);
-        UITheme.Fill(bar, UITheme.ScreenBar);
-        var fill = UITheme.Fill(UITheme.Stretched(bar.Transform, "Fill"), UITheme.GoldColor);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        versus.timerFill = fill;
+        versus.timerFill = InGameScreenTemplate.FilledTrack(bar, UITheme.GoldColor, 0f);
+
+        // The count shows from the first moment; the banner and its bar fade in round it a second later.
+        versus.countDown = UITheme.Text(UITheme.Widget(root.Transform, "Count", new Vector2(BeginSize.X, CountHeight)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, BeginBottom + BeginSize.Y - BannerHeight - CountHeight)), "3", 88f, UITheme.GoldColor, Alignment.MiddleCenter);
+        versus.countDown.Bold = true;
         root.GameObject.SetActive(false);
         return versus;
     }
 
-    private static Label Side(Transform parent, string name, float x, float y, float size, Color color)
+    /// <summary>A line across one half of the splash, kept clear of the "VS" in the middle and of the window's edge.</summary>
+    private static Label Side(Transform parent, string name, float half, float y, float size, Color color)
     {
-        var label = UITheme.Text(UITheme.Widget(parent, name, new Vector2(520f, 48f)).Anchor(new Vector2(x, 0.5f), new Vector2(0f, y)), string.Empty, size, color, Alignment.MiddleCenter);
+        var rect = UITheme.Widget(parent, name, new Vector2(-2f * SideMargin, 48f));
+        rect.AnchorMin = new Vector2(half * 0.5f, 0.5f);
+        rect.AnchorMax = new Vector2((half * 0.5f) + 0.5f, 0.5f);
+        rect.AnchoredPosition = new Vector2(0f, y);
+        var label = UITheme.Text(rect, string.Empty, size, color, Alignment.MiddleCenter);
         label.Bold = true;
         label.Wrap = false;
         return label;

@@ -9,16 +9,22 @@ using Skyraid.Platform.UI;
 namespace Korvane.Workshop.Hangar;
 
 /// <summary>
-/// The layout of the hangar: the tabs along the top; below them the live model of the selected helicopter on the
-/// left with its panel beside it, and the list of cards along the bottom, where the Equip tab puts the boosts. The
-/// Swap tab covers the whole area with the two helicopters side by side over the list of those outside the squad.
+/// The layout of the hangar: the tabs in the title bar, beside the title; below it the live model of the selected
+/// helicopter on the left with its stats beside it, and the list of cards along the bottom, where the Equip tab
+/// puts the boosts. The Upgrade tab gives its panel the whole height beside the model (the list is part of the
+/// Roster's area); the Swap tab covers everything with the two helicopters side by side over the list of those
+/// outside the squad.
 /// </summary>
 public static class HangarScreenTemplate
 {
     public const float TabHeight = 52f;
-    public const float TabWidth = 180f;
+    public const float TabWidth = 170f;
+
+    /// <summary>Where the tabs start in the title bar, clear of the title.</summary>
+    public const float TabsLeft = 230f;
+
     public const float PreviewWidth = 420f;
-    public const float ListHeight = 216f;
+    public const float ListHeight = 176f;
     public const float SplitterWidth = 72f;
 
     public static readonly (string Text, UIScreenHangar.Category Category)[] Tabs =
@@ -29,8 +35,6 @@ public static class HangarScreenTemplate
         ("EQUIP", UIScreenHangar.Category.Equip),
     ];
 
-    private const float BodyTop = TabHeight + UITheme.SpacingMedium;
-
     public static void Register() => UITemplates.RegisterScreen<UIScreenHangar>(ScreenType.Hangar, ScreenLook.Full, Fill);
 
     private static void Fill(UIScreenHangar screen, ScreenFrame frame)
@@ -38,16 +42,16 @@ public static class HangarScreenTemplate
         var content = frame.Content.Transform;
         screen.heliSelectPrefab = Templates.Get(Core.Pools.PrefabTemplates.HeliSelectButton);
         screen.emptySlotPrefab = Templates.Get(HeliSelectButtonTemplate.EmptySlotTemplate);
-        screen.alertIcon = AddTabs(content);
-        var body = UITheme.Stretched(content, "Body").Inset(0f, 0f, BodyTop, 0f);
+        screen.alertIcon = AddTabs(frame.Title.Transform.Parent!);
+        var body = frame.Content;
         AddPreview(screen, body.Transform);
-        var roster = TopRight(body.Transform, "Roster");
+        var roster = UITheme.Stretched(body.Transform, "Roster");
         screen.rosterGO = roster.GameObject;
-        screen.heliInfoPanel = HelicopterPanelTemplates.InfoPanel(roster.Transform, "Info", withPreview: false);
-        var upgrade = TopRight(body.Transform, "Upgrade");
+        screen.heliInfoPanel = StatSheet(TopRight(roster.Transform, "Stats"));
+        var upgrade = UITheme.Stretched(body.Transform, "Upgrade").Inset(PreviewWidth + UITheme.SpacingMedium, 0f, 0f, 0f);
         screen.upgradeGO = upgrade.GameObject;
         screen.upgradeInfoPanel = HelicopterPanelTemplates.UpgradePanel(upgrade.Transform, "Level-up");
-        var (scroller, list) = CardList(body.Transform, "Squad", 0f);
+        var (scroller, list) = CardList(roster.Transform, "Squad", 0f);
         screen.rosterScroller = scroller;
         screen.rosterContent = list;
         var equip = UITheme.Widget(body.Transform, "Equip", Vector2.Zero).AlongBottom(ListHeight);
@@ -56,15 +60,21 @@ public static class HangarScreenTemplate
         AddSwap(screen, body.Transform);
     }
 
+    private static UIHeliInfoPanel StatSheet(Transform parent) => HelicopterPanelTemplates.InfoPanel(parent, "Info", withPreview: false);
+
     /// <summary>The tab buttons, each with its selected look; answers the level-up badge on the Upgrade tab.</summary>
-    private static GameObject AddTabs(Transform content)
+    private static GameObject AddTabs(Transform bar)
     {
+        // In a row, so a hidden Swap tab leaves no gap between its neighbours.
+        var tabs = UITheme.Stretched(bar, "Tabs").Inset(TabsLeft, UITheme.CloseButtonSize + UITheme.SpacingHuge, (UITheme.ScreenBarHeight - TabHeight) * 0.5f, (UITheme.ScreenBarHeight - TabHeight) * 0.5f);
+        var row = tabs.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = UITheme.SpacingSmall;
+        row.ChildAlignment = Alignment.UpperLeft;
         GameObject? alert = null;
-        for (var i = 0; i < Tabs.Length; i++)
+        foreach (var (text, category) in Tabs)
         {
-            var (text, category) = Tabs[i];
-            var tab = UITheme.SecondaryButton(content, text, text);
-            RectTransform.Of(tab.GameObject).Anchor(new Vector2(0f, 1f), new Vector2(i * (TabWidth + UITheme.SpacingSmall), 0f)).SizeDelta = new Vector2(TabWidth, TabHeight);
+            var tab = UITheme.SecondaryButton(tabs.Transform, text, text);
+            RectTransform.Of(tab.GameObject).SizeDelta = new Vector2(TabWidth, TabHeight);
             var selected = UITheme.Stretched(tab.Transform, "Selected");
             UITheme.Fill(selected, UITheme.Accent);
             selected.Transform.SetSiblingIndex(2);
@@ -96,9 +106,9 @@ public static class HangarScreenTemplate
         screen.heliImage.RaycastTarget = false;
     }
 
-    /// <summary>The area right of the model and above the list, where the helicopter's panels go.</summary>
-    private static RectTransform TopRight(Transform body, string name) =>
-        UITheme.Stretched(body, name).Inset(PreviewWidth + UITheme.SpacingMedium, 0f, 0f, ListHeight + UITheme.SpacingMedium);
+    /// <summary>The area right of the model and above the list, where the helicopter's stats go.</summary>
+    private static Transform TopRight(Transform parent, string name) =>
+        UITheme.Stretched(parent, name).Inset(PreviewWidth + UITheme.SpacingMedium, 0f, 0f, ListHeight + UITheme.SpacingMedium).Transform;
 
     /// <summary>A sideways list of cards along the bottom, <paramref name="right"/> short of the right edge; answers its area and the cards' parent.</summary>
     private static (GameObject Area, Transform Cards) CardList(Transform parent, string name, float right)
@@ -142,11 +152,12 @@ public static class HangarScreenTemplate
         UITheme.Fill(swap, UITheme.ScreenBackground, blocksPointer: true);
         screen.swapGO = swap.GameObject;
         var halves = UITheme.Stretched(swap.Transform, "Helicopters").Inset(0f, 0f, 0f, ListHeight + UITheme.SpacingMedium);
-        screen.firstHeliPanel = HelicopterPanelTemplates.InfoPanel(Half(halves.Transform, "Leaving", 0f), "Info", withPreview: false);
-        screen.secondHeliPanel = HelicopterPanelTemplates.InfoPanel(Half(halves.Transform, "Coming", 0.5f), "Info", withPreview: false);
+        screen.firstHeliPanel = StatSheet(Half(halves.Transform, "Leaving", 0f));
+        screen.secondHeliPanel = StatSheet(Half(halves.Transform, "Coming", 0.5f));
         var splitter = UITheme.Widget(halves.Transform, "Splitter", new Vector2(SplitterWidth, SplitterWidth)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero);
         UITheme.Fill(splitter, UITheme.Accent);
-        var arrows = UITheme.Text(UITheme.Stretched(splitter.Transform, "Arrows"), "\u21C4", UITheme.TitleSize, UITheme.HeaderText, Alignment.MiddleCenter);
+        // Both ways, in the arrows the window's font carries.
+        var arrows = UITheme.Text(UITheme.Stretched(splitter.Transform, "Arrows"), "\u2190\u2192", UITheme.TitleSize, UITheme.HeaderText, Alignment.MiddleCenter);
         arrows.Bold = true;
         screen.splitter = splitter.GameObject;
 

@@ -7,7 +7,6 @@ using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Korvane.Progression;
-using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;

@@ -16,10 +16,10 @@ public static class HeliSelectButtonTemplate
 {
     public const string EmptySlotTemplate = "UIHeliSelectButtonEmpty";
 
-    public static readonly Vector2 CardSize = new(168f, 200f);
+    public static readonly Vector2 CardSize = new(150f, 160f);
     public static readonly Color CardColor = Utils.HexToColor("283446");
-    public static readonly Color LockedColor = new(0.05f, 0.08f, 0.12f, 0.85f);
-    public const float IconSize = 72f;
+    public static readonly Color LockedColor = Utils.HexToColor("111A26");
+    public const float IconSize = 56f;
     public const float Frame = 3f;
 
     public static void Register()
@@ -33,22 +33,22 @@ public static class HeliSelectButtonTemplate
         var (face, marker) = Face(root);
         var border = UITheme.Fill(UITheme.Stretched(root.Transform, "Border"), UITheme.Accent);
         border.RectTransform.Transform.SetSiblingIndex(1);
-        var iconImage = UITheme.Fill(UITheme.Widget(root.Transform, "Icon", new Vector2(IconSize)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -14f)), UITheme.LightText);
+        var iconImage = UITheme.Fill(UITheme.Widget(root.Transform, "Icon", new Vector2(IconSize)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -10f)), UITheme.LightText);
         var (level, arrow) = LevelBadge(root.Transform);
-        var name = Line(root.Transform, "Name", 92f, 28f, UITheme.SmallSize, UITheme.LightText);
-        var power = Line(root.Transform, "Power", 122f, 24f, UITheme.SmallSize, UITheme.GoldColor);
-        UITheme.Text(UITheme.Widget(root.Transform, "Power caption", Vector2.Zero).AlongTop(24f, 122f, 12f), "PWR", 14f, UITheme.MutedText, Alignment.MiddleLeft).Bold = true;
+        var name = Line(root.Transform, "Name", 70f, 26f, UITheme.SmallSize, UITheme.LightText);
+        var power = Line(root.Transform, "Power", 96f, 24f, UITheme.SmallSize, UITheme.GoldColor);
+        UITheme.Text(UITheme.Widget(root.Transform, "Power caption", Vector2.Zero).AlongTop(24f, 96f, 12f), "PWR", 14f, UITheme.MutedText, Alignment.MiddleLeft).Bold = true;
         var fill = XpBar(root.Transform);
         var notification = UITheme.Fill(UITheme.Widget(root.Transform, "Notification", new Vector2(20f)).Anchor(Vector2.One, new Vector2(-8f, -8f)), UITheme.CloseButtonColor);
         notification.GameObject.SetActive(false);
-        var repairing = Badge(root.Transform, "Repairing", 44f, UITheme.FuelDark);
+        var repairing = Badge(root.Transform, "Repairing", 24f, UITheme.FuelDark);
         var (upgradeButton, vfx) = UpgradeButton(root.Transform);
         var upgraded = UITheme.Fill(UITheme.Stretched(root.Transform, "Upgraded"), UITheme.GoldLight.WithAlpha(0.45f));
         upgraded.GameObject.SetActive(false);
-        var xp = Badge(root.Transform, "Xp", 150f, UITheme.ChipColor);
-        var xpElite = Badge(root.Transform, "Xp elite", 150f, UITheme.GoldDark);
-        RectTransform.Of(xp.Transform.Parent!.GameObject).Anchor(new Vector2(0f, 0f), new Vector2(8f, 48f)).SizeDelta = new Vector2(72f, 26f);
-        RectTransform.Of(xpElite.Transform.Parent!.GameObject).Anchor(new Vector2(1f, 0f), new Vector2(-8f, 48f)).SizeDelta = new Vector2(72f, 26f);
+        var xp = Badge(root.Transform, "Xp", 0f, UITheme.ChipColor);
+        var xpElite = Badge(root.Transform, "Xp elite", 0f, UITheme.GoldDark);
+        RectTransform.Of(xp.Transform.Parent!.GameObject).Anchor(new Vector2(0f, 1f), new Vector2(8f, -40f)).SizeDelta = new Vector2(60f, 24f);
+        RectTransform.Of(xpElite.Transform.Parent!.GameObject).Anchor(new Vector2(1f, 1f), new Vector2(-8f, -40f)).SizeDelta = new Vector2(60f, 24f);
         xp.Color = UITheme.LightText;
         xpElite.Color = UITheme.LightText;
 
@@ -80,11 +80,11 @@ public static class HeliSelectButtonTemplate
         free.Bold = true;
         var locked = UITheme.Stretched(root.Transform, "Locked");
         UITheme.Fill(locked, LockedColor);
-        var lockWord = UITheme.Text(UITheme.Widget(locked.Transform, "Word", Vector2.Zero).AlongTop(40f, 54f), "LOCKED", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
+        var lockWord = UITheme.Text(UITheme.Widget(locked.Transform, "Word", Vector2.Zero).AlongTop(40f, 40f), "LOCKED", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
         lockWord.Bold = true;
-        var price = UITheme.Widget(root.Transform, "Price", Vector2.Zero).AlongBottom(44f, 24f);
-        UITheme.CurrencyIcon(price.Transform, Korvane.GameData.RewardType.HC, 30f).Anchor(new Vector2(0f, 0.5f), new Vector2(22f, 0f));
-        var amount = UITheme.Text(UITheme.Stretched(price.Transform, "Amount").Inset(58f, 12f, 0f, 0f), string.Empty, UITheme.BodySize, UITheme.GoldColor, Alignment.MiddleLeft);
+        var price = UITheme.Widget(root.Transform, "Price", Vector2.Zero).AlongBottom(40f, 18f);
+        UITheme.CurrencyIcon(price.Transform, Korvane.GameData.RewardType.HC, 28f).Anchor(new Vector2(0f, 0.5f), new Vector2(16f, 0f));
+        var amount = UITheme.Text(UITheme.Stretched(price.Transform, "Amount").Inset(50f, 10f, 0f, 0f), string.Empty, UITheme.BodySize, UITheme.GoldColor, Alignment.MiddleLeft);
         amount.Bold = true;
         amount.Wrap = false;
         root.AddComponent(new UIHeliSelectButtonEmpty { priceText = amount, priceGO = price.GameObject, lockGO = locked.GameObject, button = face });

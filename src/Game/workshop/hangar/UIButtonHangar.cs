@@ -33,14 +33,6 @@ public sealed class UIButtonHangar : UIButton
         services.Get().Screens?.ShowScreen(ScreenType.Hangar);
     }
 
-    private void SetStatsWhileShown()
-    {
-        if (IsActiveAndEnabled)
-        {
-            SetStats();
-        }
-    }
-
     public void SetStats()
     {
         var count = services.Get().Record?.EquippedHelicopters.Count(static h => h.HasPendingUpgrade()) ?? 0;
@@ -49,6 +41,14 @@ public sealed class UIButtonHangar : UIButton
         {
             shownCount = count;
             upgradeableNum.Text = count.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void SetStatsWhileShown()
+    {
+        if (IsActiveAndEnabled)
+        {
+            SetStats();
         }
     }
 }

@@ -14,12 +14,21 @@ namespace Korvane.Workshop.Panels;
 /// </summary>
 public static class HelicopterPanelTemplates
 {
-    public const float HeaderHeight = 92f;
-    public const float StatHeight = 46f;
-    public const float AbilitiesHeight = 64f;
-    public const float CostsHeight = 132f;
-    public const float FuelHeight = 56f;
+    public const float HeaderHeight = 96f;
+    public const float IconSize = 60f;
+    public const float AbilitiesHeight = 96f;
+
+    /// <summary>The ability icons' scale, so their row fits its height beside the stats.</summary>
+    public const float AbilityScale = 0.75f;
+    public const float CostsHeight = 72f;
+    public const float FuelHeight = 52f;
     public const float BarHeight = 8f;
+
+    /// <summary>The share of a sheet's width its name, picture and abilities take; the stats take the rest.</summary>
+    public const float LeftShare = 0.42f;
+
+    /// <summary>The side of an equipment card's icon.</summary>
+    public const float CardIconSize = 56f;
 
     private static readonly Color Card = UITheme.ScreenBar;
     private static readonly Color BarBack = new(0.05f, 0.08f, 0.12f, 0.9f);
@@ -29,8 +38,8 @@ public static class HelicopterPanelTemplates
     private static readonly Color Xp = Color.FromBytes(245, 200, 60);
 
     /// <summary>
-    /// The stat sheet: name, class and level over the picture (the live model <paramref name="withPreview"/>, else
-    /// the icon), the stat rows and the ability icons.
+    /// The stat sheet: on the left the icon, name, class and level, the live model <paramref name="withPreview"/>
+    /// and the ability icons; on the right the stat rows.
     /// </summary>
     public static UIHeliInfoPanel InfoPanel(Transform parent, string name, bool withPreview)
     {
@@ -38,46 +47,38 @@ public static class HelicopterPanelTemplates
         var panel = root.GameObject.AddComponent<UIHeliInfoPanel>();
         UITheme.Fill(root, Card);
         var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingSmall);
-        FillHeader(panel, body);
-        const float statsHeight = StatHeight * 4f;
-        var picture = UITheme.Stretched(body.Transform, "Picture").Inset(0f, 0f, HeaderHeight, statsHeight + AbilitiesHeight + UITheme.SpacingSmall);
+        var left = Column(body, "Left", 0f, LeftShare);
+        FillHeader(panel, left);
         if (withPreview)
         {
+            var picture = UITheme.Stretched(left.Transform, "Picture").Inset(0f, 0f, HeaderHeight, AbilitiesHeight);
             panel.heliRender = picture.GameObject.AddComponent<RawImage>();
             panel.heliRender.RaycastTarget = false;
         }
-        else
-        {
-            var icon = UITheme.Widget(picture.Transform, "Icon", Vector2.Zero);
-            icon.Stretch();
-            panel.heliImage = icon.GameObject.AddComponent<Image>();
-            panel.heliImage.RaycastTarget = false;
-        }
 
-        var stats = UITheme.Widget(body.Transform, "Stats", Vector2.Zero).AlongBottom(statsHeight, AbilitiesHeight + UITheme.SpacingSmall);
-        FillStats(panel, stats, upgraded: null);
-        panel.abilityParent = AbilityRow(body);
+        panel.abilityParent = AbilityRow(left);
+        FillStats(panel, Column(body, "Stats", LeftShare, 1f), upgraded: null);
         return Shown(panel);
     }
 
     /// <summary>
-    /// The level-up sheet: name, class and level with the next one, the stat rows with what the next level adds,
-    /// the ability icons, then the costs or the missing buildings or the max-level box, beside the button.
+    /// The level-up sheet: the icon, name, class and level with the next one and the ability icons on the left,
+    /// the stat rows with what the next level adds on the right, and along the bottom the costs, the missing
+    /// buildings or the max-level box, beside the button.
     /// </summary>
     public static UIHeliUpgradePanel UpgradePanel(Transform parent, string name)
     {
         var root = Root(parent, name);
         var panel = root.GameObject.AddComponent<UIHeliUpgradePanel>();
         UITheme.Fill(root, Card);
-        var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingMedium);
-        FillHeader(panel, body);
-        var stats = UITheme.Stretched(body.Transform, "Stats").Inset(0f, 0f, HeaderHeight, CostsHeight + AbilitiesHeight + UITheme.SpacingSmall);
+        var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingSmall);
+        var top = UITheme.Stretched(body.Transform, "Sheet").Inset(0f, 0f, 0f, CostsHeight + UITheme.SpacingSmall);
+        var left = Column(top, "Left", 0f, LeftShare);
+        FillHeader(panel, left);
+        panel.abilityParent = AbilityRow(left);
         var upgraded = new Image?[2];
-        FillStats(panel, stats, upgraded);
+        FillStats(panel, Column(top, "Stats", LeftShare, 1f), upgraded);
         (panel.damageUpgradedFill, panel.healthUpgradedFill) = (upgraded[0], upgraded[1]);
-        var abilities = AbilityRow(body);
-        RectTransform.Of(abilities.GameObject).AlongBottom(AbilitiesHeight, CostsHeight);
-        panel.abilityParent = abilities;
         FillUpgradeBottom(panel, body);
         return Shown(panel);
     }
@@ -102,24 +103,30 @@ public static class HelicopterPanelTemplates
         return Shown(panel);
     }
 
-    /// <summary>The raid's helicopter panel: the stat sheet with its model and the repair badge on the left; the fuel and the equipment on the right.</summary>
+    /// <summary>
+    /// The raid's helicopter panel: the stat sheet with the model and the repair badge over it, the raid's fuel
+    /// cost and the fuel owned beside it, and the equipment along the bottom.
+    /// </summary>
     public static UIHelicopterInspector Inspector(Transform parent, string name)
     {
         var root = Root(parent, name);
         var inspector = root.GameObject.AddComponent<UIHelicopterInspector>();
-        var left = UITheme.Stretched(root.Transform, "Left");
-        left.AnchorMax = new Vector2(0.5f, 1f);
-        left.OffsetMax = new Vector2(-UITheme.SpacingSmall * 0.5f, 0f);
-        inspector.infoPanel = InfoPanel(left.Transform, "Info", withPreview: true);
-        inspector.repairTimer = RepairBadge(left);
+        const float fuelWidth = 260f;
+        const float equipmentShare = 0.4f;
+        var sheet = UITheme.Stretched(root.Transform, "Sheet");
+        sheet.AnchorMin = new Vector2(0f, equipmentShare);
+        sheet.OffsetMin = new Vector2(0f, UITheme.SpacingSmall * 0.5f);
+        sheet.OffsetMax = new Vector2(-(fuelWidth + UITheme.SpacingSmall), 0f);
+        inspector.infoPanel = InfoPanel(sheet.Transform, "Info", withPreview: true);
+        inspector.repairTimer = RepairBadge(sheet);
 
-        var right = UITheme.Stretched(root.Transform, "Right");
-        right.AnchorMin = new Vector2(0.5f, 0f);
-        right.OffsetMin = new Vector2(UITheme.SpacingSmall * 0.5f, 0f);
-        var fuel = UITheme.Widget(right.Transform, "Fuel", Vector2.Zero).AlongTop(FuelHeight * 2f + UITheme.SpacingSmall);
+        var fuel = UITheme.Widget(root.Transform, "Fuel", new Vector2(fuelWidth, (FuelHeight * 2f) + UITheme.SpacingSmall)).Anchor(Vector2.One, Vector2.Zero);
         inspector.attackFuelNeeded = FuelLine(fuel, "Raid cost", 0f, "RAID COST");
         inspector.fuelAvailable = FuelLine(fuel, "Owned", FuelHeight + UITheme.SpacingSmall, "YOU HAVE");
-        var equipment = UITheme.Stretched(right.Transform, "Equipment holder").Inset(0f, 0f, (FuelHeight * 2f) + UITheme.SpacingMedium, 0f);
+
+        var equipment = UITheme.Stretched(root.Transform, "Equipment holder");
+        equipment.AnchorMax = new Vector2(1f, equipmentShare);
+        equipment.OffsetMax = new Vector2(0f, -UITheme.SpacingSmall * 0.5f);
         inspector.boostPanel = BoostPanel(equipment.Transform, "Equipment");
         return Shown(inspector);
     }
@@ -139,64 +146,88 @@ public static class HelicopterPanelTemplates
         return panel;
     }
 
-    private static void FillHeader(UIHeliInfoPanel panel, RectTransform body)
+    /// <summary>A column of the parent from <paramref name="start"/> to <paramref name="end"/> of its width, with a gap to its neighbour.</summary>
+    private static RectTransform Column(RectTransform parent, string name, float start, float end)
     {
-        var header = UITheme.Widget(body.Transform, "Header", Vector2.Zero).AlongTop(HeaderHeight);
-        panel.heliName = Line(UITheme.Widget(header.Transform, "Name", Vector2.Zero).AlongTop(36f), UITheme.HeaderSize, UITheme.LightText, Alignment.MiddleLeft);
-        panel.heliName.Bold = true;
-        var classLine = UITheme.Widget(header.Transform, "Class", Vector2.Zero).AlongTop(26f, 36f);
-        var classIcon = UITheme.Widget(classLine.Transform, "Class icon", new Vector2(24f)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
-        panel.heliClassIcon = classIcon.GameObject.AddComponent<Image>();
-        panel.heliClassIcon.RaycastTarget = false;
-        panel.heliClass = Line(UITheme.Stretched(classLine.Transform, "Text").Inset(30f, 0f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        var column = UITheme.Stretched(parent.Transform, name);
+        column.AnchorMin = new Vector2(start, 0f);
+        column.AnchorMax = new Vector2(end, 1f);
+        column.OffsetMin = new Vector2(start > 0f ? UITheme.SpacingMedium * 0.5f : 0f, 0f);
+        column.OffsetMax = new Vector2(end < 1f ? -UITheme.SpacingMedium * 0.5f : 0f, 0f);
+        return column;
+    }
 
-        var level = UITheme.Widget(header.Transform, "Level", Vector2.Zero).AlongTop(24f, 62f);
-        var expert = UITheme.Widget(level.Transform, "Expert", new Vector2(64f, 22f)).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
+    /// <summary>The icon beside the name and the class; under them the level with the experience bar and the last-level mark.</summary>
+    private static void FillHeader(UIHeliInfoPanel panel, RectTransform column)
+    {
+        var header = UITheme.Widget(column.Transform, "Header", Vector2.Zero).AlongTop(HeaderHeight);
+        var icon = UITheme.Widget(header.Transform, "Icon", new Vector2(IconSize)).Anchor(new Vector2(0f, 1f), Vector2.Zero);
+        panel.heliImage = icon.GameObject.AddComponent<Image>();
+        panel.heliImage.RaycastTarget = false;
+        var words = UITheme.Stretched(header.Transform, "Words").Inset(IconSize + UITheme.SpacingSmall, 0f, 0f, 0f);
+        panel.heliName = Line(UITheme.Widget(words.Transform, "Name", Vector2.Zero).AlongTop(34f), UITheme.HeaderSize, UITheme.LightText, Alignment.MiddleLeft);
+        panel.heliName.Bold = true;
+        var classLine = UITheme.Widget(words.Transform, "Class", Vector2.Zero).AlongTop(24f, 36f);
+        panel.heliClassIcon = UITheme.Widget(classLine.Transform, "Class icon", new Vector2(22f)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero).GameObject.AddComponent<Image>();
+        panel.heliClassIcon.RaycastTarget = false;
+        panel.heliClass = Line(UITheme.Stretched(classLine.Transform, "Text").Inset(28f, 0f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+
+        var level = UITheme.Widget(header.Transform, "Level", Vector2.Zero).AlongTop(24f, 64f);
+        panel.heliLevel = Line(UITheme.Stretched(level.Transform, "Text"), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        panel.heliLevel.Bold = true;
+        var expert = UITheme.Widget(level.Transform, "Expert", new Vector2(52f, 22f)).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
         UITheme.Fill(expert, UITheme.GoldColor);
         UITheme.Text(UITheme.Stretched(expert.Transform, "Word"), "MAX", 16f, UITheme.HeaderText, Alignment.MiddleCenter).Bold = true;
         panel.heliExpert = expert.GameObject;
-        panel.heliLevel = Line(UITheme.Stretched(level.Transform, "Text").Inset(0f, 200f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
-        panel.heliLevel.Bold = true;
-        var xp = UITheme.Widget(level.Transform, "XP", Vector2.Zero);
-        xp.AnchorMin = new Vector2(1f, 0.5f);
-        xp.AnchorMax = new Vector2(1f, 0.5f);
-        xp.Pivot = new Vector2(1f, 0.5f);
-        xp.SizeDelta = new Vector2(120f, BarHeight);
-        xp.AnchoredPosition = new Vector2(-72f, 0f);
+        var xp = UITheme.Widget(header.Transform, "XP", Vector2.Zero).AlongTop(6f, 90f);
         panel.xpFill = Bar(xp, Xp, null).Fill;
     }
 
-    /// <summary>The four stat rows; with <paramref name="upgraded"/> the damage and health bars show the next level's share beneath the current one.</summary>
+    /// <summary>The four stat rows, each a quarter of the column; with <paramref name="upgraded"/> the damage and health bars show the next level's share beneath the current one.</summary>
     private static void FillStats(UIHeliInfoPanel panel, RectTransform stats, Image?[]? upgraded)
     {
-        var damage = StatRow(stats.Transform, "DAMAGE", 0, withBar: true);
+        var damage = StatRow(stats, "DAMAGE", 0, withBar: true);
         panel.damageText = damage.Value;
         var (damageFill, damageGain) = Bar(damage.Bar!, Damage, upgraded is null ? null : Gain);
         panel.damageFill = damageFill;
-        var health = StatRow(stats.Transform, "HEALTH", 1, withBar: true);
+        var health = StatRow(stats, "HEALTH", 1, withBar: true);
         panel.healthText = health.Value;
         var (healthFill, healthGain) = Bar(health.Bar!, Health, upgraded is null ? null : Gain);
         panel.healthFill = healthFill;
-        panel.healTimeText = StatRow(stats.Transform, "REPAIR TIME", 2, withBar: false).Value;
-        panel.powerLevel = StatRow(stats.Transform, "POWER", 3, withBar: false).Value;
+        panel.healTimeText = StatRow(stats, "REPAIR TIME", 2, withBar: false).Value;
+        panel.powerLevel = StatRow(stats, "POWER", 3, withBar: false).Value;
         if (upgraded is not null)
         {
             (upgraded[0], upgraded[1]) = (damageGain, healthGain);
         }
     }
 
-    private static (Label Value, RectTransform? Bar) StatRow(Transform parent, string caption, int place, bool withBar)
+    /// <summary>A caption and its value on one line, with the bar under them when the stat has one.</summary>
+    private static (Label Value, RectTransform? Bar) StatRow(RectTransform stats, string caption, int place, bool withBar)
     {
-        var row = UITheme.Widget(parent, caption, Vector2.Zero).AlongTop(StatHeight, place * StatHeight);
-        Line(UITheme.Widget(row.Transform, "Caption", Vector2.Zero).AlongTop(28f, 4f), UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
-        var value = Line(UITheme.Widget(row.Transform, "Value", Vector2.Zero).AlongTop(28f, 4f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleRight);
+        var row = UITheme.Stretched(stats.Transform, caption);
+        row.AnchorMin = new Vector2(0f, 1f - ((place + 1) * 0.25f));
+        row.AnchorMax = new Vector2(1f, 1f - (place * 0.25f));
+        var line = UITheme.Widget(row.Transform, "Line", Vector2.Zero);
+        line.AnchorMin = new Vector2(0f, 0.5f);
+        line.AnchorMax = new Vector2(1f, 0.5f);
+        line.Pivot = new Vector2(0.5f, 0f);
+        line.SizeDelta = new Vector2(0f, 26f);
+        line.AnchoredPosition = new Vector2(0f, withBar ? -4f : -13f);
+        Line(UITheme.Stretched(line.Transform, "Caption"), UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
+        var value = Line(UITheme.Stretched(line.Transform, "Value"), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleRight);
         value.Bold = true;
         if (!withBar)
         {
             return (value, null);
         }
 
-        var bar = UITheme.Widget(row.Transform, "Bar", Vector2.Zero).AlongTop(BarHeight, 34f);
+        var bar = UITheme.Widget(row.Transform, "Bar", Vector2.Zero);
+        bar.AnchorMin = new Vector2(0f, 0.5f);
+        bar.AnchorMax = new Vector2(1f, 0.5f);
+        bar.Pivot = new Vector2(0.5f, 1f);
+        bar.SizeDelta = new Vector2(0f, BarHeight);
+        bar.AnchoredPosition = new Vector2(0f, -8f);
         return (value, bar);
     }
 
@@ -217,18 +248,23 @@ public static class HelicopterPanelTemplates
         return fill;
     }
 
-    private static Transform AbilityRow(RectTransform body)
+    /// <summary>The ability icons along the column's bottom, shrunk from its lower left corner to fit the row.</summary>
+    private static Transform AbilityRow(RectTransform column)
     {
-        var abilities = UITheme.Widget(body.Transform, "Abilities", Vector2.Zero).AlongBottom(AbilitiesHeight);
+        var abilities = UITheme.Widget(column.Transform, "Abilities", Vector2.Zero).AlongBottom(AbilitiesHeight / AbilityScale);
+        abilities.Pivot = Vector2.Zero;
+        abilities.AnchorMax = new Vector2(1f / AbilityScale, 0f);
+        abilities.Transform.LocalScale = new Vector3(AbilityScale, AbilityScale, 1f);
         var row = abilities.GameObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = UITheme.SpacingSmall;
         row.ChildAlignment = Alignment.MiddleLeft;
         return abilities.Transform;
     }
 
+    /// <summary>Along the bottom: the experience and fuel costs, or the missing buildings, or the max-level box, and the button at the right.</summary>
     private static void FillUpgradeBottom(UIHeliUpgradePanel panel, RectTransform body)
     {
-        var bottom = UITheme.Widget(body.Transform, "Bottom", Vector2.Zero).AlongBottom(CostsHeight - UITheme.SpacingSmall);
+        var bottom = UITheme.Widget(body.Transform, "Bottom", Vector2.Zero).AlongBottom(CostsHeight);
         var left = UITheme.Stretched(bottom.Transform, "Requirements").Inset(0f, UITheme.ButtonWidth + UITheme.SpacingMedium, 0f, 0f);
 
         var costs = UITheme.Stretched(left.Transform, "Costs");
@@ -236,8 +272,7 @@ public static class HelicopterPanelTemplates
         (panel.xpRequired, panel.xpNotEnough) = CostLine(costs, "XP", 0f, "XP");
         (panel.fuelRequired, panel.flNotEnough) = CostLine(costs, "Fuel", 0.5f, "FUEL");
 
-        var buildings = UITheme.Stretched(left.Transform, "Buildings");
-        panel.requirementsBuildingsText = UITheme.Text(buildings, string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        panel.requirementsBuildingsText = UITheme.Text(UITheme.Stretched(left.Transform, "Buildings"), string.Empty, 16f, UITheme.LightText, Alignment.MiddleLeft);
 
         var max = UITheme.Stretched(bottom.Transform, "Max level");
         UITheme.Fill(max, UITheme.ChipColor);
@@ -250,100 +285,119 @@ public static class HelicopterPanelTemplates
         panel.upgradeBtn.OnClick.AddListener(panel.OnClickUpgrade);
 
         // The plate lies over the button and takes its taps while the base lacks a building level.
-        var locked = UITheme.Widget(bottom.Transform, "Locked", new Vector2(UITheme.ButtonWidth, UITheme.ButtonHeight)).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
+        // It covers the button's lower edge too.
+        var locked = UITheme.Widget(bottom.Transform, "Locked", new Vector2(UITheme.ButtonWidth, UITheme.ButtonHeight + UITheme.EdgeDepth))
+            .Anchor(new Vector2(1f, 0.5f), new Vector2(0f, -UITheme.EdgeDepth * 0.5f));
         UITheme.Fill(locked, UITheme.SecondaryButtonEdge, blocksPointer: true);
         UITheme.Text(UITheme.Stretched(locked.Transform, "Word"), "LOCKED", UITheme.ButtonSize, UITheme.TextColor, Alignment.MiddleCenter).Bold = true;
         panel.lockedUpgradeButton = locked.GameObject;
         locked.GameObject.SetActive(false);
     }
 
-    /// <summary>Half of the costs: a caption over the owned amount against the cost, and the not-enough mark.</summary>
+    /// <summary>Half of the costs, from <paramref name="top"/> of their height down: a caption, the owned amount against the cost, and the not-enough mark.</summary>
     private static (Label Line, GameObject NotEnough) CostLine(RectTransform costs, string name, float top, string caption)
     {
+        const float captionWidth = 64f;
         var holder = UITheme.Stretched(costs.Transform, name);
         holder.AnchorMin = new Vector2(0f, 0.5f - top);
         holder.AnchorMax = new Vector2(1f, 1f - top);
+        holder.OffsetMin = new Vector2(0f, top > 0f ? 0f : 2f);
+        holder.OffsetMax = new Vector2(0f, top > 0f ? -2f : 0f);
         UITheme.Fill(holder, UITheme.ChipColor);
-        Line(UITheme.Stretched(holder.Transform, "Caption").Inset(UITheme.SpacingSmall, 0f, 0f, 0f), UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
-        var line = Line(UITheme.Stretched(holder.Transform, "Amounts").Inset(70f, 40f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        Line(UITheme.Stretched(holder.Transform, "Caption").Inset(UITheme.SpacingSmall, 0f, 0f, 0f), 16f, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
+        var line = Line(UITheme.Stretched(holder.Transform, "Amounts").Inset(captionWidth, 36f, 0f, 0f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
         line.Bold = true;
-        var mark = UITheme.Widget(holder.Transform, "Not enough", new Vector2(28f)).Anchor(new Vector2(1f, 0.5f), new Vector2(-UITheme.SpacingSmall, 0f));
+        var mark = UITheme.Widget(holder.Transform, "Not enough", new Vector2(26f)).Anchor(new Vector2(1f, 0.5f), new Vector2(-6f, 0f));
         UITheme.Fill(mark, UITheme.CloseButtonColor);
         UITheme.Text(UITheme.Stretched(mark.Transform, "Mark"), "!", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter).Bold = true;
         mark.GameObject.SetActive(false);
         return (line, mark.GameObject);
     }
 
-    /// <summary>An equipment card: the icon (a tap picks), its name and stock, the activation button with its tick, and the info button.</summary>
+    /// <summary>
+    /// An equipment card, a third of the panel's width: the icon with the info button across from it, the name
+    /// and the stock under them, and the activation button with its tick along the bottom.
+    /// </summary>
     private static UIHeliBoost BoostCard(Transform parent, string name, int place)
     {
-        // Each card takes a third of the width, with a gap between neighbours.
-        var card = UITheme.Stretched(parent, name);
-        card.AnchorMin = new Vector2(place / 3f, 0f);
-        card.AnchorMax = new Vector2((place + 1) / 3f, 1f);
-        card.OffsetMin = new Vector2(place == 0 ? 0f : UITheme.SpacingSmall * 0.5f, 0f);
-        card.OffsetMax = new Vector2(place == 2 ? 0f : -UITheme.SpacingSmall * 0.5f, 0f);
-        UITheme.Fill(card, Card);
+        var card = Column(RectTransform.Of(parent.GameObject), name, place / 3f, (place + 1) / 3f);
         var item = card.GameObject.AddComponent<UIHeliBoost>();
-        const float buttonHeight = 44f;
-        var picture = UITheme.Stretched(card.Transform, "Picture").Inset(UITheme.SpacingSmall, UITheme.SpacingSmall, UITheme.SpacingSmall, buttonHeight + 66f);
-        item.iconBg = UITheme.Fill(UITheme.Stretched(picture.Transform, "Backing"), UITheme.Accent.WithAlpha(0.35f));
-        var icon = UITheme.Stretched(picture.Transform, "Icon");
-        item.boostIcon = UITheme.Fill(icon, Color.White, blocksPointer: true);
-        var select = icon.GameObject.AddComponent<Button>();
-        select.TargetGraphic = item.boostIcon;
+
+        // A tap anywhere on the card but its buttons picks (the ability) or switches (a boost).
+        var select = card.GameObject.AddComponent<Button>();
+        select.TargetGraphic = UITheme.Fill(card, Card, blocksPointer: true);
         select.OnClick.AddListener(item.OnClickSelect);
+        const float buttonHeight = 40f;
+        var picture = UITheme.Widget(card.Transform, "Picture", new Vector2(CardIconSize)).Anchor(new Vector2(0f, 1f), new Vector2(UITheme.SpacingSmall, -UITheme.SpacingSmall));
+        (item.iconBg, item.boostIcon, item.glyphText) = AbilityWidgetTemplates.Icon(picture, CardIconSize);
+        item.boostIcon.RaycastTarget = false;
+
+        const float wordsTop = CardIconSize + UITheme.SpacingSmall + 4f;
+        item.boostNameText = Line(UITheme.Widget(card.Transform, "Name", Vector2.Zero).AlongTop(24f, wordsTop, UITheme.SpacingSmall), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        item.boostNameText.Bold = true;
+        item.ownedText = Line(UITheme.Widget(card.Transform, "Owned", Vector2.Zero).AlongTop(20f, wordsTop + 24f, UITheme.SpacingSmall), 16f, UITheme.MutedText, Alignment.MiddleLeft);
 
         var info = UITheme.SecondaryButton(card.Transform, "More info", "?");
-        RectTransform.Of(info.GameObject).Anchor(Vector2.One, new Vector2(-4f, -4f)).SizeDelta = new Vector2(32f);
+        RectTransform.Of(info.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingSmall, -UITheme.SpacingSmall)).SizeDelta = new Vector2(32f);
         info.OnClick.AddListener(item.OnClickMoreInfo);
 
-        item.boostNameText = Line(UITheme.Widget(card.Transform, "Name", Vector2.Zero).AlongBottom(30f, buttonHeight + 34f), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
-        item.boostNameText.Bold = true;
-        item.ownedText = Line(UITheme.Widget(card.Transform, "Owned", Vector2.Zero).AlongBottom(26f, buttonHeight + 8f), 16f, UITheme.MutedText, Alignment.MiddleCenter);
-
-        var toggle = UITheme.Widget(card.Transform, "Toggle", Vector2.Zero).AlongBottom(buttonHeight, 4f);
-        toggle.OffsetMin = new Vector2(4f, toggle.OffsetMin.Y);
-        toggle.OffsetMax = new Vector2(-4f, toggle.OffsetMax.Y);
+        var toggle = UITheme.Widget(card.Transform, "Toggle", Vector2.Zero).AlongBottom(buttonHeight, UITheme.SpacingSmall);
+        toggle.OffsetMin = new Vector2(UITheme.SpacingSmall, toggle.OffsetMin.Y);
+        toggle.OffsetMax = new Vector2(-UITheme.SpacingSmall, toggle.OffsetMax.Y);
         var face = UITheme.Fill(toggle, UITheme.PrimaryButtonColor, blocksPointer: true);
         var button = toggle.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
         button.OnClick.AddListener(item.OnClickToggle);
-        var tick = UITheme.Widget(toggle.Transform, "Tick", new Vector2(26f)).Anchor(new Vector2(0f, 0.5f), new Vector2(6f, 0f));
-        item.activeTick = UITheme.Fill(tick, UITheme.PrimaryButtonEdge);
-        UITheme.Text(UITheme.Stretched(tick.Transform, "Mark"), "\u2713", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter).Bold = true;
-        item.activeText = Line(UITheme.Stretched(toggle.Transform, "Word").Inset(34f, 4f, 0f, 0f), 16f, UITheme.LightText, Alignment.MiddleCenter);
+        // A box that fills with gold while the item is on.
+        var box = UITheme.Widget(toggle.Transform, "Box", new Vector2(28f)).Anchor(new Vector2(0f, 0.5f), new Vector2(10f, 0f));
+        UITheme.Fill(box, UITheme.PrimaryButtonEdge);
+        item.activeTick = UITheme.Fill(UITheme.Stretched(box.Transform, "Tick").Inset(5f, 5f, 5f, 5f), UITheme.GoldColor);
+        item.activeText = Line(UITheme.Stretched(toggle.Transform, "Word").Inset(40f, 4f, 0f, 0f), 16f, UITheme.LightText, Alignment.MiddleCenter);
         item.activeText.Bold = true;
 
         var particles = UITheme.Stretched(card.Transform, "Equip effect");
-        UITheme.Fill(particles, UITheme.GoldLight.WithAlpha(0.25f));
+        UITheme.Fill(particles, UITheme.GoldLight.WithAlpha(0.3f));
         particles.GameObject.AddComponent<EquipFlash>();
         item.particles = particles.GameObject;
         return item;
     }
 
-    /// <summary>The picker over the cards: a title, the rows of the abilities on offer and its close button.</summary>
+    /// <summary>The picker over the cards: a title, the rows of the abilities on offer in a scrolling grid, and its close button.</summary>
     private static void FillPicker(UIHeliBoostPanel panel, RectTransform root)
     {
         var picker = UITheme.Stretched(root.Transform, "Picker");
         UITheme.Fill(picker, UITheme.ScreenBackground, blocksPointer: true);
-        Line(UITheme.Widget(picker.Transform, "Title", Vector2.Zero).AlongTop(40f, 4f, UITheme.SpacingSmall), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft).Text = "CHOOSE AN ABILITY";
+        Line(UITheme.Widget(picker.Transform, "Title", Vector2.Zero).AlongTop(40f, 4f, UITheme.SpacingMedium), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft).Text = "CHOOSE AN ABILITY";
         var close = UITheme.SecondaryButton(picker.Transform, "Close picker", "\u2715");
-        RectTransform.Of(close.GameObject).Anchor(Vector2.One, new Vector2(-4f, -4f)).SizeDelta = new Vector2(36f);
+        RectTransform.Of(close.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingSmall, -UITheme.SpacingSmall)).SizeDelta = new Vector2(36f);
         close.OnClick.AddListener(panel.OnClickClosePicker);
-        var rows = UITheme.Stretched(picker.Transform, "Rows").Inset(UITheme.SpacingSmall, UITheme.SpacingSmall, 48f, UITheme.SpacingSmall);
-        var column = rows.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = 4f;
-        column.StretchChildrenAcross = true;
-        column.ChildAlignment = Alignment.UpperLeft;
+
+        var viewport = UITheme.Stretched(picker.Transform, "Rows").Inset(UITheme.SpacingSmall, UITheme.SpacingSmall, 48f, UITheme.SpacingSmall);
+        viewport.GameObject.AddComponent<RectMask>();
+        var rows = UITheme.Widget(viewport.Transform, "List", Vector2.Zero).AlongTop(0f);
+        var grid = rows.GameObject.AddComponent<GridLayoutGroup>();
+        // The rows keep their own size and flow in as many columns as the panel's width holds.
+        grid.CellSize = AbilityWidgetTemplates.RowSize;
+        grid.Spacing = new Vector2(UITheme.SpacingSmall);
+        grid.Constraint = GridConstraint.Flexible;
+        grid.ChildAlignment = Alignment.UpperLeft;
+        rows.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = rows;
+        scroll.Horizontal = false;
         panel.pickerParent = rows.Transform;
         panel.pickerGO = picker.GameObject;
         picker.GameObject.SetActive(false);
     }
 
-    private static Label RepairBadge(RectTransform left)
+    /// <summary>The repair badge under the model, over the sheet's bottom; hidden until the helicopter is shown recovering.</summary>
+    private static Label RepairBadge(RectTransform sheet)
     {
-        var badge = UITheme.Widget(left.Transform, "Repair badge", new Vector2(170f, 40f)).Anchor(new Vector2(0.5f, 0.55f), Vector2.Zero);
+        var badge = UITheme.Widget(sheet.Transform, "Repair badge", new Vector2(180f, 40f));
+        badge.AnchorMin = new Vector2(LeftShare * 0.5f, 0f);
+        badge.AnchorMax = badge.AnchorMin;
+        badge.Pivot = new Vector2(0.5f, 0f);
+        badge.AnchoredPosition = new Vector2(0f, AbilitiesHeight + UITheme.SpacingMedium);
         UITheme.Fill(badge, UITheme.CloseButtonColor);
         var timer = Line(UITheme.Stretched(badge.Transform, "Timer"), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
         timer.Bold = true;
@@ -356,7 +410,7 @@ public static class HelicopterPanelTemplates
         var line = UITheme.Widget(fuel.Transform, name, Vector2.Zero).AlongTop(FuelHeight, top);
         UITheme.Fill(line, Card);
         UITheme.CurrencyIcon(line.Transform, RewardType.FL, FuelHeight - 12f).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f));
-        Line(UITheme.Stretched(line.Transform, "Caption").Inset(FuelHeight + UITheme.SpacingSmall, 0f, 0f, 0f), UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
+        Line(UITheme.Stretched(line.Transform, "Caption").Inset(FuelHeight + UITheme.SpacingSmall, 0f, 0f, 0f), 16f, UITheme.MutedText, Alignment.MiddleLeft).Text = caption;
         var amount = Line(UITheme.Stretched(line.Transform, "Amount").Inset(0f, UITheme.SpacingMedium, 0f, 0f), UITheme.BodySize, UITheme.LightText, Alignment.MiddleRight);
         amount.Bold = true;
         return amount;

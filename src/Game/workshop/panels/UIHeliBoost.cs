@@ -5,6 +5,7 @@ using Korvane.Core.Audio;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Workshop.Abilities;
 using Korvane.Workshop.Boosts;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -26,6 +27,9 @@ public class UIHeliBoost : Component
     public Label? boostNameText;
     public Image? activeTick;
     public Image? boostIcon;
+
+    /// <summary>The letters drawn on the icon.</summary>
+    public Label? glyphText;
 
     /// <summary>The backing of resisting abilities.</summary>
     public Image? iconBg;
@@ -56,7 +60,8 @@ public class UIHeliBoost : Component
         var stock = Services.Record?.consumables.GetBoostCount(type) ?? 0;
         ShowState(stock, Helicopter?.equippedItems.IsBoostEquipped(type) == true);
         Utils.SetRewardSpriteAndName(RewardType.SB, (int)type, boostIcon, boostNameText, iconBg, null);
-        boostIcon?.Enabled = true;
+        glyphText?.Text = AbilityLooks.Current.Glyph(type);
+        ShowIcon();
     }
 
     public void Setup(HeliAbility type, string heliId)
@@ -69,13 +74,14 @@ public class UIHeliBoost : Component
         if (type == HeliAbility.None)
         {
             boostIcon?.Enabled = false;
+            glyphText?.Text = string.Empty;
             boostNameText?.Text = EmptyWord;
             iconBg?.Enabled = false;
             return;
         }
 
-        Utils.SetRewardSpriteAndName(RewardType.AB, (int)type, boostIcon, boostNameText, iconBg, null);
-        boostIcon?.Enabled = true;
+        boostNameText?.Text = AbilityIcon.Show(type, boostIcon, iconBg, glyphText).displayName;
+        ShowIcon();
     }
 
     /// <summary>
@@ -147,6 +153,9 @@ public class UIHeliBoost : Component
         Services.Popups?.ShowPopup<UIPopupGeneric>(PopupType.Generic)
             .Setup("HELICOPTER BOOST ACTIVATION", "Activating helicopter boosts makes your helicopter stronger for the next attack");
     }
+
+    /// <summary>An icon whose sprite the assets lack stays off rather than a white square.</summary>
+    private void ShowIcon() => boostIcon?.Enabled = boostIcon.Sprite is not null;
 
     private void ShowState(int owned, bool equipped)
     {

@@ -107,6 +107,9 @@ public class UIHeliInfoPanel : Component
         {
             var icons = Managers.Asset.sprites.heliClasses;
             heliClassIcon.Sprite = icons.ElementAtOrDefault((int)kind.type);
+
+            // Without its sprite the image would be a white square.
+            heliClassIcon.Enabled = heliClassIcon.Sprite is not null;
         }
     }
 

@@ -113,16 +113,26 @@ public sealed class RaidScreenLayoutTests : IDisposable
         Open(width, height);
         var hud = ui!.Screens.ShowScreen<UIScreenInGame>(ScreenType.UIInGame, hideAllScreens: true)!;
         hud.coolDownIndicator!.SetActive(true);
+        hud.SetAbilitiesActive([.. hud.abilityActiveButtons.Select(static _ => new TitleData.Abilities.Active { type = HeliAbility.Havoc, rage_cost = 10 })]);
+        hud.SetAbilitiesPassive([.. hud.abilityPassiveIcons.Select(static _ => new TitleData.Abilities.Passive { type = HeliAbility.ArcherResist })]);
+        hud.autoShootFeedback!.ShowFeedback(false);
         ui.Frames(2);
 
         AssertLaidOut(
             width,
             height,
             ("health", Bounds(Child(hud, "Health"))),
+            ("rage", Bounds(Child(hud, "Rage"))),
             ("damage", Bounds(Child(hud, "Damage"))),
             ("quit", Bounds(Child(hud, "Quit"))),
+            ("abilities", Bounds(Child(hud, "Abilities"))),
+            ("passives", Bounds(Child(hud, "Passives"))),
+            ("auto fire message", Bounds(Child(hud, "Auto shoot message"))),
             ("rockets", Bounds(Child(hud, "Rockets"))),
             ("auto fire", Bounds(Child(hud, "Auto shoot"))));
+        Assert.Equal(Bounds(Child(hud, "Quit")), Bounds(Child(hud, "Swap")));
+        AssertFits(hud.autoShootFeedback.feedbackText!);
+        AssertFits(hud.damageText!);
     }
 
     private UIScreenAttack Open(int width, int height)

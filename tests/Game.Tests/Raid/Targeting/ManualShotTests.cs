@@ -30,7 +30,7 @@ public sealed class ManualShotTests
         Assert.Equal((true, 1), (PlayerController.AutoShoot, Settings.GetInt(UIScreenInGame.AutoShootSetting)));
 
         world.Driver.TapAt(Battlefield);
-        Assert.Equal((false, 0, "AUTO SHOOT: OFF"), (PlayerController.AutoShoot, Settings.GetInt(UIScreenInGame.AutoShootSetting), world.Hud.autoShootFeedback!.Text));
+        Assert.Equal((false, 0, "AUTO SHOOT: OFF"), (PlayerController.AutoShoot, Settings.GetInt(UIScreenInGame.AutoShootSetting), world.Hud.autoShootFeedback!.feedbackText!.Text));
         Assert.False(world.Hud.autoShootButtonFx!.ActiveSelf);
 
         // A shot by hand never turns it back on.

@@ -79,7 +79,7 @@ public sealed class UIPopupRepair : UIPopup
     }
 
     /// <summary>The repair-kit packs, above this popup, whose kit count follows what is bought there.</summary>
-    public void OnClickBuyMore() => Services.Popups?.ShowPopup(PopupType.GetBoosts);
+    public void OnClickBuyMore() => (Services.Popups?.ShowPopup(PopupType.GetBoosts) as IGetBoostsPopup)?.Setup(RewardType.HP, 0);
 
     private IEnumerator UpdateHelicopterClock()
     {

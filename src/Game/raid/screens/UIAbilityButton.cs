@@ -1,0 +1,65 @@
+using Korvane.Core;
+using Korvane.GameData;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
+
+namespace Korvane.Raid.Screens;
+
+/// <summary>
+/// One active ability on the flight's display: its icon in the ability's colour, the share of the rage bar it
+/// costs, and the button that starts it. The display decides when it may be pressed.
+/// </summary>
+public sealed class UIAbilityButton : Component
+{
+    public Image? icon;
+    public Image? rageCostFiller;
+    public Button? button;
+
+    public TitleData.Abilities.Active? Ability { get; private set; }
+
+    /// <summary>Given its ability for the flight on show; a hidden display forgets it.</summary>
+    public bool Initialized { get; private set; }
+
+    public Button? Button => button;
+
+    public override void OnCreate() => button?.OnClick.AddListener(Pressed);
+
+    public override void OnDeactivate() => Initialized = false;
+
+    /// <summary>Shows the ability, not pressable until the display's first rage update says it may be.</summary>
+    public void Initialize(TitleData.Abilities.Active ability)
+    {
+        Ability = ability;
+        if (icon is not null)
+        {
+            // An ability whose look is not yet known shows no icon rather than a blank square.
+            var sprite = Managers.Asset.GetAbility(ability.type).sprite;
+            icon.Sprite = sprite;
+            icon.Enabled = sprite is not null;
+            icon.Color = Managers.Asset.colors.GetAbilityColor(ability.color);
+        }
+
+        var maxRage = TitleData.Current.abilities.max_rage;
+        rageCostFiller?.FillAmount = maxRage > 0 ? (float)ability.rage_cost / maxRage : 0f;
+        GameObject.SetActive(true);
+        button?.Interactable = false;
+        Initialized = true;
+    }
+
+    /// <summary>Written only when it changes, as the rage updates every frame.</summary>
+    public void SetInteractable(bool interactable)
+    {
+        if (button is not null && button.Interactable != interactable)
+        {
+            button.Interactable = interactable;
+        }
+    }
+
+    public void Pressed()
+    {
+        if (Ability is { } ability)
+        {
+            Managers.Game?.CurrentPlayer?.Abilities.StartAbility(ability.type);
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Korvane.Core;
+using Korvane.Core.UI.Popups;
+using Korvane.GameData;
+using Korvane.Progression;
+using Skyraid.Platform.Driving;
+
+namespace Skyraid.Tests.Game.Workshop;
+
+/// <summary>The popup that presents an ability a helicopter's upgrade unlocked.</summary>
+[Collection("Engine")]
+public sealed class AbilityUnlockedPopupTests : IDisposable
+{
+    private readonly AbilityWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private UIPopupAbilityUnlocked Popup => world.Popups.GetPopup<UIPopupAbilityUnlocked>(PopupType.AbilityUnlocked)!;
+
+    [Fact]
+    public void It_names_the_ability_and_what_it_does_and_continue_closes_it()
+    {
+        Show(HeliAbility.ChainLightning2);
+
+        Assert.Equal(("CHAIN LIGHTNING II", "A bolt that leaps farther and more often.", "CONTINUE", "CX"),
+            (Popup.abilityName!.Text, Popup.descriptionText!.Text, Popup.buttonText!.Text, Popup.glyphText!.Text));
+
+        world.UI.Driver.Tap(WidgetQuery.Showing("CONTINUE"));
+
+        Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
+    }
+
+    [Fact]
+    public void Without_a_video_the_back_key_closes_it_and_with_one_only_its_button_does()
+    {
+        Show(HeliAbility.Fireball);
+        world.UI.Back();
+        Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
+
+        Managers.Asset.GetAbility(HeliAbility.Fireball).videoUrl = "{remote}/fireball.clip";
+        Show(HeliAbility.Fireball);
+        Assert.Equal("LEARN", Popup.buttonText!.Text);
+        world.UI.Back();
+        Assert.True(world.UI.IsShown(PopupType.AbilityUnlocked));
+
+        world.UI.Driver.Tap(WidgetQuery.Showing("LEARN"));
+        Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
+    }
+
+    private void Show(HeliAbility ability)
+    {
+        world.Popups.ShowPopup<UIPopupAbilityUnlocked>(PopupType.AbilityUnlocked).Setup(ability);
+        world.UI.Frames(2);
+    }
+}
