@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
@@ -5,6 +6,7 @@ using Korvane.Json;
 using Korvane.PlayerData;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Platform.UI;
@@ -27,6 +29,7 @@ public sealed class RaidScreenLayoutTests : IDisposable
     public void Dispose()
     {
         RulesContext.SetFallback(null);
+        RemoteSprites.Loader = null!;
         ui?.Dispose();
         settings.Dispose();
     }
@@ -143,12 +146,27 @@ public sealed class RaidScreenLayoutTests : IDisposable
             record.heliSlots.slots.Add(id);
         }
 
-        // The raid's small game: its helicopters' boosts are what the inspector shows.
-        RulesContext.SetFallback(() => new RulesContext { Player = record, Now = RulesFixture.Now, TitleData = RaidGameData.Tables, Catalog = RaidGameData.Kinds });
-        Catalog.SetCatalog(RaidGameData.Kinds);
+        // The rules' small game with the raid's title data, whose stat boosts the inspector shows.
+        RulesContext.SetFallback(() => new RulesContext { Player = record, Now = RulesFixture.Now, TitleData = RaidGameData.Tables, Catalog = RulesFixture.Kinds });
+        Catalog.SetCatalog(RulesFixture.Kinds);
         TitleData.SetTitleData(RaidGameData.Tables);
         Settings.Use(new StoredSettings(settings.Path));
-        ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
+        ui = UIWorld.Start(
+            static () =>
+            {
+                // The inspector's picture and preview look the kinds up among the assets.
+                foreach (var id in RulesFixture.Kinds.helicopters.Keys)
+                {
+                    ResourceFolders.Add(AssetManager.HelicoptersFolder, new GameAssetData { name = id, previewAddresable = "preview." + id, spriteAddressable = "icon." + id });
+                    Templates.Register("preview." + id, static root => root.AddComponent<MeshRenderer>());
+                }
+
+                RemoteSprites.Loader = static reference => Task.FromResult(new Sprite(reference, new Vector2(4f), Color.White));
+
+                Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+            },
+            width,
+            height);
         ui.Player.Record = record;
         var opponents = new GameObject("Opponents").AddComponent(new FixedOpponents
         {
