@@ -125,13 +125,9 @@ public sealed class UIScreenAttackOutcome : UIScreen
         Managers.Game?.LoadBaseAndShowElite();
     }
 
-    /// <summary>The back key waits for the outcome to be told, then leaves as the continue button does.</summary>
+    /// <summary>The back key is ignored: the outcome is left only by its continue and VIP buttons.</summary>
     public override void OnCloseScreen()
     {
-        if (continueButton?.GameObject.ActiveSelf == true)
-        {
-            OnClickContinue();
-        }
     }
 
     /// <summary>

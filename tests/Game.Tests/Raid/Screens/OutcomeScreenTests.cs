@@ -98,18 +98,19 @@ public sealed class OutcomeScreenTests
     }
 
     [Fact]
-    public void The_back_key_waits_for_the_outcome_and_then_leads_home_as_continue_does()
+    public void The_back_key_is_ignored_and_continue_leads_home()
     {
         using var world = RaidScreensWorld.Start();
         world.Fly();
         world.Game.OnGameEnded(forceLevelComplete: true);
         Assert.Equal([ScreenType.AttackOutcome], world.Shown);
 
-        world.Driver.Back();
-        Assert.Equal([ScreenType.AttackOutcome], world.Shown);
-
         world.Driver.WaitFor(WidgetQuery.Showing("CONTINUE"), TimeSpan.FromSeconds(10));
         world.Driver.Back();
+        world.Driver.RunFrames(10);
+        Assert.Equal([ScreenType.AttackOutcome], world.Shown);
+
+        world.Driver.Tap(WidgetQuery.Showing("CONTINUE"));
         world.Driver.WaitUntil(() => !world.Scene.Base.IsLoadingBase && !world.Scene.Base.ShowsOpponent && world.Shown.SequenceEqual([ScreenType.Base]), "the own base");
         Assert.False(world.Game.Attacking);
         Assert.Null(world.Game.CurrentPlayer);
