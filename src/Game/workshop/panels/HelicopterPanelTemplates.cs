@@ -350,6 +350,9 @@ public static class HelicopterPanelTemplates
         item.activeText = Line(UITheme.Stretched(toggle.Transform, "Word").Inset(40f, 4f, 0f, 0f), 16f, UITheme.LightText, Alignment.MiddleCenter);
         item.activeText.Bold = true;
 
+        // A third of a narrow raid inspector is too short for the word on one line.
+        item.activeText.Wrap = true;
+
         var particles = UITheme.Stretched(card.Transform, "Equip effect");
         UITheme.Fill(particles, UITheme.GoldLight.WithAlpha(0.3f));
         particles.GameObject.AddComponent<EquipFlash>();
