@@ -6,6 +6,7 @@ using Korvane.Json;
 using Korvane.PlayerData;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
@@ -103,6 +104,7 @@ public sealed class RaidScreenLayoutTests : IDisposable
             ("fuel", Bounds(Child(outcome, "Loot FL"))),
             ("buttons", Bounds(Child(outcome, "Buttons"))));
         Assert.All(outcome.Cards, c => Assert.True(Inside(Bounds(c.GameObject), cards), "a card leaves its row"));
+        Assert.All(outcome.Cards, AssertBadgesClear);
         Assert.All(outcome.Skulls.Concat(outcome.BonusSkulls), s => Assert.True(Inside(Bounds(s), skulls), "a skull leaves its row"));
         AssertFits(outcome.skullText);
         AssertFits(outcome.cashText!);
@@ -195,6 +197,21 @@ public sealed class RaidScreenLayoutTests : IDisposable
         }
 
         Assert.True(ui!.LogLines.Count == 0, string.Join("\n", ui.LogLines));
+    }
+
+    /// <summary>The experience a raid earned, and its VIP bonus, shown on the card and covering neither its icon nor its level.</summary>
+    private void AssertBadgesClear(HeliSelectButton card)
+    {
+        var face = Bounds(card.GameObject);
+        var covered = new[] { ("icon", Bounds(card.icon!.GameObject)), ("level", Bounds(card.levelNumberText!.Transform.Parent!.GameObject)) };
+        foreach (var text in new[] { card.xpText!, card.xpTextElite! })
+        {
+            var badge = Bounds(text.Transform.Parent!.GameObject);
+            Assert.True(text.GameObject.ActiveInHierarchy, $"the badge '{text.Text}' is not shown");
+            Assert.True(Inside(badge, face), $"the badge '{text.Text}' {badge} leaves its card {face}");
+            Assert.All(covered, c => Assert.False(Overlap(badge, c.Item2), $"the badge '{text.Text}' {badge} covers the card's {c.Item1} {c.Item2}"));
+            AssertFits(text);
+        }
     }
 
     private void AssertFits(Label text)
