@@ -114,7 +114,7 @@ public sealed partial class AbilityController
 
             timeout = GameTime.Time + ability.duration;
             var pivot = playerController.EffectPivot ?? playerController.Transform;
-            if (Template(look.effectPrefab) is { } effect)
+            if (Find(look.effectPrefab) is { } effect)
             {
                 vfxObject = SimplePool.Spawn(effect, pivot.Position, pivot.Rotation);
             }
@@ -174,6 +174,8 @@ public sealed partial class AbilityController
                 case HeliAbility.SummonWarrior or HeliAbility.SummonWarrior2:
                     if (drone is null || drone.IsDead)
                     {
+                        // A shot-down drone shows its wreck and goes back to the pool by itself.
+                        drone = null;
                         Disable();
                         return false;
                     }
@@ -230,7 +232,7 @@ public sealed partial class AbilityController
             timeout = 0d;
             if (ability.type == HeliAbility.Lockdown)
             {
-                if (!(ability.color == HeliAbilityColor.Red && building!.Target.IsRedProtected) && Template(look.secondaryPrefab) is { } stun)
+                if (!(ability.color == HeliAbilityColor.Red && building!.Target.IsRedProtected) && Find(look.secondaryPrefab) is { } stun)
                 {
                     building!.Target.Stun(ability.number_of_hits, stun);
                 }
@@ -277,11 +279,12 @@ public sealed partial class AbilityController
                 vfxObject = null;
             }
 
-            if (drone is not null)
+            if (drone is { IsDead: false })
             {
                 drone.GameObject.Despawn();
-                drone = null;
             }
+
+            drone = null;
 
             if (usingCustomMaterial)
             {
@@ -292,7 +295,7 @@ public sealed partial class AbilityController
 
         private static float Percent(float value) => value * 0.01f;
 
-        private static Template? Template(string name) =>
+        private static Template? Find(string name) =>
             name.Length > 0 && Templates.TryGet(name, out var template) ? template : null;
 
         private static bool CastTap(out RaycastHit hit)
@@ -309,7 +312,7 @@ public sealed partial class AbilityController
 
         private void SummonDrone()
         {
-            if (Template(look.secondaryPrefab) is not { } template)
+            if (Find(look.secondaryPrefab) is not { } template)
             {
                 return;
             }
@@ -323,7 +326,7 @@ public sealed partial class AbilityController
 
         private void FireProjectile()
         {
-            if (Template(look.projectile) is not { } template)
+            if (Find(look.projectile) is not { } template)
             {
                 return;
             }
@@ -338,7 +341,7 @@ public sealed partial class AbilityController
         private void Blast(Vector3 centre, Quaternion rotation)
         {
             strikes.Blast(centre, Range, Percent(ability.damage) * MaxHealth, ability.color);
-            if (Template(look.secondaryPrefab) is { } explosion)
+            if (Find(look.secondaryPrefab) is { } explosion)
             {
                 SimplePool.Spawn(explosion, centre, rotation);
             }
