@@ -112,7 +112,9 @@ public sealed partial class AbilityController
                     break;
             }
 
-            timeout = GameTime.Time + ability.duration;
+            // A targeted ability without a duration waits for its tap as long as it takes: ended at its first frame,
+            // it could never be aimed.
+            timeout = IsTargeted(ability.type) && ability.duration <= 0f ? double.PositiveInfinity : GameTime.Time + ability.duration;
             var pivot = playerController.EffectPivot ?? playerController.Transform;
             if (Find(look.effectPrefab) is { } effect)
             {

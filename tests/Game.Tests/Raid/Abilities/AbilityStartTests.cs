@@ -78,8 +78,7 @@ public sealed class AbilityStartTests
     {
         Engine.Reset();
         using var world = AbilityWorld.Fly();
-        var hq = world.Building("headquarter");
-        world.PlaceAt(hq.Transform.Position);
+        var hq = world.Over("headquarter");
         world.Start(HeliAbility.ExplosiveShield);
         CoverWithBlueBlocker(world);
         world.Frames(1);

@@ -117,6 +117,24 @@ internal sealed class AbilityWorld : IDisposable
     /// <summary>The opponent's building of that kind.</summary>
     public UpgradableBaseObject Building(string kind) => Raid.Scene.Base.AllUpgradableObjects.First(b => b.buildingData.id == kind);
 
+    /// <summary>
+    /// Holds the helicopter over the building of <paramref name="kind"/>, with every building counted as near on the
+    /// path, until that one is in view (hits land only on buildings in view).
+    /// </summary>
+    public UpgradableBaseObject Over(string kind)
+    {
+        var building = Building(kind);
+        PlaceAt(building.Transform.Position - (Player.Transform.Forward * 12f) + new Vector3(0f, 6f, 0f));
+        var states = Raid.Scene.Base.baseObjectState;
+        for (var i = 0; i < states.Length; i++)
+        {
+            states[i].pathPosition = Player.PathProgress;
+        }
+
+        Assert.True(Raid.Scene.Host.RunUntil(() => building.Target.InFrustum, 120), kind + " did not come into view");
+        return building;
+    }
+
     public void Frames(int count) => Raid.Scene.Host.RunFrames(count);
 
     public void Wait(float seconds) => Raid.Scene.Wait(seconds);
