@@ -32,7 +32,7 @@ public static class AbilityTemplates
     public const string LockdownStun = "AbilityLockdownStun";
 
     /// <summary>The auras' radius: the helicopter with its rotor and tail inside.</summary>
-    public const float AuraRadius = 5f;
+    public const float AuraRadius = 3.5f;
 
     private static readonly Color Orange = Color.FromBytes(255, 140, 40);
     private static readonly Color StoneGrey = Color.FromBytes(150, 140, 125);
@@ -49,10 +49,10 @@ public static class AbilityTemplates
 
     public static void Register()
     {
-        Bubble(ExplosiveShield, Orange, 0.28f, Sparkle(Orange, 0.5f));
-        Bubble(StoneskinShield, StoneGrey, 0.45f, Sparkle(StoneGrey, 0f));
-        Bubble(InvincibilityShield, Gold, 0.35f, Sparkle(Gold, -0.2f));
-        Bubble(InvertShield, Violet, 0.3f, Sparkle(Violet, 0f), deflects: true, tag: RaidLayers.InvertTag);
+        Bubble(ExplosiveShield, Orange, 0.22f, Sparkle(Orange, 0.5f));
+        Bubble(StoneskinShield, StoneGrey, 0.35f, Sparkle(StoneGrey, 0f));
+        Bubble(InvincibilityShield, Gold, 0.25f, Sparkle(Gold, -0.2f));
+        Bubble(InvertShield, Violet, 0.22f, Sparkle(Violet, 0f), deflects: true, tag: RaidLayers.InvertTag);
         Aura(WindWall, new Aurora(Wind.WithAlpha(0.7f), 40f, 6f, 0.5f, 0.5f, 0f, EmitterShape.Cone), deflects: true);
         Aura(HealAura, new Aurora(HealGreen, 20f, 1.5f, 1.2f, 0.35f, -0.4f, EmitterShape.Sphere));
         Aura(CureAura, new Aurora(CureTeal, 20f, 1.5f, 1.2f, 0.35f, -0.4f, EmitterShape.Sphere), glow: CureTeal);
@@ -75,7 +75,7 @@ public static class AbilityTemplates
     /// <summary>A translucent bubble round the helicopter with a sparkle on its skin.</summary>
     private static void Bubble(string name, Color color, float alpha, Aurora sparkle, bool deflects = false, string tag = "Untagged")
     {
-        var mesh = MeshBuilder.Sphere(AuraRadius, 2, Color.White);
+        var mesh = MeshBuilder.Sphere(AuraRadius, 3, Color.White);
         Templates.Register(name, root =>
         {
             var skin = new GameObject("Bubble", root.Transform);
