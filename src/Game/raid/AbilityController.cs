@@ -118,7 +118,7 @@ public sealed partial class AbilityController
 
             // Spent even when the charge is refused: the button must not offer it again.
             consumableUsed = true;
-            if (!services.Get().Actions.Issue(() => PlayerProfileV2.ConsumeBoost(RewardType.AB, (int)ability)))
+            if (!Consume(ability))
             {
                 return;
             }
@@ -337,6 +337,9 @@ public sealed partial class AbilityController
 
         return null;
     }
+
+    // Apart from the press, whose every call would otherwise make the closure.
+    private bool Consume(HeliAbility ability) => services.Get().Actions.Issue(() => PlayerProfileV2.ConsumeBoost(RewardType.AB, (int)ability));
 
     private TitleData.Abilities.Active? Row(HeliAbility ability)
     {
