@@ -139,16 +139,7 @@ public sealed partial class AbilityController
     }
 
     /// <summary>The share of damage the running abilities take away.</summary>
-    public float GetResistance()
-    {
-        var sum = 0f;
-        foreach (var running in runningAbilities)
-        {
-            sum += running.resistance;
-        }
-
-        return sum;
-    }
+    public float GetResistance() => Sum(static r => r.resistance);
 
     /// <summary>What is left of <paramref name="damage"/> once the running shields, in start order, have absorbed their part.</summary>
     public float SubstractShield(float damage)
@@ -167,40 +158,13 @@ public sealed partial class AbilityController
     }
 
     /// <summary>1 plus the running abilities' speed boosts, cooling-down ones included.</summary>
-    public float GetSpeedBoost()
-    {
-        var sum = 1f;
-        foreach (var running in runningAbilities)
-        {
-            sum += running.speedBoost;
-        }
-
-        return sum;
-    }
+    public float GetSpeedBoost() => 1f + Sum(static r => r.speedBoost);
 
     /// <summary>1 plus the running abilities' attack boosts.</summary>
-    public float GetAttackBoost()
-    {
-        var sum = 1f;
-        foreach (var running in runningAbilities)
-        {
-            sum += running.attackBoost;
-        }
-
-        return sum;
-    }
+    public float GetAttackBoost() => 1f + Sum(static r => r.attackBoost);
 
     /// <summary>The chance, 0 to 1, that an incoming shot misses.</summary>
-    public float GetDodgeBoost()
-    {
-        var sum = 0f;
-        foreach (var running in runningAbilities)
-        {
-            sum += running.dodgeChance;
-        }
-
-        return sum;
-    }
+    public float GetDodgeBoost() => Sum(static r => r.dodgeChance);
 
     /// <summary>An ability of that kind runs and is not cooling down.</summary>
     public bool IsRunning(HeliAbility ability)
@@ -336,6 +300,18 @@ public sealed partial class AbilityController
         }
 
         return null;
+    }
+
+    // Cooling-down entries count too: a cloak's speed boost lasts through its cooldown.
+    private float Sum(Func<RunningAbility, float> part)
+    {
+        var sum = 0f;
+        foreach (var running in runningAbilities)
+        {
+            sum += part(running);
+        }
+
+        return sum;
     }
 
     // Apart from the press, whose every call would otherwise make the closure.
