@@ -49,7 +49,7 @@ internal static class RaidGameData
         CustomData = "{" + extra + "\"upgrades\": [" + rows + "]}",
     };
 
-    private static CatalogItem[] Items() =>
+    internal static CatalogItem[] Items() =>
     [
         Building("main", "headquarter", """ "2000","1","0","60" """),
         Building("main", "vault", """ "1000","1","0","0","0","60","10","5000","6000","100","100" """),
@@ -65,7 +65,7 @@ internal static class RaidGameData
         Helicopter("heli3", "sorcerer", "FireballAttack", "[]", "1200,45,50,10,0,0,0,60"),
     ];
 
-    private static CatalogItem Helicopter(string id, string type, string weapon, string abilities, string rows) => new()
+    internal static CatalogItem Helicopter(string id, string type, string weapon, string abilities, string rows) => new()
     {
         ItemId = id,
         ItemClass = "helicopter",
