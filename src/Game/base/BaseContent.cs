@@ -5,6 +5,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Raid;
+using Korvane.Raid.Abilities;
 using Korvane.Raid.Screens;
 using Korvane.Raid.Weapons;
 using Korvane.Workshop;
@@ -53,6 +54,7 @@ public static class BaseContent
         BasePopupTemplates.Register();
         HelicopterTemplates.Register();
         WeaponContent.Register();
+        AbilityTemplates.Register();
         RaidScreenContent.Register();
         WorkshopContent.Register();
 
