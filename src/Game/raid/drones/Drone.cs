@@ -55,8 +55,11 @@ public sealed class Drone : Component, IHiteable
     private float maxHealth;
     private PlayerController? playerController;
     private RunServicesLink services;
-    private Action? returnToPool;
+    private readonly Action returnToPool;
 
+    public Drone() => returnToPool = ReturnToPool;
+
+    /// <summary>Shot down or put away; a drone not yet set up counts as dead too.</summary>
     public bool IsDead { get; set; } = true;
 
     public float CurrentHealth => currentHealth;
@@ -65,8 +68,6 @@ public sealed class Drone : Component, IHiteable
 
     /// <summary>The helicopter it serves; none before <see cref="Setup"/>.</summary>
     public PlayerController? Helicopter => playerController;
-
-    public override void OnCreate() => returnToPool = ReturnToPool;
 
     /// <summary>A drone put away (with its ability, at the end of the flight, back to the pool) no longer draws fire.</summary>
     public override void OnDeactivate()
@@ -101,7 +102,7 @@ public sealed class Drone : Component, IHiteable
     /// <summary>One frame of a live drone: fire at the nearest target, then ease towards the follow point and heading.</summary>
     public void UpdateDrone()
     {
-        if (playerController is null)
+        if (playerController is not { } helicopter)
         {
             return;
         }
@@ -112,10 +113,10 @@ public sealed class Drone : Component, IHiteable
             droneWeapon?.WeaponUpdate(target);
         }
 
-        var follow = FollowPoint(playerController.Transform, forwardDistance, sideDistance, downDistance, GameTime.Time);
+        var follow = FollowPoint(helicopter.Transform, forwardDistance, sideDistance, downDistance, GameTime.Time);
         var ease = Math.Clamp(GameTime.DeltaTime * Smoothing, 0f, 1f);
         Transform.Position = Vector3.Lerp(Transform.Position, follow, ease);
-        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, WantedRotation(follow, target), ease);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, WantedRotation(helicopter, follow, target), ease);
     }
 
     /// <summary>Ahead of and below the helicopter, swaying from side to side with game time.</summary>
@@ -183,7 +184,7 @@ public sealed class Drone : Component, IHiteable
         destroyed?.SetActive(true);
         renders?.SetActive(false);
         healthObject?.SetActive(false);
-        Schedule(ReturnTimer, WreckSeconds, returnToPool!);
+        Schedule(ReturnTimer, WreckSeconds, returnToPool);
     }
 
     public Transform GetHitTransform() => Transform;
@@ -192,7 +193,7 @@ public sealed class Drone : Component, IHiteable
 
     public bool CheckDodge() => false;
 
-    private Quaternion WantedRotation(Vector3 follow, UpgradableBaseObject? target)
+    private static Quaternion WantedRotation(PlayerController helicopter, Vector3 follow, UpgradableBaseObject? target)
     {
         if (target is not null)
         {
@@ -203,8 +204,8 @@ public sealed class Drone : Component, IHiteable
             }
         }
 
-        var model = playerController?.Movement;
-        return (model?.targetTransform ?? model?.Transform ?? playerController!.Transform).Rotation;
+        var model = helicopter.Movement;
+        return (model?.targetTransform ?? model?.Transform ?? helicopter.Transform).Rotation;
     }
 
     private void ReturnToPool() => SimplePool.Despawn(GameObject);

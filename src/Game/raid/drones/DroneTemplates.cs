@@ -20,8 +20,14 @@ public static class DroneTemplates
     /// <summary>Degrees per second of the drone's blades.</summary>
     public const float RotorSpeed = 1400f;
 
-    private const float HitRadius = 1f;
-    private const float BarHeight = 0.9f;
+    /// <summary>The model's size against its parts' units: big enough to read beside the helicopter.</summary>
+    private const float ModelScale = 1.6f;
+
+    // The helicopter's own hull hides a drone right ahead of it from the chase camera, so this one sways wider.
+    private const float SideDistance = 4f;
+
+    private const float HitRadius = 1.6f;
+    private const float BarHeight = 1.3f;
 
     private static readonly Vector3 GunMount = new(0f, -0.28f, 0.3f);
     private static readonly Color HealthBack = new(0.05f, 0.05f, 0.07f, 0.85f);
@@ -40,6 +46,7 @@ public static class DroneTemplates
         root.Layer = RaidLayers.Player;
         root.AddComponent<SphereCollider>().Radius = HitRadius;
         var model = new GameObject("Model", root.Transform);
+        model.Transform.LocalScale = new Vector3(ModelScale);
         model.AddComponent<MeshRenderer>().Mesh = body;
         var spin = 1f;
         foreach (var position in DroneModels.RotorPositions())
@@ -56,6 +63,7 @@ public static class DroneTemplates
         gun.Transform.LocalPosition = GunMount;
         gun.Transform.LocalRotation = Quaternion.Identity;
         var wreck = new GameObject("Wreck", root.Transform);
+        wreck.Transform.LocalScale = new Vector3(ModelScale);
         wreck.AddComponent<MeshRenderer>().Mesh = wreckMesh;
         wreck.SetActive(false);
         var (bar, fill) = HealthBar(root);
@@ -66,6 +74,7 @@ public static class DroneTemplates
             destroyed = wreck,
             healthObject = bar,
             healthFill = fill,
+            sideDistance = SideDistance,
         });
     }
 
