@@ -14,8 +14,9 @@ namespace Skyraid.Backend.Functions.Duties;
 /// stand in that base, once; only helicopters flown in this raid may report, with a health share from 0 to 1 and
 /// damage no larger than the whole base, and together their damage must cover the health of what they claim
 /// destroyed; the raid must have lasted at least a second for each building it claims; and the decor it claims
-/// broken must fit what the raid could break. The totals the upload carries (the base's health, the damage done,
-/// the destroyed share) are not read: the raid rule counts the destroyed share itself from the opponent's buildings.
+/// broken must fit what the islands hold and the raid's length. The totals the upload carries (the base's health,
+/// the damage done, the destroyed share) are not read: the raid rule counts the destroyed share itself from the
+/// opponent's buildings.
 /// </summary>
 public static class RaidReport
 {
@@ -116,13 +117,12 @@ public static class RaidReport
     }
 
     /// <summary>
-    /// The most decor the raid can have broken: none while the tutorial counts none, never more than the loot
-    /// table rolls for (the game places no decor on the islands yet, so no layout holds more), and a few a second.
+    /// The most decor the raid can have broken: none while the tutorial counts none, never more than the islands
+    /// hold, and a few a second. The raid counts every piece it breaks, beyond the loot table's most too; the
+    /// settlement rolls for no more than the table's most.
     /// </summary>
     private static long MostDecor(PlayerDataBase player, long length) =>
-        player.ftueStep <= FTUE_STEP.FourthAttack
-            ? 0
-            : Math.Min(Math.Max(RulesContext.Current.TitleData.dropChances.max_count, 0), length / 1_000 * MostDecorPerSecond);
+        player.ftueStep <= FTUE_STEP.FourthAttack ? 0 : Math.Min(DecorSpots.All.Count, length / 1_000 * MostDecorPerSecond);
 
     private static int Int(JsonObject upload, string name) =>
         upload[name] is null ? 0
