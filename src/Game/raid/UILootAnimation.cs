@@ -9,8 +9,8 @@ using Skyraid.Platform.UI;
 namespace Korvane.Raid;
 
 /// <summary>
-/// The loot fly-in of a raid: the icon of what a broken object dropped shows where it broke, jumps to the display's
-/// loot point at the top of the window, lingers and leaves upwards. Fly-ins are spaced apart and queue up behind
+/// The loot fly-in of a raid: the icon of what a broken object dropped shows where it broke, jumps to the loot point
+/// in the window's top corner, lingers and leaves upwards. Fly-ins are spaced apart and queue up behind
 /// each other, so a burst of drops reads one by one.
 /// </summary>
 public sealed class UILootAnimation : Component
@@ -33,13 +33,13 @@ public sealed class UILootAnimation : Component
     private double lastSpawn = double.NegativeInfinity;
     private RunServicesLink services;
 
-    /// <summary>The loot point, hung from the top middle of the window, and the overlay that holds the icons.</summary>
+    /// <summary>The loot point, in the top right corner the flight's display leaves free, and the overlay that holds the icons.</summary>
     public static UILootAnimation Build()
     {
         var root = new GameObject("Loot fly-in");
         RectTransform.Of(root);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var target = UITheme.Widget(root.Transform, "Loot point", new Vector2(IconSize)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -24f));
+        var target = UITheme.Widget(root.Transform, "Loot point", new Vector2(IconSize)).Anchor(Vector2.One, new Vector2(-110f, -40f));
         return (UILootAnimation)root.AddComponent(new UILootAnimation { targetPosition = target, parent = root.Transform });
     }
 
