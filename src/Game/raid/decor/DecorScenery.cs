@@ -48,9 +48,7 @@ public static class DecorScenery
         wreck.SetActive(false);
         var fractured = wreck.AddComponent<FracturedObject>();
         fractured.rigidBodies = [.. kind.Shards.Select(shard => Shard(wreck.Transform, shard))];
-        var box = piece.AddComponent<BoxCollider>();
-        box.Center = kind.Whole.Bounds.Center;
-        box.Size = kind.Whole.Bounds.Size;
+        Enclose(piece, kind.Whole);
         var effect = piece.AddComponent<DestroyEffect>();
         effect.objectToTurnOff = intact;
         effect.objectToTurnOn = wreck;
@@ -60,13 +58,18 @@ public static class DecorScenery
     private static Rigidbody Shard(Transform wreck, DecorKind.Shard shard)
     {
         var part = Part(wreck, "Shard", shard.Mesh, shard.Position, shard.Yaw);
-        var box = part.AddComponent<BoxCollider>();
-        box.Center = shard.Mesh.Bounds.Center;
-        box.Size = shard.Mesh.Bounds.Size;
+        Enclose(part, shard.Mesh);
         var body = part.AddComponent<Rigidbody>();
         body.Mass = ShardMass;
         body.Drag = ShardDrag;
         return body;
+    }
+
+    private static void Enclose(GameObject part, Mesh mesh)
+    {
+        var box = part.AddComponent<BoxCollider>();
+        box.Center = mesh.Bounds.Center;
+        box.Size = mesh.Bounds.Size;
     }
 
     private static GameObject Part(Transform parent, string name, Mesh mesh, Vector3 position, float yaw)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Korvane;
 using Korvane.Backend;
 using Korvane.Core;
@@ -7,6 +8,7 @@ using Korvane.Progression;
 using Korvane.Raid;
 using Korvane.Raid.Decor;
 using Skyraid.Platform.Scene;
+using Skyraid.Platform.UI;
 
 namespace Skyraid.Tests.Game.Raid.Decor;
 
@@ -83,6 +85,42 @@ public sealed class BrokenDecorLootTests
         Assert.All(DestructibleObjectManager.Instance.states, static s => Assert.True(s.destroyed));
     }
 
+    [Fact]
+    public void Fly_ins_queue_a_moment_apart_reach_the_loot_point_and_leave_and_one_from_behind_the_camera_rises_from_the_bottom()
+    {
+        Engine.Reset();
+        using var world = Raid(FTUE_STEP.End);
+        var loot = world.Scene.Services.Get<UILootAnimation>()!;
+        var camera = CameraManager.Current!;
+        var ahead = camera.Transform.Position + (camera.Transform.Forward * 30f);
+        var behind = camera.Transform.Position - (camera.Transform.Forward * 30f);
+
+        loot.Show(RewardType.HP, 0, ahead);
+        loot.Show(RewardType.HP, 0, behind);
+        var items = Items();
+        var seen = camera.WorldToScreenPoint(ahead);
+        Assert.Equal(2, items.Count);
+        Assert.Equal(new Vector2(seen.X, seen.Y), new Vector2(items[0].Transform.Position.X, items[0].Transform.Position.Y));
+        Assert.Equal(new Vector2(Screen.Width * 0.5f, 0f), new Vector2(items[1].Transform.Position.X, items[1].Transform.Position.Y));
+
+        // The second waits out the spacing unseen while the first is on its way.
+        world.Scene.Wait(1.4f);
+        Assert.Equal((1f, 0f), (items[0].group!.Alpha, items[1].group!.Alpha));
+        world.Scene.Wait(0.2f);
+        Assert.Equal(1f, items[1].group!.Alpha);
+
+        // Two seconds of jump and two of lingering at the loot point, then half a second's rise and fade.
+        world.Scene.Wait(0.6f);
+        Assert.Equal(loot.targetPosition!.Transform.Position, items[0].Transform.Position);
+        world.Scene.Wait(2.5f);
+        Assert.False(items[0].GameObject.ActiveSelf);
+        Assert.True(items[1].GameObject.ActiveSelf);
+
+        // A drop after the first has gone takes its icon again.
+        loot.Show(RewardType.HP, 0, ahead);
+        Assert.Equal(2, Items().Count);
+    }
+
     /// <summary>The first flight under way, the match seeded with <see cref="Seed"/>, the drop table <see cref="Table"/>.</summary>
     private static RaidWorld Raid(FTUE_STEP step)
     {
@@ -99,6 +137,9 @@ public sealed class BrokenDecorLootTests
     }
 
     /// <summary>The names on the loot icons in flight, in the order they were shown.</summary>
-    private static List<string> FlyIns() =>
-        [.. GameObject.FindObjectsByType<UILootItem>().Where(static i => i.GameObject.ActiveSelf).OrderBy(static i => i.Transform.GetSiblingIndex()).Select(static i => i.text!.Text)];
+    private static List<string> FlyIns() => [.. Items().Select(static i => i.text!.Text)];
+
+    /// <summary>The loot icons in flight, in the order they were made.</summary>
+    private static List<UILootItem> Items() =>
+        [.. GameObject.FindObjectsByType<UILootItem>().Where(static i => i.GameObject.ActiveSelf).OrderBy(static i => i.Transform.GetSiblingIndex())];
 }
