@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Korvane.PlayerData;
 using Korvane.Raid;
+using Skyraid.Backend.Functions.Duties;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Tests.Backend.Service;
@@ -37,7 +38,7 @@ public sealed class RaidReportTests : RunningBackendTest
             "stamped back" => (TimeSpan.Zero, RaidUpload.Destroying(raid.Opponent, all.Take(5).ToList(), raid.Helicopter)),
             "endless decor" => (TimeSpan.FromMilliseconds(500), RaidUpload.Destroying(raid.Opponent, [], raid.Helicopter, int.MaxValue)),
             "decor beyond the islands" => (LongRaid, RaidUpload.Destroying(raid.Opponent, all, raid.Helicopter, most + 1)),
-            _ => (TimeSpan.FromSeconds(1), RaidUpload.Destroying(raid.Opponent, [], raid.Helicopter, 3)),
+            _ => (TimeSpan.FromSeconds(1), RaidUpload.Destroying(raid.Opponent, [], raid.Helicopter, RaidReport.DecorBurst + RaidReport.MostDecorPerSecond + 1)),
         };
         clock.Advance(wait);
 

@@ -29,6 +29,9 @@ public static class RaidReport
     /// <summary>Decor breaks under the helicopter's fire, a few pieces a second at the most.</summary>
     public const int MostDecorPerSecond = 2;
 
+    /// <summary>One blast or chain of lightning breaks the pieces round what it strikes at once, however early in the raid.</summary>
+    public const int DecorBurst = 4;
+
     // The game adds each building's health to its flight's damage in single precision.
     private const double DamageRounding = 1e-5;
 
@@ -118,11 +121,13 @@ public static class RaidReport
 
     /// <summary>
     /// The most decor the raid can have broken: none while the tutorial counts none, never more than the islands
-    /// hold, and a few a second. The raid counts every piece it breaks, beyond the loot table's most too; the
-    /// settlement rolls for no more than the table's most.
+    /// hold, and a burst and then a few a second. The raid counts every piece it breaks, beyond the loot table's
+    /// most too; the settlement rolls for no more than the table's most.
     /// </summary>
     private static long MostDecor(PlayerDataBase player, long length) =>
-        player.ftueStep <= FTUE_STEP.FourthAttack ? 0 : Math.Min(DecorSpots.All.Count, length / 1_000 * MostDecorPerSecond);
+        player.ftueStep <= FTUE_STEP.FourthAttack
+            ? 0
+            : Math.Min(DecorSpots.All.Count, DecorBurst + (length / 1_000 * MostDecorPerSecond));
 
     private static int Int(JsonObject upload, string name) =>
         upload[name] is null ? 0
