@@ -14,7 +14,8 @@ namespace Skyraid.Desktop.RaidFixture;
 /// Flies the fixture's raid once the own base stands: the opponent's base loads in raid mode, then each
 /// helicopter of the squad in turn flies the path with auto-fire on, picking its own targets, the next one starting
 /// when the raid asks for the next choice. No backend judges it, so the flights are started as the versus countdown
-/// starts them.
+/// starts them. In the air, the helicopter starts each of its abilities that needs no aim as soon as its rage pays
+/// for it, so the raid shows them.
 /// </summary>
 public sealed class RaidFixtureFlight : Component
 {
@@ -41,6 +42,22 @@ public sealed class RaidFixtureFlight : Component
         {
             started = true;
             StartRoutine(Fly(run));
+        }
+
+        if (InFlight && Managers.Game?.CurrentPlayer is { Initialized: true } player)
+        {
+            StartAbilities(player.Abilities);
+        }
+    }
+
+    private static void StartAbilities(AbilityController abilities)
+    {
+        foreach (var row in abilities.abActive)
+        {
+            if (!AbilityController.RunningAbility.IsTargeted(row.type))
+            {
+                abilities.StartAbility(row.type);
+            }
         }
     }
 

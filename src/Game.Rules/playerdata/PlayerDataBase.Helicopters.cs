@@ -33,12 +33,25 @@ public partial class PlayerDataBase
     public bool HasHelicopterBlueprint(string id, int fakeCount) =>
         HasHelicopter(id) || blueprintsData.building == id || blueprintsData.HasEnoughtBlueprints(id, fakeCount);
 
-    /// <summary>A helicopter can still fly in this raid: fewer than three have flown and one of the owned ones has not.</summary>
-    public bool HasAvailableHelicopter()
+    /// <summary>The most helicopters one raid may send.</summary>
+    public const int HelicoptersPerRaid = 3;
+
+    /// <summary>
+    /// The squad's helicopters that have not flown in this raid, strongest first; none once
+    /// <see cref="HelicoptersPerRaid"/> have flown. Whether another flight is offered and what its choice lists
+    /// are both read from here, so the choice never opens on an empty list.
+    /// </summary>
+    public List<HelicopterData> UnusedSquadHelicopters
     {
-        var used = matchData.usedHelis;
-        return used.Count <= 2 && helicopters.Exists(h => !used.Contains(h.instanceId));
+        get
+        {
+            var used = matchData.usedHelis;
+            return used.Count >= HelicoptersPerRaid ? [] : PowerSortedHelicopters.FindAll(h => !used.Contains(h.instanceId));
+        }
     }
+
+    /// <summary>A helicopter of the squad can still fly in this raid.</summary>
+    public bool HasAvailableHelicopter() => UnusedSquadHelicopters.Count > 0;
 
     /// <summary>Some helicopter not sold for gold and not yet had can be researched from the owned ones.</summary>
     public bool HasHelicopterReadyToResearch()

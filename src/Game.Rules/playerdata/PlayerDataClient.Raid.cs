@@ -7,8 +7,6 @@ namespace Korvane.PlayerData;
 
 public partial class PlayerDataClient
 {
-    private const int HelicoptersPerRaid = 3;
-
     // Every flight starts a third of the repair; the settlement sets the whole of it by the health brought back.
     private const double RepairShareAtEntry = 0.333;
 

@@ -5,6 +5,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Raid;
+using Korvane.Raid.Abilities;
 using Korvane.Raid.Screens;
 using Korvane.Raid.Weapons;
 using Korvane.Workshop;
@@ -53,10 +54,11 @@ public static class BaseContent
         BasePopupTemplates.Register();
         HelicopterTemplates.Register();
         WeaponContent.Register();
+        AbilityTemplates.Register();
         RaidScreenContent.Register();
         WorkshopContent.Register();
 
-        var smoke = BaseRaidTuning.LoadShipped().wreckSmoke;
+        var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
         {
             var colors = BuildingLooks.LevelColors(accent);
@@ -65,7 +67,7 @@ public static class BaseContent
             {
                 var (kind, at, color) = (id, level, colors[level]);
                 references[level] = BuildingLooks.Reference(id, level);
-                Templates.Register(references[level], root => Building(root, kind, at, color, smoke));
+                Templates.Register(references[level], root => Building(root, kind, at, color, tuning));
             }
 
             ResourceFolders.Add(BuildingsFolder, new GameAssetData { name = id, addresables = references, color = colors, topViewSprite = TopViewSprite(id, accent) });
@@ -85,7 +87,27 @@ public static class BaseContent
     /// <summary>The map symbol of a kind in the tactical view: a flat square of the kind's colour.</summary>
     private static Sprite TopViewSprite(string id, Color accent) => new("top view " + id, new Vector2(64f), accent);
 
-    private static void Building(GameObject root, string id, int level, Color accent, WreckSmokeTuning smoke)
+    private static void Building(GameObject root, string id, int level, Color accent, BaseRaidTuning tuning)
+    {
+        root.Layer = BuildingLayer;
+        var (building, parts, bounds) = id.StartsWith("turret", StringComparison.Ordinal)
+            ? DefenceTemplates.Add(root, id, level, accent, tuning.defences)
+            : Plain(root, id, level, accent);
+        var wreck = Part(root, "Wreck", BuildingModels.Wreck(MathF.Max(bounds.Size.X, bounds.Size.Z)));
+        WreckSmoke.Add(wreck, tuning.wreckSmoke);
+        wreck.SetActive(false);
+        Collider(root, bounds);
+        root.AddComponent<Outline>();
+        building.renderObjects = parts;
+        building.destroyedObject = wreck;
+        building.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, bounds.Max.Y + 0.9f);
+        var (bar, fill) = BadgeWidgets.AddHealthBar(building.infoCanvas, root.Transform, bounds.Max.Y + 0.5f);
+        building.healthCanvasObject = bar;
+        building.healthFill = fill;
+    }
+
+    /// <summary>A building of one model, its class chosen by its kind.</summary>
+    private static (UpgradableBaseObject Building, GameObject[] Parts, Bounds Bounds) Plain(GameObject root, string id, int level, Color accent)
     {
         var reference = BuildingLooks.Reference(id, level);
         if (!Models.TryGetValue(reference, out var mesh))
@@ -94,20 +116,8 @@ public static class BaseContent
             Models.Add(reference, mesh);
         }
 
-        root.Layer = BuildingLayer;
         var model = Part(root, "Model", mesh);
-        var wreck = Part(root, "Wreck", BuildingModels.Wreck(MathF.Max(mesh.Bounds.Size.X, mesh.Bounds.Size.Z)));
-        WreckSmoke.Add(wreck, smoke);
-        wreck.SetActive(false);
-        Collider(root, mesh.Bounds);
-        root.AddComponent<Outline>();
-        var building = AddBuilding(root, id);
-        building.renderObjects = [model];
-        building.destroyedObject = wreck;
-        building.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.9f);
-        var (bar, fill) = BadgeWidgets.AddHealthBar(building.infoCanvas, root.Transform, mesh.Bounds.Max.Y + 0.5f);
-        building.healthCanvasObject = bar;
-        building.healthFill = fill;
+        return (AddBuilding(root, id), [model], mesh.Bounds);
     }
 
     private static void Debris(GameObject root, Mesh mesh)
@@ -129,15 +139,13 @@ public static class BaseContent
         root.AddComponent<SelectableBaseObject>().renderObjects = [model];
     }
 
-    /// <summary>The building's class by its catalog id: the main buildings with a part of their own, the other main ones, mines, defences.</summary>
+    /// <summary>The building's class by its catalog id: the main buildings with a part of their own, the other main ones, mines.</summary>
     private static UpgradableBaseObject AddBuilding(GameObject root, string id) => id switch
     {
         nameof(Catalog.BaseBuildingType.factory) => root.AddComponent<FactoryBaseObject>(),
         nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
         _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),
         _ when id.EndsWith("_mine", StringComparison.Ordinal) => root.AddComponent<FarmingUtilityObject>(),
-        _ when BuildingLooks.IsTower(id) => root.AddComponent<TowerBaseObject>(),
-        _ when id.StartsWith("turret", StringComparison.Ordinal) => root.AddComponent<DefenceBaseObject>(),
         _ => root.AddComponent<UpgradableBaseObject>(),
     };
 

@@ -20,7 +20,7 @@ public static class BuildingModels
     private static readonly Color Glow = Color.FromBytes(255, 150, 40);
     private static readonly Color Signal = Color.FromBytes(220, 50, 40);
 
-    /// <summary>The model of a kind at a level (0-based); an unknown kind gets a plain block.</summary>
+    /// <summary>The model of a kind at a level (0-based); an unknown kind gets a plain block. Defences come in parts (<see cref="Defence"/>).</summary>
     public static Mesh Build(string id, int level, Color accent)
     {
         var p = new ModelParts();
@@ -50,22 +50,6 @@ public static class BuildingModels
                 break;
             case "sc_mine":
                 CashMine(p, l, accent);
-                break;
-            case "turret000":
-                Turret(p, l, accent, Color.FromBytes(108, 122, 78), GunTurret);
-                break;
-            case "turret001":
-                Turret(p, l, accent, Color.FromBytes(78, 84, 96), Cannon);
-                break;
-            case "turret002":
-                Turret(p, l, accent, Wood, Ballista);
-                break;
-            case "turret003":
-                Turret(p, l, accent, Color.FromBytes(70, 90, 110), StormCoil);
-                break;
-            case "turret004":
-            case "turret005":
-                Turret(p, l, accent, Color.FromBytes(92, 88, 100), Obelisk);
                 break;
             default:
                 p.Color = accent;
@@ -391,7 +375,29 @@ public static class BuildingModels
         }
     }
 
-    private static void Turret(ModelParts p, int level, Color accent, Color body, Action<ModelParts, int, Color, Color, float> top)
+    /// <summary>The parts of a defence kind at a level (0-based); see <see cref="DefenceModel"/>.</summary>
+    public static DefenceModel Defence(string id, int level, Color accent)
+    {
+        var l = Math.Max(level, 0);
+        var (body, head) = id switch
+        {
+            "turret000" => (Color.FromBytes(108, 122, 78), (DefenceHead)GunTurret),
+            "turret001" => (Color.FromBytes(78, 84, 96), Cannon),
+            "turret002" => (Wood, Ballista),
+            "turret003" => (Color.FromBytes(70, 90, 110), StormCoil),
+            _ => (Color.FromBytes(92, 88, 100), (DefenceHead)Obelisk),
+        };
+        var name = id + " " + (l + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var stand = new ModelParts();
+        var top = Stand(stand, l, accent, body);
+        var (headParts, trim, barrel) = (new ModelParts(), new ModelParts { Color = White }, new ModelParts());
+        var (barrelPivot, barrelLength) = head(headParts, trim, barrel, l, body);
+        return new DefenceModel(stand.ToMesh(name + " stand"), headParts.ToMesh(name + " head"), trim.ToMesh(name + " trim"), barrel.ToMesh(name + " barrel"),
+            new Vector3(0f, top, 0f), barrelPivot, barrelLength);
+    }
+
+    /// <summary>A defence's stand, taller with its level; answers the height of its top, where the head turns.</summary>
+    private static float Stand(ModelParts p, int level, Color accent, Color body)
     {
         var g = Grow(level);
         p.Color = Concrete;
@@ -402,83 +408,88 @@ public static class BuildingModels
         if (level > 0)
         {
             p.Color = body;
-            p.Cylinder(new Vector3(0f, 0.6f + (baseTop - 0.6f) / 2f, 0f), 0.8f, baseTop - 0.6f, 8);
+            p.Cylinder(new Vector3(0f, 0.6f + ((baseTop - 0.6f) / 2f), 0f), 0.8f, baseTop - 0.6f, 8);
         }
 
-        top(p, level, accent, body, baseTop + 0.05f);
         if (level >= 6)
         {
             p.Color = DarkSteel;
             for (var i = 0; i < 4; i++)
             {
-                var angle = i * MathF.PI / 2f + (MathF.PI / 4f);
+                var angle = (i * MathF.PI / 2f) + (MathF.PI / 4f);
                 p.Box(new Vector3(MathF.Cos(angle) * 1.25f, 0.35f, MathF.Sin(angle) * 1.25f), new Vector3(0.35f, 0.7f * g, 0.35f));
             }
         }
+
+        return baseTop + 0.05f;
     }
 
-    private static void GunTurret(ModelParts p, int level, Color accent, Color body, float y)
+    /// <summary>Builds a head with its trim and barrel; answers the barrel's pivot in the head and its length.</summary>
+    private delegate (Vector3 Pivot, float Length) DefenceHead(ModelParts head, ModelParts trim, ModelParts barrel, int level, Color body);
+
+    private static (Vector3, float) GunTurret(ModelParts head, ModelParts trim, ModelParts barrel, int level, Color body)
     {
-        p.Color = body;
-        p.Box(new Vector3(0f, y + 0.35f, 0f), new Vector3(1f, 0.7f, 1.1f));
-        p.Color = DarkSteel;
-        var barrel = 1.1f + (0.06f * level);
+        head.Color = body;
+        head.Box(new Vector3(0f, 0.35f, 0f), new Vector3(1f, 0.7f, 1.1f));
+        trim.Box(new Vector3(0f, 0.72f, -0.1f), new Vector3(0.7f, 0.06f, 0.7f));
+        barrel.Color = DarkSteel;
+        var length = 1.1f + (0.06f * level);
         var guns = level >= 3 ? 3 : 2;
         for (var i = 0; i < guns; i++)
         {
             var x = (i - ((guns - 1) / 2f)) * 0.28f;
-            p.Box(new Vector3(x, y + 0.45f, -0.55f - (barrel / 2f)), new Vector3(0.1f, 0.1f, barrel));
+            barrel.Box(new Vector3(x, 0f, length / 2f), new Vector3(0.1f, 0.1f, length));
         }
 
-        p.Color = accent;
-        p.Box(new Vector3(0f, y + 0.72f, 0.1f), new Vector3(0.7f, 0.06f, 0.7f));
+        barrel.Box(new Vector3(0f, 0f, 0.05f), new Vector3((guns * 0.28f) + 0.1f, 0.22f, 0.2f));
+        return (new Vector3(0f, 0.45f, 0.5f), length);
     }
 
-    private static void Cannon(ModelParts p, int level, Color accent, Color body, float y)
+    private static (Vector3, float) Cannon(ModelParts head, ModelParts trim, ModelParts barrel, int level, Color body)
     {
-        p.Color = body;
-        p.Blob(new Vector3(0f, y + 0.35f, 0f), new Vector3(1.5f, 1.1f, 1.5f));
-        p.Color = DarkSteel;
-        var barrel = 1.3f + (0.08f * level);
-        p.Add(MeshBuilder.Cylinder(0.2f + (0.01f * level), barrel, 8, DarkSteel), System.Numerics.Matrix4x4.CreateRotationX(MathF.PI / 2f - 0.25f) * System.Numerics.Matrix4x4.CreateTranslation(0f, y + 0.6f, -0.6f - (barrel * 0.4f)));
-        p.Color = accent;
-        p.Cylinder(new Vector3(0f, y + 0.02f, 0f), 0.78f, 0.12f, 10);
+        head.Color = body;
+        head.Blob(new Vector3(0f, 0.35f, 0f), new Vector3(1.5f, 1.1f, 1.5f));
+        trim.Cylinder(new Vector3(0f, 0.02f, 0f), 0.78f, 0.12f, 10);
+        var length = 1.3f + (0.08f * level);
+        barrel.Add(MeshBuilder.Cylinder(0.2f + (0.01f * level), length, 8, DarkSteel), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, length / 2f));
+        return (new Vector3(0f, 0.6f, 0.35f), length);
     }
 
-    private static void Ballista(ModelParts p, int level, Color accent, Color body, float y)
+    private static (Vector3, float) Ballista(ModelParts head, ModelParts trim, ModelParts barrel, int level, Color body)
     {
-        p.Color = body;
-        p.Box(new Vector3(0f, y + 0.3f, 0f), new Vector3(0.5f, 0.6f, 1.4f));
+        head.Color = body;
+        head.Box(new Vector3(0f, 0.3f, 0f), new Vector3(0.5f, 0.6f, 1.4f));
         var span = 1.8f + (0.08f * level);
-        p.Color = accent;
-        p.LeaningBox(new Vector3(-span / 4f, y + 0.6f, -0.5f), new Vector3(span / 2f, 0.12f, 0.12f), -12f);
-        p.LeaningBox(new Vector3(span / 4f, y + 0.6f, -0.5f), new Vector3(span / 2f, 0.12f, 0.12f), 12f);
-        p.Color = White;
-        p.Box(new Vector3(0f, y + 0.66f, -0.2f), new Vector3(0.07f, 0.07f, 1.8f));
-        p.Color = DarkSteel;
-        p.Cone(new Vector3(0f, y + 0.66f, -1.2f), 0.1f, 0.2f, 4);
+        trim.LeaningBox(new Vector3(-span / 4f, 0f, 0.3f), new Vector3(span / 2f, 0.12f, 0.12f), -12f);
+        trim.LeaningBox(new Vector3(span / 4f, 0f, 0.3f), new Vector3(span / 2f, 0.12f, 0.12f), 12f);
+        barrel.Color = White;
+        barrel.Box(new Vector3(0f, 0f, 0.3f), new Vector3(0.07f, 0.07f, 1.8f));
+        barrel.Color = DarkSteel;
+        barrel.Add(MeshBuilder.Cone(0.1f, 0.2f, 4, DarkSteel), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0f, 1.3f));
+        return (new Vector3(0f, 0.66f, 0f), 1.4f);
     }
 
-    private static void StormCoil(ModelParts p, int level, Color accent, Color body, float y)
+    private static (Vector3, float) StormCoil(ModelParts head, ModelParts trim, ModelParts barrel, int level, Color body)
     {
         var rings = 3 + (level / 3);
         for (var i = 0; i < rings; i++)
         {
-            p.Color = i % 2 == 0 ? Steel : body;
-            p.Cylinder(new Vector3(0f, y + 0.15f + (i * 0.32f), 0f), 0.62f - (i * 0.06f), 0.26f, 10);
+            head.Color = i % 2 == 0 ? Steel : body;
+            head.Cylinder(new Vector3(0f, 0.15f + (i * 0.32f), 0f), 0.62f - (i * 0.06f), 0.26f, 10);
         }
 
-        p.Color = accent;
-        p.Sphere(new Vector3(0f, y + 0.45f + (rings * 0.32f), 0f), 0.42f, 1);
+        trim.Sphere(Vector3.Zero, 0.42f, 1);
+        return (new Vector3(0f, 0.45f + (rings * 0.32f), 0f), 0.5f);
     }
 
-    private static void Obelisk(ModelParts p, int level, Color accent, Color body, float y)
+    /// <summary>The blocker towers' obelisk; its charges leave from the orb on top, which is its trim.</summary>
+    private static (Vector3, float) Obelisk(ModelParts head, ModelParts trim, ModelParts barrel, int level, Color body)
     {
         var h = 1.8f + (0.12f * level);
-        p.Color = body;
-        p.Box(new Vector3(0f, y + (h / 2f), 0f), new Vector3(0.7f, h, 0.7f), 45f);
-        p.Color = accent;
-        p.Sphere(new Vector3(0f, y + h + 0.45f, 0f), 0.48f, 0);
-        p.Box(new Vector3(0f, y + (h * 0.7f), 0f), new Vector3(0.76f, 0.12f, 0.76f), 45f);
+        head.Color = body;
+        head.Box(new Vector3(0f, h / 2f, 0f), new Vector3(0.7f, h, 0.7f), 45f);
+        trim.Sphere(new Vector3(0f, h + 0.45f, 0f), 0.48f, 0);
+        trim.Box(new Vector3(0f, h * 0.7f, 0f), new Vector3(0.76f, 0.12f, 0.76f), 45f);
+        return (new Vector3(0f, h + 0.45f, 0f), 0f);
     }
 }

@@ -45,7 +45,7 @@ public sealed class RaidTarget(UpgradableBaseObject building)
     public bool IsRedProtected => redMageCount > 0;
 
     /// <summary>The building is on the flying helicopter's stretch and in the game camera's view (raid loads only).</summary>
-    private bool InFrustum
+    public bool InFrustum
     {
         get
         {

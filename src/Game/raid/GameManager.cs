@@ -385,6 +385,15 @@ public sealed partial class GameManager : Component
         }
 
         Pause();
+
+        // The choice lists the squad's helicopters still to fly; with none there is nothing to choose, and the
+        // match ends instead of showing an empty list.
+        if (!services.Get().OwnRecord.HasAvailableHelicopter())
+        {
+            LevelComplete();
+            return;
+        }
+
         if (restartTimer)
         {
             gameProgressData.selectHelicopterTimeout = PlayfabTime.Timestamp + ChoiceAfterSwap;
@@ -438,8 +447,7 @@ public sealed partial class GameManager : Component
     public static PlayerDataBase.HelicopterData? ReadyHelicopter(PlayerDataBase record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        return record.PowerSortedHelicopters.Find(h =>
-            !record.matchData.usedHelis.Contains(h.instanceId) && !h.IsReparing && h.FuelBattleCost <= record.FL);
+        return record.UnusedSquadHelicopters.Find(h => !h.IsReparing && h.FuelBattleCost <= record.FL);
     }
 
     /// <summary>Ends the match: the report goes out and the outcome screen shows; a report that cannot be made abandons the raid.</summary>

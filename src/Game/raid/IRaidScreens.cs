@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.GameData;
 
 namespace Korvane.Raid;
 
@@ -22,6 +23,15 @@ public interface IRaidScreens
 
     /// <summary>The HUD's health bar, 0 to 1.</summary>
     void UpdateHealth(float healthPercent);
+
+    /// <summary>The HUD's buttons of the abilities the helicopter can start this flight.</summary>
+    void SetAbilitiesActive(TitleData.Abilities.Active[] abilities);
+
+    /// <summary>The HUD's icons of the abilities that act for the whole flight.</summary>
+    void SetAbilitiesPassive(TitleData.Abilities.Passive[] abilities);
+
+    /// <summary>The HUD's rage bar, and which ability buttons the rage pays for.</summary>
+    void UpdateRage(float rage, float maxRage);
 
     /// <summary>The HUD's auto-fire switch flipped, stored and told, as its button does.</summary>
     void ToggleAutoShoot();

@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Globalization;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Driving;
 using Skyraid.Tests.EndToEnd.Base;
 
@@ -14,8 +16,8 @@ namespace Skyraid.Tests.EndToEnd.Raid;
 /// A player past the tutorial raids from the game's own screens, tapped where a mouse would tap them, against the
 /// real backend process: the attack button (and its warning, the new player having one helicopter), an opponent
 /// the backend made up, the helicopter, the countdown, a whole flight on auto-fire that aims at the opponent's
-/// buildings by itself, and the outcome's way home.
-/// Afterwards the client copy, the server copy and the stored record are the same.
+/// buildings by itself, and the outcome's way home. The outcome shows what the backend credited, and afterwards the
+/// client copy, the server copy and the stored record are the same.
 /// </summary>
 [Collection("Engine")]
 public sealed class RaidFromTheWindowTests
@@ -40,22 +42,19 @@ public sealed class RaidFromTheWindowTests
         ui.WaitUntil(() => screen.Opponents.Count > 0 && screen.continueButton!.Interactable, "the opponents and the first one's base");
         Assert.All(screen.Opponents, static row => Assert.StartsWith("bot", row.EnemyData!.id, StringComparison.Ordinal));
 
-        // An opponent after the first, picked from the list, loads behind it in the first one's place; then on to the
-        // helicopters. Made-up opponents may share a name, and the row is found by its name, so one with a name of its own.
-        // When every later one shares its name, the first one, already loaded, is raided.
-        var picked = screen.Opponents.Skip(1).Select(static row => row.EnemyData!)
-            .FirstOrDefault(enemy => screen.Opponents.Count(row => row.EnemyData!.name == enemy.name) == 1);
-        if (picked is not null)
-        {
-            ui.Tap(WidgetQuery.Showing(picked.name));
-        }
-
-        picked ??= screen.Opponents[0].EnemyData!;
-        ui.WaitUntil(() => game.CurrentEnemy == picked && screen.continueButton!.Interactable, "the picked opponent's base");
+        // The first opponent, tapped, is the one loaded behind the list; then on to the helicopters, where the one
+        // helicopter's card is marked and tapped, which opens its inspector.
+        var picked = screen.Opponents[0].EnemyData!;
+        ui.Tap(screen.Opponents[0].button!.GameObject);
+        ui.WaitUntil(() => game.CurrentEnemy == picked && screen.continueButton!.Interactable, "the first opponent's base");
         ui.Tap("Continue");
         ui.WaitFor(WidgetQuery.Showing("SELECT HELICOPTER"));
         var helicopter = PlayerProfileV2.client.helicopters[0];
         Assert.Equal(helicopter, screen.SelectedHelicopter?.HelicopterData);
+        ui.Tap(screen.Helicopters[0].button!.GameObject);
+        Assert.Equal(helicopter, screen.helicopterInspector!.HelicopterData);
+        var before = Holdings.Of(PlayerProfileV2.client, helicopter.instanceId);
+        var fuelCost = helicopter.FuelBattleCost;
         ui.Tap("Attack");
 
         // The countdown, then the flight with auto-fire on from the display's switch: the helicopter slows near the
@@ -83,9 +82,17 @@ public sealed class RaidFromTheWindowTests
         Assert.True(game.gameProgressData.usedHelis.ContainsKey(helicopter.instanceId));
         Assert.True(ui.IsShown(WidgetQuery.Showing("ATTACK FAILED")), "one pass of one helicopter took a skull");
 
+        // What the outcome shows is what the backend credited: the cash and fuel taken (the flight's fuel paid
+        // before) and the experience on the helicopter's card; the stored record is checked to be the client's below.
+        var outcome = RunServices.Find().Screens!.GetScreen<UIScreenAttackOutcome>(ScreenType.AttackOutcome)!;
+        live.Game.RunFrames((int)(HeliSelectButton.XpFillSeconds * 60f) + 10);
+        var shown = new Holdings(Number(outcome.cashText!.Text), Number(outcome.fuelText!.Text), CardXp(outcome));
+
         // "matchOver" was taken: the opponents were spent with it, and the way home is the outcome's button.
         ui.Tap(WidgetQuery.Showing("CONTINUE"));
         live.Settle("the match report");
+        var after = Holdings.Of(PlayerProfileV2.client, helicopter.instanceId);
+        Assert.Equal(shown, new Holdings(after.Cash - before.Cash, after.Fuel - before.Fuel + fuelCost, after.Xp - before.Xp));
         Assert.Null(PlayerProfileV2.currentEnemies);
         Assert.Empty(PlayerProfileV2.client.matchData.usedHelis);
         live.Game.RunUntil(static () => !RunServices.Find().Base!.IsLoadingBase && !RunServices.Find().Base!.ShowsOpponent, "the own base again");
@@ -93,6 +100,18 @@ public sealed class RaidFromTheWindowTests
         Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
         live.AssertTheThreeCopiesAlike();
     }
+
+    private static long Number(string shown) => long.Parse(shown, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+
+    /// <summary>The experience the card shows earned, once its bar is full: the amount before the VIP bonus and the bonus, each "+N"; none shown when none was earned.</summary>
+    private static long CardXp(UIScreenAttackOutcome outcome)
+    {
+        var card = Assert.Single(outcome.Cards);
+        return Earned(card.xpText!) + Earned(card.xpTextElite!);
+    }
+
+    private static long Earned(Skyraid.Platform.UI.Label badge) =>
+        badge.Transform.Parent!.GameObject.ActiveSelf ? Number(badge.Text.TrimStart('+')) : 0;
 
     /// <summary>Frame by frame until <paramref name="done"/>, looking at the flight after each frame.</summary>
     private static void FlyUntil(LiveBase live, Func<bool> done, Action everyFrame)
@@ -104,5 +123,12 @@ public sealed class RaidFromTheWindowTests
             live.Game.RunFrames(1);
             everyFrame();
         }
+    }
+
+    /// <summary>The player's cash and fuel and one helicopter's experience, or the changes to them.</summary>
+    private sealed record Holdings(long Cash, long Fuel, long Xp)
+    {
+        public static Holdings Of(Korvane.PlayerData.PlayerDataBase record, string instanceId) =>
+            new(record.SC, record.FL, record.helicopters.Single(h => h.instanceId == instanceId).xp);
     }
 }

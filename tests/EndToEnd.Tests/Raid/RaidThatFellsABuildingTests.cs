@@ -55,7 +55,8 @@ public sealed class RaidThatFellsABuildingTests
         while (true)
         {
             ui.WaitFor(WidgetQuery.Showing("SELECT HELICOPTER"));
-            ui.WaitUntil(() => screen.Helicopters.Count == SquadKinds.Length, "the squad's list");
+            // The list holds the squad's helicopters still to fly in this raid.
+            ui.WaitUntil(() => screen.Helicopters.Count == SquadKinds.Length - game.gameProgressData.usedHelis.Count, "the squad's list");
             if (game.gameProgressData.destroyedBuildings.Count > 0)
             {
                 // A building is down: the battle ends here, from the screen's way back and the question it asks.
@@ -65,7 +66,7 @@ public sealed class RaidThatFellsABuildingTests
             }
 
             // The list runs strongest first; the weakest flies first, so the heaviest shots fall on a worn building.
-            var next = screen.Helicopters.Last(static row => row.State == HelicopterChoiceRow.Availability.Ready);
+            var next = screen.Helicopters[^1];
             ui.Tap(next.button!.GameObject);
             Assert.Same(next, screen.SelectedHelicopter);
             ui.Tap("Attack");

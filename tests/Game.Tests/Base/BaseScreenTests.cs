@@ -71,7 +71,10 @@ public sealed class BaseScreenTests : IDisposable
         if (expected == Opponents)
         {
             var attack = ui.Screens.GetScreen<UIScreenAttack>(ScreenType.Attack)!;
-            Assert.Equal((UIScreenAttack.Category.EnemySelection, "SELECT TARGET"), (attack.state, attack.headerText!.Text));
+            // The tutorial's raid has its own opponent, and goes straight to the helicopters.
+            Assert.Equal(
+                isAttack ? (UIScreenAttack.Category.HelicopterSelection, "SELECT HELICOPTER") : (UIScreenAttack.Category.EnemySelection, "SELECT TARGET"),
+                (attack.state, attack.headerText!.Text));
             Assert.Equal(1, opponents!.Loads);
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.GameData;
 using Korvane.Raid;
 using Skyraid.Platform.Scene;
 
@@ -30,6 +31,18 @@ internal sealed class RaidScreensStandIn : Component, IRaidScreens
     }
 
     public void ToggleAutoShoot()
+    {
+    }
+
+    public void SetAbilitiesActive(TitleData.Abilities.Active[] abilities)
+    {
+    }
+
+    public void SetAbilitiesPassive(TitleData.Abilities.Passive[] abilities)
+    {
+    }
+
+    public void UpdateRage(float rage, float maxRage)
     {
     }
 

@@ -15,21 +15,7 @@ internal static class RaidGameData
     public const float HealthBoost = 50f;
     public const float ArcherResistance = 20f;
 
-    public static readonly CatalogSet Kinds = CatalogLoader.Load(
-    [
-        Building("main", "headquarter", """ "2000","1","0","60" """),
-        Building("main", "vault", """ "1000","1","0","0","0","60","10","5000","6000","100","100" """),
-        Building("main", "builder", """ "500","1","0","red:0","60","5" """),
-        Building("main", "shop", """ "800","1","0","60","5" """),
-        Building("main", "factory", """ "800","1","0","60","5" """),
-        Building("main", "forge", """ "700","1","0","60" """),
-        Building("mine", "fl_mine", """ "400","1","0","100","60","5","7","100" """, """ "attack_type": "Heal", """),
-        Building("defensive", "turret004", """ "500","20","0","35","1","0","500","60","5" """, """ "attack_type": "RedBlocker", "attack_range": 30, "special_attack": "RageDrain", "max_count": 2, """),
-        Building("defensive", "turret000", """ "600","20","0","35","1","0","500","60","5" """, """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 3, """),
-        Helicopter("heli1", "warrior", "FlamethrowerAttack", """[{"type": "ArcherResist", "level": 1}]""", "1000,25,30,10,0,0,0,60"),
-        Helicopter("heli2", "hunter", "LockonAttack", "[]", "800,30,40,10,0,0,0,60"),
-        Helicopter("heli3", "sorcerer", "FireballAttack", "[]", "1200,45,50,10,0,0,0,60"),
-    ]);
+    public static readonly CatalogSet Kinds = CatalogLoader.Load(Items());
 
     public static readonly TitleDataSet Tables = new()
     {
@@ -51,7 +37,11 @@ internal static class RaidGameData
         },
     };
 
-    private static CatalogItem Building(string itemClass, string id, string rows, string extra = "") => new()
+    /// <summary>The small game with <paramref name="more"/> kinds added, or put in place of those of the same id.</summary>
+    public static CatalogSet KindsWith(params CatalogItem[] more) =>
+        CatalogLoader.Load([.. Items().Where(i => !more.Any(m => m.ItemId == i.ItemId)), .. more]);
+
+    public static CatalogItem Building(string itemClass, string id, string rows, string extra = "") => new()
     {
         ItemId = id,
         ItemClass = itemClass,
@@ -59,7 +49,23 @@ internal static class RaidGameData
         CustomData = "{" + extra + "\"upgrades\": [" + rows + "]}",
     };
 
-    private static CatalogItem Helicopter(string id, string type, string weapon, string abilities, string rows) => new()
+    internal static CatalogItem[] Items() =>
+    [
+        Building("main", "headquarter", """ "2000","1","0","60" """),
+        Building("main", "vault", """ "1000","1","0","0","0","60","10","5000","6000","100","100" """),
+        Building("main", "builder", """ "500","1","0","red:0","60","5" """),
+        Building("main", "shop", """ "800","1","0","60","5" """),
+        Building("main", "factory", """ "800","1","0","60","5" """),
+        Building("main", "forge", """ "700","1","0","60" """),
+        Building("mine", "fl_mine", """ "400","1","0","100","60","5","7","100" """, """ "attack_type": "Heal", """),
+        Building("defensive", "turret004", """ "500","20","0","35","1","0","500","60","5" """, """ "attack_type": "RedBlocker", "attack_range": 30, "special_attack": "RageDrain", "max_count": 2, """),
+        Building("defensive", "turret000", """ "600","20","0","35","1","0","500","60","5" """, """ "attack_type": "Arrow", "special_attack": "FlamingArrow", "max_count": 3, """),
+        Helicopter("heli1", "warrior", "FlamethrowerAttack", """[{"type": "ArcherResist", "level": 1}]""", "1000,25,30,10,0,0,0,60"),
+        Helicopter("heli2", "hunter", "LockonAttack", "[]", "800,30,40,10,0,0,0,60"),
+        Helicopter("heli3", "sorcerer", "FireballAttack", "[]", "1200,45,50,10,0,0,0,60"),
+    ];
+
+    internal static CatalogItem Helicopter(string id, string type, string weapon, string abilities, string rows) => new()
     {
         ItemId = id,
         ItemClass = "helicopter",

@@ -23,19 +23,19 @@ internal sealed class RaidWorld : IDisposable
     public const string EnemyId = "enemy";
     public const int EnemyHealth = 2000 + 1000 + 500 + 800 + 800 + 700 + 400 + 600;
 
-    private RaidWorld(PlayerDataClient record, Action<EnemyData>? changeEnemy)
+    private RaidWorld(PlayerDataClient record, Action<EnemyData>? changeEnemy, CatalogSet kinds)
     {
         Record = record;
         Actions = new FacadeActions(record, runFacade: true);
         Scene = BaseSceneFixture.Start(record, Actions);
-        Catalog.SetCatalog(RaidGameData.Kinds);
+        Catalog.SetCatalog(kinds);
         TitleData.SetTitleData(RaidGameData.Tables);
         RulesContext.SetFallback(() => new RulesContext
         {
             Player = Record,
             Now = PlayfabTime.Timestamp,
             TitleData = RaidGameData.Tables,
-            Catalog = RaidGameData.Kinds,
+            Catalog = kinds,
         });
         Enemy = Opponent();
         changeEnemy?.Invoke(Enemy);
@@ -59,7 +59,8 @@ internal sealed class RaidWorld : IDisposable
 
     public PlayerController Player => Game.CurrentPlayer ?? throw new InvalidOperationException("no helicopter flies");
 
-    public static RaidWorld Start(int helicopters = 3, Action<PlayerDataClient>? change = null, Action<EnemyData>? enemy = null)
+    /// <summary>The world on the raid's small game, or on <paramref name="kinds"/> in its place.</summary>
+    public static RaidWorld Start(int helicopters = 3, Action<PlayerDataClient>? change = null, Action<EnemyData>? enemy = null, CatalogSet? kinds = null)
     {
         var record = BaseRecords.Player(cleaned: 5);
         record.FL = 1000;
@@ -71,7 +72,7 @@ internal sealed class RaidWorld : IDisposable
         }
 
         change?.Invoke(record);
-        return new RaidWorld(record, enemy);
+        return new RaidWorld(record, enemy, kinds ?? RaidGameData.Kinds);
     }
 
     public PlayerDataBase.HelicopterData Helicopter(string instanceId) => Record.helicopters.First(h => h.instanceId == instanceId);

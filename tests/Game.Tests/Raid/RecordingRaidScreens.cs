@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.GameData;
 using Korvane.Raid;
 using Skyraid.Platform.Scene;
 
@@ -17,6 +18,14 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
 
     public MatchResult? Outcome { get; private set; }
 
+    /// <summary>The ability buttons and icons last offered.</summary>
+    public HeliAbility[] Active { get; private set; } = [];
+
+    public HeliAbility[] Passive { get; private set; } = [];
+
+    /// <summary>The rage bar as last shown; kept as one value, as it is shown every frame.</summary>
+    public (float Rage, float Max) Rage { get; private set; }
+
     public void ShowVersus() => Shown.Add("versus");
 
     public void ShowHelicopterChoice(bool showTactical) => Shown.Add("choice");
@@ -30,6 +39,12 @@ internal sealed class RecordingRaidScreens : Component, IRaidScreens
     public void ToggleAutoShoot()
     {
     }
+
+    public void SetAbilitiesActive(TitleData.Abilities.Active[] abilities) => Active = [.. abilities.Select(static a => a.type)];
+
+    public void SetAbilitiesPassive(TitleData.Abilities.Passive[] abilities) => Passive = [.. abilities.Select(static p => p.type)];
+
+    public void UpdateRage(float rage, float maxRage) => Rage = (rage, maxRage);
 
     public void ShowDamageText(Vector3 position, string text) => Points.Add(text);
 

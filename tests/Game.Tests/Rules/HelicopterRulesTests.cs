@@ -39,18 +39,23 @@ public sealed class HelicopterRulesTests
     }
 
     [Fact]
-    public void A_helicopter_is_available_while_fewer_than_three_flew_and_one_has_not()
+    public void A_helicopter_is_available_while_fewer_than_three_flew_and_one_of_the_squad_has_not()
     {
         Assert.False(Player().HasAvailableHelicopter());
 
-        var player = WithFleet(Heli("heli1", "a"), Heli("heli2", "b"));
-        Assert.True(player.HasAvailableHelicopter());
+        var player = WithFleet(Heli("heli1", "a"), Heli("heli2", "b"), Heli("heli3", "c"), Heli("heli1", "d"), Heli("heli2", "e"));
+        player.heliSlots.slots = ["a", "b"];
+        Assert.True(player.Read(player.HasAvailableHelicopter));
         player.matchData.usedHelis = ["a", "b"];
-        Assert.False(player.HasAvailableHelicopter());
-        player.helicopters.Add(Heli("heli3", "c"));
-        Assert.True(player.HasAvailableHelicopter());
+
+        // The helicopters outside the squad cannot be chosen for the raid, so they offer no other flight.
+        Assert.False(player.Read(player.HasAvailableHelicopter));
+        Assert.Empty(player.Read(() => player.UnusedSquadHelicopters));
+        player.heliSlots.slots = ["a", "b", "c", "d"];
+        Assert.Equal(["c", "d"], player.Read(() => player.UnusedSquadHelicopters.Select(static h => h.instanceId).ToArray()));
         player.matchData.usedHelis = ["a", "b", "x"];
-        Assert.False(player.HasAvailableHelicopter());
+        Assert.False(player.Read(player.HasAvailableHelicopter));
+        Assert.Empty(player.Read(() => player.UnusedSquadHelicopters));
     }
 
     [Theory]

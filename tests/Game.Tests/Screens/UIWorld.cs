@@ -63,6 +63,9 @@ internal sealed class UIWorld : IDisposable
     {
         var world = new UIWorld(width, height);
         ResourceFolders.Add(AudioContent.SfxFolder, new SoundData { type = Sfx.UIPopupClose });
+
+        // The music and its levels come as the game makes them: the attack screen plays its own tracks.
+        _ = AudioContent.Register();
         world.Sound = new GameObject("Sound").AddComponent<SoundFxManager>();
         var cameras = new GameObject("Cameras").AddComponent<CameraManager>();
         world.InterfaceCamera = new GameObject("Interface camera", cameras.Transform).AddComponent<Camera>();

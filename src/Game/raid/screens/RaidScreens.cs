@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Core;
+using Korvane.GameData;
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -33,6 +34,12 @@ public sealed class RaidScreens : Component, IRaidScreens
     public void UpdateHealth(float percent) => Hud?.UpdateHealth(percent);
 
     public void ToggleAutoShoot() => Hud?.ToggleAutoShoot();
+
+    public void SetAbilitiesActive(TitleData.Abilities.Active[] abilities) => Hud?.SetAbilitiesActive(abilities);
+
+    public void SetAbilitiesPassive(TitleData.Abilities.Passive[] abilities) => Hud?.SetAbilitiesPassive(abilities);
+
+    public void UpdateRage(float rage, float maxRage) => Hud?.UpdateRage(rage, maxRage);
 
     public void ShowDamageText(Vector3 position, string text) => Hud?.damageNumbers?.ShowDamageText(position, text, Color.White);
 

@@ -3,11 +3,15 @@ using System.Globalization;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.Audio;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Progression;
+using Korvane.Workshop.Hangar;
+using Korvane.Workshop.Panels;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -17,19 +21,21 @@ namespace Korvane.Raid.Screens;
 
 /// <summary>
 /// The screen a raid is prepared and continued on: the opponent list (the chosen opponent's base loads behind it,
-/// seen from above), the squad's helicopters with the attack button, and the versus countdown before the first
-/// flight. Opened by the base screen's attack button on the opponents and by the raid on the other two.
+/// seen from above or as a map), the squad's helicopter cards with the inspector and the attack button, and the
+/// versus countdown before the first flight. Opened by the base screen's attack button on the opponents and by
+/// the raid on the other two.
 /// </summary>
 public sealed class UIScreenAttack : UIScreen
 {
-    /// <summary>Seconds of real time between two looks at the helicopters' repairs and the choice's clock.</summary>
-    public const float RefreshSeconds = 0.1f;
+    /// <summary>Seconds of real time between two readings of the choice's clock.</summary>
+    public const float ClockSeconds = 0.1f;
 
     public Label? headerText;
     public GameObject? selectionPanel;
     public Transform? selectLayoutObject;
+    public Transform? heliLayoutObject;
     public Template? opponentUIPrefab;
-    public Template? helicopterRowPrefab;
+    public Template? heliSelectPrefab;
     public Label? emptyText;
     public GameObject? opponentInfo;
     public Label? playerName;
@@ -39,21 +45,32 @@ public sealed class UIScreenAttack : UIScreen
     public Label? lootMedals;
     public Label? lootSC;
     public Label? lootFL;
+    public GameObject? reachedCapacitySC;
+    public GameObject? reachedCapacityFL;
     public Button? continueButton;
     public Button? attackButton;
     public GameObject? attackPowerObject;
     public Label? attackPower;
     public GameObject? timerAndAttemptsGO;
     public Label? timer;
+    public Image[] attempts = [];
     public VersusScreen? versusObject;
+    public UIHelicopterInspector? helicopterInspector;
+    public Button? viewButton;
+    public Label? viewButtonText;
+    public Transform? topViewIconsLayout;
+    public Template? topViewBuildingPrefab;
+    public Button? missionsButton;
 
     public Category state;
+    public ViewState currentViewState;
 
     private readonly List<OpponentUIObject> opponents = [];
-    private readonly List<HelicopterChoiceRow> heliButtons = [];
+    private readonly List<HeliSelectButton> heliButtons = [];
+    private readonly List<UITopViewBuilding> markers = [];
     private OpponentUIObject? currentlySelectedEnemy;
-    private HelicopterChoiceRow? currentlySelectedHeli;
-    private Routine? refresh;
+    private HeliSelectButton? currentlySelectedHeli;
+    private Routine? clock;
 
     /// <summary>What the screen shows, by the number callers open it with.</summary>
     public enum Category
@@ -63,16 +80,27 @@ public sealed class UIScreenAttack : UIScreen
         VSScreen = 2,
     }
 
+    /// <summary>How the opponent's base is seen behind the screen.</summary>
+    public enum ViewState
+    {
+        Tactical = 0,
+        Map = 1,
+    }
+
     public IReadOnlyList<OpponentUIObject> Opponents => opponents;
 
-    public IReadOnlyList<HelicopterChoiceRow> Helicopters => heliButtons;
+    public IReadOnlyList<HeliSelectButton> Helicopters => heliButtons;
+
+    public IReadOnlyList<UITopViewBuilding> Markers => markers;
 
     public OpponentUIObject? SelectedOpponent => currentlySelectedEnemy;
 
-    public HelicopterChoiceRow? SelectedHelicopter => currentlySelectedHeli;
+    public HeliSelectButton? SelectedHelicopter => currentlySelectedHeli;
 
     /// <summary>Where the opponents come from: one the run's services hold (a test's), else the facade.</summary>
     private IOpponentSource OpponentSource => Services.Get<IOpponentSource>() ?? FacadeOpponents.Instance;
+
+    private bool InspectorShown => helicopterInspector?.GameObject.ActiveSelf == true;
 
     /// <summary>The attack screen as the main screen, on <paramref name="category"/>.</summary>
     public static UIScreenAttack? Open(RunServices services, Category category, bool showTactical)
@@ -87,6 +115,8 @@ public sealed class UIScreenAttack : UIScreen
     {
         continueButton?.OnClick.AddListener(ShowHelicopters);
         attackButton?.OnClick.AddListener(OnClickAttack);
+        viewButton?.OnClick.AddListener(TacticalOrMapView);
+        missionsButton?.OnClick.AddListener(OnClickMissionPreview);
     }
 
     public override void OnActivate()
@@ -99,14 +129,14 @@ public sealed class UIScreenAttack : UIScreen
     public override void OnDeactivate()
     {
         base.OnDeactivate();
-        refresh = null;
+        clock = null;
     }
 
     public void Show(Category category, bool showTactical)
     {
-        StopRoutine(refresh);
-        refresh = null;
+        StopClock();
         state = category;
+        HideInspector();
         versusObject?.GameObject.SetActive(false);
         if (showTactical)
         {
@@ -119,16 +149,19 @@ public sealed class UIScreenAttack : UIScreen
                 Services.Cameras?.ToggleRender(false);
                 selectionPanel?.SetActive(false);
                 versusObject?.GameObject.SetActive(true);
+                MusicManager.Instance.Play(TrackType.VSScreen);
                 break;
             case Category.HelicopterSelection:
                 Services.Cameras?.ToggleRender(true);
+                ShowLootPanel(true);
                 selectionPanel?.SetActive(true);
                 SetHelis();
                 break;
             default:
                 Services.Cameras?.ToggleRender(true);
                 selectionPanel?.SetActive(true);
-                _ = SetEnemies();
+                MusicManager.Instance.Play(TrackType.EnemySelection);
+                _ = FTUEManager.CurrentStep is { isAttack: true } ? LoadTutorialRaid() : SetEnemies();
                 break;
         }
     }
@@ -168,6 +201,7 @@ public sealed class UIScreenAttack : UIScreen
             opponents.Add(row);
         }
 
+        emptyText?.Text = "NO OPPONENT TO RAID";
         emptyText?.GameObject.SetActive(opponents.Count == 0);
         currentlySelectedEnemy = null;
         timerAndAttemptsGO?.SetActive(false);
@@ -192,29 +226,12 @@ public sealed class UIScreenAttack : UIScreen
             row.SelectedObject?.SetActive(row == selected);
         }
 
-        opponentInfo?.SetActive(true);
-        playerName?.Text = enemy.name;
-        playerRank?.Text = "Lv " + enemy.Level.ToString(CultureInfo.InvariantCulture);
-        defenceRatingText?.Text = "DEFENCE " + enemy.GetDefensePower().ToString(CultureInfo.InvariantCulture);
-        ShowLoot(enemy);
+        ShowOpponent(enemy);
         continueButton?.Interactable = false;
-        if (Managers.Game is not { } game)
+        if (await LoadBase(enemy) && currentlySelectedEnemy == selected && state == Category.EnemySelection)
         {
-            return;
-        }
-
-        try
-        {
-            var cancelled = await game.LoadEnemyBase(enemy);
-            if (!cancelled && currentlySelectedEnemy == selected && state == Category.EnemySelection)
-            {
-                SetTacticalView();
-                continueButton?.Interactable = true;
-            }
-        }
-        catch (Exception error)
-        {
-            Log.Error("the opponent's base did not load: " + error);
+            SetTacticalView();
+            continueButton?.Interactable = true;
         }
     }
 
@@ -225,52 +242,71 @@ public sealed class UIScreenAttack : UIScreen
         Show(Category.HelicopterSelection, showTactical: false);
     }
 
-    /// <summary>Lists the squad, strongest first, each with whether it can fly, and marks the first that can.</summary>
+    /// <summary>
+    /// One card per squad helicopter that may fly, strongest first, the first marked and made the one the attack
+    /// button sends. Within a raid the helicopters already flown are left out, and the clock and the flights made
+    /// show.
+    /// </summary>
     public void SetHelis()
     {
         state = Category.HelicopterSelection;
         headerText?.Text = "SELECT HELICOPTER";
         continueButton?.GameObject.SetActive(false);
-        attackButton?.GameObject.SetActive(true);
-        emptyText?.GameObject.SetActive(false);
         ClearRows();
         var record = Services.OwnRecord;
         attackPowerObject?.SetActive(true);
         attackPower?.Text = record.GetAttackPower().ToString("N0", CultureInfo.InvariantCulture);
-        if (Managers.Game?.CurrentEnemy is { } enemy)
+        var game = Managers.Game;
+        foreach (var helicopter in game?.Attacking == true ? record.UnusedSquadHelicopters : record.PowerSortedHelicopters)
         {
-            ShowLoot(enemy);
+            var card = heliSelectPrefab!.Instantiate(heliLayoutObject).GetComponent<HeliSelectButton>()!;
+            card.Setup(helicopter, fromHangar: false, HeliSelected, xpEarned: -1);
+            heliButtons.Add(card);
         }
 
-        foreach (var helicopter in record.PowerSortedHelicopters)
-        {
-            var row = helicopterRowPrefab!.Instantiate(selectLayoutObject).GetComponent<HelicopterChoiceRow>()!;
-            row.Setup(helicopter, record, HeliSelected);
-            row.Selected = false;
-            heliButtons.Add(row);
-        }
-
-        currentlySelectedHeli = heliButtons.Find(static r => r.State == HelicopterChoiceRow.Availability.Ready) ?? heliButtons.FirstOrDefault();
+        currentlySelectedHeli = heliButtons.FirstOrDefault();
         currentlySelectedHeli?.Selected = true;
+        game?.CurrentHelicopter = currentlySelectedHeli?.HelicopterData;
+        attackButton?.GameObject.SetActive(currentlySelectedHeli is not null);
+        emptyText?.Text = "NO HELICOPTER IN THE SQUAD";
+        emptyText?.GameObject.SetActive(currentlySelectedHeli is null);
 
-        var flown = Managers.Game?.gameProgressData.usedHelis.Count ?? 0;
+        var flown = game?.gameProgressData.usedHelis.Count ?? 0;
         timerAndAttemptsGO?.SetActive(flown > 0);
-        refresh = StartRoutine(RefreshHelicopters(flown > 0));
+        for (var i = 0; i < attempts.Length; i++)
+        {
+            attempts[i].Enabled = i < flown;
+        }
+
+        if (flown > 0)
+        {
+            clock = StartRoutine(UpdateTimeoutTimer());
+        }
     }
 
-    /// <summary>A card was tapped: it is the one the attack button sends.</summary>
-    public void HeliSelected(HelicopterChoiceRow button)
+    /// <summary>A card was tapped: it is the one the attack button sends, and the inspector shows it over the hidden world.</summary>
+    public void HeliSelected(HeliSelectButton button)
     {
         ArgumentNullException.ThrowIfNull(button);
         currentlySelectedHeli?.Selected = false;
         currentlySelectedHeli = button;
         button.Selected = true;
-        Managers.Game?.CurrentHelicopter = button.HelicopterData;
+        if (button.HelicopterData is not { } helicopter)
+        {
+            return;
+        }
+
+        // The labels of the top view belong to the world, which is hidden behind the inspector.
+        topViewIconsLayout?.GameObject.SetActive(false);
+        helicopterInspector?.GameObject.SetActive(true);
+        helicopterInspector?.Initialize(helicopter);
+        Managers.Game?.CurrentHelicopter = helicopter;
+        Services.Cameras?.ToggleRender(false);
     }
 
     /// <summary>
-    /// The attack button: a helicopter under repair opens the repair popup; any other is sent, and the rules refuse
-    /// one already flown or one the fuel does not pay for, in the game's words.
+    /// The attack button sends the marked card's helicopter: one under repair opens the repair popup instead, and
+    /// the rules refuse one the fuel does not pay for, in the game's words.
     /// </summary>
     public void OnClickAttack()
     {
@@ -286,31 +322,39 @@ public sealed class UIScreenAttack : UIScreen
             return;
         }
 
-        StopRoutine(refresh);
-        refresh = null;
+        StopClock();
         game.CurrentHelicopter = helicopter;
         game.StartAttack();
     }
 
     /// <summary>
-    /// Back: from the opponents home; from the helicopters back to the opponents before the first flight, or the
-    /// question whether to end the battle after it; nothing during the countdown.
+    /// Back: closes the inspector first; from the opponents home; from the helicopters back to the opponents before
+    /// the first flight, or the question whether to end the battle after it; nothing during the countdown.
     /// </summary>
     public override void OnCloseScreen()
     {
+        if (state == Category.VSScreen)
+        {
+            return;
+        }
+
+        UISounds.Click();
+        if (InspectorShown)
+        {
+            HideInspector();
+            return;
+        }
+
         switch (state)
         {
-            case Category.EnemySelection:
-                UISounds.Click();
-                _ = CancelPreAttack();
-                break;
             case Category.HelicopterSelection when Managers.Game?.Attacking == true:
-                UISounds.Click();
                 Services.Popups?.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup(UIPopupGeneric.PopupType.ExitBattle, string.Empty);
                 break;
-            case Category.HelicopterSelection:
-                UISounds.Click();
+            case Category.HelicopterSelection when FTUEManager.CurrentStep is not { isAttack: true }:
                 _ = SetEnemies();
+                break;
+            default:
+                _ = CancelPreAttack();
                 break;
         }
     }
@@ -324,16 +368,13 @@ public sealed class UIScreenAttack : UIScreen
             return;
         }
 
+        playerBase.arrows?.SetActive(false);
         try
         {
             await playerBase.LoadData(Services.OwnRecord, false, false);
             playerBase.SubscribeToEvents();
             Services.Screens?.ShowScreen(ScreenType.Base);
-            var camera = Services.Cameras?.StartCamera<PlayerBaseCamera>(GameCameraType.Base);
-            if (playerBase.headQuaters is { } headquarters)
-            {
-                camera?.SetFocusObject(headquarters.Transform, 0f, false);
-            }
+            FocusHeadquarters(playerBase);
         }
         catch (Exception error)
         {
@@ -341,19 +382,171 @@ public sealed class UIScreenAttack : UIScreen
         }
     }
 
+    /// <summary>The view button: from the map to the top view and back.</summary>
+    public void TacticalOrMapView()
+    {
+        UISounds.Click();
+        if (currentViewState == ViewState.Map)
+        {
+            SetTacticalView();
+        }
+        else
+        {
+            SetMapView();
+        }
+    }
+
+    /// <summary>The opponent's base from above, with a label on every standing building that is not a main one.</summary>
+    public void SetTacticalView()
+    {
+        Services.Cameras?.StartCamera(GameCameraType.TopView);
+        currentViewState = ViewState.Tactical;
+        viewButtonText?.Text = "MAP";
+        ClearMarkers();
+        if (Managers.Base is not { } playerBase)
+        {
+            return;
+        }
+
+        foreach (var building in playerBase.AllUpgradableObjects)
+        {
+            if (building.Target.destroyed || building is BaseObject || topViewBuildingPrefab is null)
+            {
+                continue;
+            }
+
+            var marker = topViewBuildingPrefab.Instantiate(topViewIconsLayout).GetComponent<UITopViewBuilding>()!;
+            marker.Setup(building);
+            markers.Add(marker);
+        }
+
+        playerBase.arrows?.SetActive(false);
+    }
+
+    /// <summary>The opponent's base as the base camera sees it, on its headquarters, with the path's arrows.</summary>
+    public void SetMapView()
+    {
+        ClearMarkers();
+        currentViewState = ViewState.Map;
+        viewButtonText?.Text = "TACTICAL";
+        if (Managers.Base is not { } playerBase)
+        {
+            return;
+        }
+
+        playerBase.HideInfoCanvases(true);
+        playerBase.arrows?.SetActive(true);
+        FocusHeadquarters(playerBase);
+    }
+
+    /// <summary>The missions board over this screen.</summary>
+    public void OnClickMissionPreview()
+    {
+        UISounds.Click();
+        Services.Screens?.AddScreen(ScreenType.Missions);
+    }
+
+    /// <summary>The tutorial's raid: its opponent is the first offered, and the choice goes straight to the helicopters.</summary>
+    private async Task LoadTutorialRaid()
+    {
+        ShowLootPanel(false);
+        Managers.Game?.gameProgressData.Reset();
+        if (!await OpponentSource.Load())
+        {
+            await CancelPreAttack();
+            return;
+        }
+
+        SetHelis();
+        SetTacticalView();
+        if (OpponentSource.Opponents.FirstOrDefault() is not { } enemy)
+        {
+            return;
+        }
+
+        ShowOpponent(enemy);
+        if (await LoadBase(enemy))
+        {
+            SetTacticalView();
+            ShowLoot(enemy);
+        }
+    }
+
+    private void ShowOpponent(EnemyData enemy)
+    {
+        opponentInfo?.SetActive(true);
+        playerName?.Text = enemy.name;
+        playerRank?.Text = enemy.Level.ToString(CultureInfo.InvariantCulture);
+        defenceRatingText?.Text = enemy.GetDefensePower().ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Loads the opponent's base behind the screen; false when it was cancelled by another or failed.</summary>
+    private async Task<bool> LoadBase(EnemyData enemy)
+    {
+        if (Managers.Game is not { } game)
+        {
+            return false;
+        }
+
+        try
+        {
+            return !await game.LoadEnemyBase(enemy);
+        }
+        catch (Exception error)
+        {
+            Log.Error("the opponent's base did not load: " + error);
+            return false;
+        }
+    }
+
     private void OnOpponentClicked(OpponentUIObject row) => _ = SetInfo(row);
 
-    /// <summary>The opponent's base seen from above, so the player sees what the raid is against.</summary>
-    private void SetTacticalView() => Services.Cameras?.StartCamera(GameCameraType.TopView);
+    private void FocusHeadquarters(PlayerBase playerBase)
+    {
+        var camera = Services.Cameras?.StartCamera<PlayerBaseCamera>(GameCameraType.Base);
+        if (playerBase.headQuaters is { } headquarters)
+        {
+            camera?.SetFocusObject(headquarters.Transform, 0f, false);
+        }
+    }
 
-    private void ShowLootPanel(bool show) => lootPanel?.SetActive(show);
+    private void ShowLootPanel(bool show)
+    {
+        lootPanel?.SetActive(show);
+        if (show && Managers.Game?.CurrentEnemy is { } enemy)
+        {
+            ShowLoot(enemy);
+        }
+    }
 
+    /// <summary>The loot of a flattened base; a marker where the vault has no room left for all of it.</summary>
     private void ShowLoot(EnemyData enemy)
     {
-        ShowLootPanel(true);
+        lootPanel?.SetActive(true);
+        var record = Services.OwnRecord;
         lootMedals?.Text = Utils.FormatNumber(enemy.GetTotalXPReward(), useBigNumberLetter: true);
         lootSC?.Text = Utils.FormatNumber(enemy.FarmeableSC, useBigNumberLetter: true);
         lootFL?.Text = Utils.FormatNumber(enemy.FarmeableFL, useBigNumberLetter: true);
+        reachedCapacitySC?.SetActive(record.MaxSC - record.SC < enemy.FarmeableSC);
+        reachedCapacityFL?.SetActive(record.MaxFL - record.FL < enemy.FarmeableFL);
+    }
+
+    private void HideInspector()
+    {
+        if (!InspectorShown)
+        {
+            return;
+        }
+
+        helicopterInspector!.GameObject.SetActive(false);
+        topViewIconsLayout?.GameObject.SetActive(true);
+        Services.Cameras?.ToggleRender(true);
+    }
+
+    private void StopClock()
+    {
+        StopRoutine(clock);
+        clock = null;
     }
 
     private void ClearRows()
@@ -363,9 +556,9 @@ public sealed class UIScreenAttack : UIScreen
             GameObject.Destroy(row.GameObject);
         }
 
-        foreach (var row in heliButtons)
+        foreach (var card in heliButtons)
         {
-            GameObject.Destroy(row.GameObject);
+            GameObject.Destroy(card.GameObject);
         }
 
         opponents.Clear();
@@ -374,32 +567,35 @@ public sealed class UIScreenAttack : UIScreen
         currentlySelectedHeli = null;
     }
 
-    /// <summary>
-    /// A repair ends with no change event, so the rows are told again now and then. After a first flight the
-    /// choice has a clock, which the raid asks to run out: it then chooses for the player.
-    /// </summary>
-    private IEnumerator RefreshHelicopters(bool clock)
+    private void ClearMarkers()
     {
-        var record = Services.OwnRecord;
-        while (true)
+        foreach (var marker in markers)
         {
-            foreach (var row in heliButtons)
+            GameObject.Destroy(marker.GameObject);
+        }
+
+        markers.Clear();
+    }
+
+    /// <summary>
+    /// The choice's clock after a first flight, on real time so it runs while the raid is paused. Run out, the
+    /// raid chooses for the player or ends the match.
+    /// </summary>
+    private IEnumerator UpdateTimeoutTimer()
+    {
+        var wait = new WaitForRealSeconds(ClockSeconds);
+        while (Managers.Game is { } game)
+        {
+            var remaining = game.gameProgressData.TimeoutRemainingTime;
+            if (remaining < 0)
             {
-                row.Refresh(record);
+                clock = null;
+                game.CheckChoiceDeadline();
+                yield break;
             }
 
-            if (clock && Managers.Game is { } game)
-            {
-                if (game.CheckChoiceDeadline())
-                {
-                    refresh = null;
-                    yield break;
-                }
-
-                timer?.Text = Utils.FormatTime(Math.Max(0L, game.gameProgressData.selectHelicopterTimeout - PlayfabTime.Timestamp), useSeconds: true);
-            }
-
-            yield return new WaitForRealSeconds(RefreshSeconds);
+            timer?.Text = Utils.FormatTime(remaining, useSeconds: true);
+            yield return wait;
         }
     }
 }

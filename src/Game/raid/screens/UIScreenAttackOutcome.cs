@@ -1,28 +1,37 @@
 using System.Collections;
 using System.Globalization;
+using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
-using Korvane.GameData;
+using Korvane.Progression;
+using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
+using Skyraid.Platform.Tweens;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
 
 /// <summary>
-/// The end of a raid: success or failure, the experience each helicopter that flew earned, the skulls one by one
-/// with the bonus skulls for winning with fewer than three helicopters, the share destroyed and the cash and fuel
-/// taken counting up, then the button back to the own base.
+/// The end of a raid: success or failure in its colour, a card for each helicopter that flew filling with the
+/// experience it earned, the skulls flipping in one by one with the bonus skulls for winning with fewer than three
+/// helicopters, the share destroyed and the cash and fuel taken counting up, then the way back to the own base and,
+/// for a player without VIP, the way to the VIP offer.
 /// </summary>
 public sealed class UIScreenAttackOutcome : UIScreen
 {
-    /// <summary>Helicopters a raid may send; winning with fewer earns a bonus skull for each one left home.</summary>
-    public const int HelicoptersPerRaid = 3;
-
+    /// <summary>Seconds of game time before the skulls begin.</summary>
     public const float FirstWait = 1f;
+
+    /// <summary>Seconds of game time one skull takes to flip in.</summary>
     public const float SkullSeconds = 0.5f;
+
+    /// <summary>Seconds of game time a figure takes to count up.</summary>
     public const float FillSeconds = 1f;
+
+    /// <summary>The last tutorial step on which the VIP offer is kept from the player.</summary>
+    public const FTUE_STEP LastStepWithoutVipOffer = FTUE_STEP.RealBreed;
 
     public Color successColor = new(0f, 1f, 1f, 1f);
     public Color failColor = new(1f, 0f, 0f, 1f);
@@ -34,12 +43,34 @@ public sealed class UIScreenAttackOutcome : UIScreen
     public Label? cashText;
     public Label? fuelText;
     public Label? skullText;
-    public Label? helicoptersText;
-    public Image[] skulls = [];
-    public Image[] bonusSkulls = [];
     public Button? continueButton;
+    public Button? vipButton;
+    public Transform? skullParent;
+    public Template? normalSkullPrefab;
+    public Template? glowingSkullPrefab;
+    public Template? plusIconPrefab;
+    public Transform? heliParent;
+    public Template? heliSuccessPrefab;
+    public Template? heliFailedPrefab;
 
-    public override void OnCreate() => continueButton?.OnClick.AddListener(OnClickContinue);
+    private readonly List<HeliSelectButton> cards = [];
+    private readonly List<GameObject> skulls = [];
+    private readonly List<GameObject> bonusSkulls = [];
+    private GameObject? plusIcon;
+
+    public IReadOnlyList<HeliSelectButton> Cards => cards;
+
+    public IReadOnlyList<GameObject> Skulls => skulls;
+
+    public IReadOnlyList<GameObject> BonusSkulls => bonusSkulls;
+
+    public bool PlusIconShown => plusIcon is not null;
+
+    public override void OnCreate()
+    {
+        continueButton?.OnClick.AddListener(OnClickContinue);
+        vipButton?.OnClick.AddListener(OnClickVip);
+    }
 
     public override void OnActivate()
     {
@@ -49,16 +80,30 @@ public sealed class UIScreenAttackOutcome : UIScreen
         cashText?.Text = string.Empty;
         fuelText?.Text = string.Empty;
         skullText?.Text = string.Empty;
-        helicoptersText?.Text = string.Empty;
-        foreach (var skull in skulls.Concat(bonusSkulls))
-        {
-            skull.GameObject.SetActive(false);
-        }
-
         continueButton?.GameObject.SetActive(false);
+        vipButton?.GameObject.SetActive(false);
     }
 
-    /// <summary>Plays the outcome of <paramref name="result"/>; the continue button shows at its end.</summary>
+    public override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        foreach (var spawned in cards.Select(static c => c.GameObject).Concat(skulls).Concat(bonusSkulls))
+        {
+            GameObject.Destroy(spawned);
+        }
+
+        if (plusIcon is not null)
+        {
+            GameObject.Destroy(plusIcon);
+        }
+
+        cards.Clear();
+        skulls.Clear();
+        bonusSkulls.Clear();
+        plusIcon = null;
+    }
+
+    /// <summary>Plays the outcome of <paramref name="result"/>; the buttons show at its end.</summary>
     public void LevelComplete(MatchResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
@@ -73,20 +118,26 @@ public sealed class UIScreenAttackOutcome : UIScreen
         Managers.Game?.LoadBase();
     }
 
-    /// <summary>The back key waits for the outcome to be told, then leaves as the continue button does.</summary>
-    public override void OnCloseScreen()
+    /// <summary>Back to the own base, where the store opens on the VIP offer.</summary>
+    public void OnClickVip()
     {
-        if (continueButton?.GameObject.ActiveSelf == true)
-        {
-            OnClickContinue();
-        }
+        UISounds.Click();
+        Managers.Game?.LoadBaseAndShowElite();
     }
 
-    /// <summary>"Bonus 1 skull for winning with 2 helicopters": none when the raid failed or every helicopter flew.</summary>
+    /// <summary>The back key is ignored: the outcome is left only by its continue and VIP buttons.</summary>
+    public override void OnCloseScreen()
+    {
+    }
+
+    /// <summary>
+    /// "Bonus 1 skull for winning with 2 helicopters": a skull for each helicopter fewer than a raid may send;
+    /// none when the raid failed or every helicopter flew.
+    /// </summary>
     public static string BonusText(int skullCount, int helicopters)
     {
-        var bonus = Math.Abs(helicopters - HelicoptersPerRaid);
-        if (bonus == 0 || skullCount == 0)
+        var bonus = BonusSkullCount(skullCount, helicopters);
+        if (bonus == 0)
         {
             return string.Empty;
         }
@@ -95,6 +146,9 @@ public sealed class UIScreenAttackOutcome : UIScreen
             CultureInfo.InvariantCulture,
             $"Bonus {bonus} skull{(bonus >= 2 ? "s" : "")} for winning with {helicopters} helicopter{(helicopters >= 2 ? "s" : "")}");
     }
+
+    private static int BonusSkullCount(int skullCount, int helicopters) =>
+        skullCount == 0 ? 0 : Math.Abs(helicopters - Korvane.PlayerData.PlayerDataBase.HelicoptersPerRaid);
 
     private IEnumerator LevelCompleteRoutine(MatchResult result)
     {
@@ -105,36 +159,81 @@ public sealed class UIScreenAttackOutcome : UIScreen
             graphic.Color = skullCount > 0 ? successColor : failColor;
         }
 
-        helicoptersText?.Text = Helicopters(result);
+        ShowCards(result, skullCount >= 1 ? heliSuccessPrefab : heliFailedPrefab);
         yield return new WaitForSeconds(FirstWait);
 
-        for (var i = 0; i < skullCount && i < skulls.Length; i++)
+        for (var i = 0; i < skullCount; i++)
         {
-            skulls[i].GameObject.SetActive(true);
-            yield return new WaitForSeconds(SkullSeconds);
+            yield return FlipIn(normalSkullPrefab, skulls);
         }
 
         var flown = result.helicopterXpGained.Count;
-        var bonus = BonusText(skullCount, flown);
-        if (bonus.Length > 0)
+        var bonus = BonusSkullCount(skullCount, flown);
+        if (bonus > 0)
         {
-            skullText?.Text = bonus;
-            for (var i = 0; i < Math.Abs(flown - HelicoptersPerRaid) && i < bonusSkulls.Length; i++)
+            plusIcon = plusIconPrefab?.Instantiate(skullParent);
+            skullText?.Text = BonusText(skullCount, flown);
+            for (var i = 0; i < bonus; i++)
             {
-                bonusSkulls[i].GameObject.SetActive(true);
-                yield return new WaitForSeconds(SkullSeconds);
+                yield return FlipIn(glowingSkullPrefab, bonusSkulls);
             }
         }
 
         // A whole percent with its sign close, as the flight's display writes it.
-        yield return AnimateTextFill(damagePercentText, result.destroyedPercent, "{0:0%}", damageFillImage);
-        yield return AnimateTextFill(cashText, result.SC, "{0:N0}", null);
-        yield return AnimateTextFill(fuelText, result.FL, "{0:N0}", null);
-        continueButton?.GameObject.SetActive(true);
+        yield return AnimateTextFill(damagePercentText, FillSeconds, result.destroyedPercent, "{0:0%}", damageFillImage);
+        yield return AnimateTextFill(cashText, FillSeconds, result.SC, "{0:N0}", null);
+        yield return AnimateTextFill(fuelText, FillSeconds, result.FL, "{0:N0}", null);
+        ShowButtons();
     }
 
-    /// <summary>Counts the text up to <paramref name="target"/> over a second; a target of 0 shows at once.</summary>
-    private static IEnumerator AnimateTextFill(Label? text, float target, string format, Image? fill)
+    /// <summary>A card per helicopter that flew, in the result's order, filling with the experience it earned.</summary>
+    private void ShowCards(MatchResult result, Template? template)
+    {
+        var record = Services.Record;
+        foreach (var (instanceId, xp) in result.helicopterXpGained)
+        {
+            if (template is null || record?.helicopters.Find(h => h.instanceId == instanceId) is not { } helicopter)
+            {
+                continue;
+            }
+
+            var card = template.Instantiate(heliParent).GetComponent<HeliSelectButton>()!;
+            card.Setup(helicopter, fromHangar: false, onClick: null, xpEarned: xp);
+            cards.Add(card);
+        }
+    }
+
+    /// <summary>A skull turned edge-on that turns to face the player, the screen waiting for it.</summary>
+    private IEnumerator FlipIn(Template? template, List<GameObject> into)
+    {
+        if (template is null)
+        {
+            yield break;
+        }
+
+        var skull = template.Instantiate(skullParent);
+        into.Add(skull);
+        var face = RectTransform.Of(skull.Transform.GetChild(0).GameObject);
+        var full = face.SizeDelta;
+        face.SizeDelta = full with { X = 0f };
+        yield return Tweens.To(() => face.SizeDelta, v => face.SizeDelta = v, full, SkullSeconds).SetTarget(face).WaitForCompletion();
+    }
+
+    /// <summary>The way home, the VIP offer to a player past the tutorial without it, and the value packs once per data load.</summary>
+    private void ShowButtons()
+    {
+        continueButton?.GameObject.SetActive(true);
+        var record = Services.OwnRecord;
+        vipButton?.GameObject.SetActive(!record.VipEnabled && record.ftueStep > LastStepWithoutVipOffer);
+        if (!PlayerProfileV2.valueOfferShown && !FTUEManager.Active)
+        {
+            Services.Screens?.ShowValueOffersDelayed();
+            PlayerProfileV2.valueOfferShown = true;
+        }
+    }
+
+    /// <summary>Counts the text up to <paramref name="target"/> over <paramref name="duration"/>; a target of 0 shows at once and leaves the fill.</summary>
+    private static IEnumerator AnimateTextFill(Label? text, float duration, float target, string format, Image? fill)
     {
         if (target == 0f)
         {
@@ -142,30 +241,15 @@ public sealed class UIScreenAttackOutcome : UIScreen
             yield break;
         }
 
-        for (var timer = 0f; timer < FillSeconds;)
+        for (var timer = 0f; timer < duration;)
         {
             timer += GameTime.DeltaTime;
-            var value = target * Math.Clamp(timer / FillSeconds, 0f, 1f);
+            var value = target * Math.Clamp(timer / duration, 0f, 1f);
             text?.Text = string.Format(CultureInfo.InvariantCulture, format, value);
             fill?.FillAmount = value;
             yield return null;
         }
 
         text?.Text = string.Format(CultureInfo.InvariantCulture, format, target);
-    }
-
-    /// <summary>One line per helicopter that flew: its kind and the experience it earned.</summary>
-    private string Helicopters(MatchResult result)
-    {
-        var record = Services.Record;
-        var lines = new List<string>(result.helicopterXpGained.Count);
-        foreach (var (instanceId, xp) in result.helicopterXpGained)
-        {
-            var helicopter = record?.helicopters.Find(h => h.instanceId == instanceId);
-            var name = helicopter is null ? instanceId : Catalog.GetHelicopterData(helicopter.id).name.ToUpperInvariant();
-            lines.Add(string.Create(CultureInfo.InvariantCulture, $"{name}  +{xp:N0} XP"));
-        }
-
-        return string.Join("\n", lines);
     }
 }

@@ -1,3 +1,5 @@
+using Korvane.Raid.Drones;
+
 namespace Korvane.Raid.Weapons;
 
 /// <summary>
@@ -13,5 +15,6 @@ public static class WeaponContent
         EffectTemplates.Register(tuning.effects);
         ProjectileTemplates.Register(tuning);
         WeaponTemplates.Register(tuning);
+        DroneTemplates.Register();
     }
 }

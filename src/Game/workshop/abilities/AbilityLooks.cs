@@ -78,6 +78,10 @@ public sealed class AbilityLooks
                 description = entry.description,
                 tooltip = entry.tooltip,
                 sprite = new Sprite("ability_" + entry.ability, IconSize, IconColor),
+                effectPrefab = entry.effectPrefab,
+                secondaryPrefab = entry.secondaryPrefab,
+                projectile = entry.projectile,
+                customMaterial = entry.customMaterial.Length > 0 ? Color.ParseHex(entry.customMaterial) : null,
             });
         }
 
@@ -98,6 +102,7 @@ public sealed class AbilityLooks
     {
         Require(entry.displayName.Trim().Length > 0, "every look needs a name to show", table, row, nameof(entry.displayName));
         Require(entry.glyph.Length is 1 or 2 && entry.glyph.All(char.IsAsciiLetter), "a glyph is one or two plain letters the window's font draws", table, row, nameof(entry.glyph));
+        Require(entry.customMaterial.Length == 0 || Color.TryParseHex(entry.customMaterial, out _), "a paint is a colour written \"#RRGGBBAA\"", table, row, nameof(entry.customMaterial));
         return entry;
     }
 
@@ -142,5 +147,13 @@ public sealed class AbilityLooks
         public string displayName = "";
         public string description = "";
         public string tooltip = "";
+
+        /// <summary>The raid's templates of an ability: shown on the helicopter while it runs, its blast, stun or drone, and its shot.</summary>
+        public string effectPrefab = "";
+        public string secondaryPrefab = "";
+        public string projectile = "";
+
+        /// <summary>The colour the helicopter wears while the ability runs, "#RRGGBBAA"; empty for none.</summary>
+        public string customMaterial = "";
     }
 }

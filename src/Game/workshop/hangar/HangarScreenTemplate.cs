@@ -60,7 +60,7 @@ public static class HangarScreenTemplate
         AddSwap(screen, body.Transform);
     }
 
-    private static UIHeliInfoPanel StatSheet(Transform parent) => HelicopterPanelTemplates.InfoPanel(parent, "Info", withPreview: false);
+    private static UIHeliInfoPanel StatSheet(Transform parent) => HelicopterPanelTemplates.InfoPanel(parent, "Info");
 
     /// <summary>The tab buttons, each with its selected look; answers the level-up badge on the Upgrade tab.</summary>
     private static GameObject AddTabs(Transform bar)

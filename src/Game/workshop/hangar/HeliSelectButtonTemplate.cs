@@ -22,6 +22,11 @@ public static class HeliSelectButtonTemplate
     public const float IconSize = 56f;
     public const float Frame = 3f;
 
+    /// <summary>The experience badges: as wide as the room beside the icon, and from below the level square to the icon's foot.</summary>
+    public static readonly Vector2 XpBadgeSize = new(((CardSize.X - IconSize) * 0.5f) - XpBadgeInset - 1f, 20f);
+    public const float XpBadgeInset = 5f;
+    public const float XpBadgeTop = 46f;
+
     public static void Register()
     {
         Templates.Register(PrefabTemplates.HeliSelectButton, BuildCard);
@@ -47,8 +52,9 @@ public static class HeliSelectButtonTemplate
         upgraded.GameObject.SetActive(false);
         var xp = Badge(root.Transform, "Xp", 0f, UITheme.ChipColor);
         var xpElite = Badge(root.Transform, "Xp elite", 0f, UITheme.GoldDark);
-        RectTransform.Of(xp.Transform.Parent!.GameObject).Anchor(new Vector2(0f, 1f), new Vector2(8f, -40f)).SizeDelta = new Vector2(60f, 24f);
-        RectTransform.Of(xpElite.Transform.Parent!.GameObject).Anchor(new Vector2(1f, 1f), new Vector2(-8f, -40f)).SizeDelta = new Vector2(60f, 24f);
+        // The earned experience flanks the icon's foot, under the level square, the VIP bonus across from it.
+        RectTransform.Of(xp.Transform.Parent!.GameObject).Anchor(new Vector2(0f, 1f), new Vector2(XpBadgeInset, -XpBadgeTop)).SizeDelta = XpBadgeSize;
+        RectTransform.Of(xpElite.Transform.Parent!.GameObject).Anchor(new Vector2(1f, 1f), new Vector2(-XpBadgeInset, -XpBadgeTop)).SizeDelta = XpBadgeSize;
         xp.Color = UITheme.LightText;
         xpElite.Color = UITheme.LightText;
 

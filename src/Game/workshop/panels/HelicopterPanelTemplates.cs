@@ -38,26 +38,19 @@ public static class HelicopterPanelTemplates
     private static readonly Color Xp = Color.FromBytes(245, 200, 60);
 
     /// <summary>
-    /// The stat sheet: on the left the icon, name, class and level, the live model <paramref name="withPreview"/>
-    /// and the ability icons; on the right the stat rows.
+    /// The stat sheet: on the left the icon, name, class and level and the ability icons, <paramref name="leftShare"/>
+    /// of its width; on the right the stat rows.
     /// </summary>
-    public static UIHeliInfoPanel InfoPanel(Transform parent, string name, bool withPreview)
+    public static UIHeliInfoPanel InfoPanel(Transform parent, string name, float leftShare = LeftShare)
     {
         var root = Root(parent, name);
         var panel = root.GameObject.AddComponent<UIHeliInfoPanel>();
         UITheme.Fill(root, Card);
         var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingSmall);
-        var left = Column(body, "Left", 0f, LeftShare);
+        var left = Column(body, "Left", 0f, leftShare);
         FillHeader(panel, left);
-        if (withPreview)
-        {
-            var picture = UITheme.Stretched(left.Transform, "Picture").Inset(0f, 0f, HeaderHeight, AbilitiesHeight);
-            panel.heliRender = picture.GameObject.AddComponent<RawImage>();
-            panel.heliRender.RaycastTarget = false;
-        }
-
         panel.abilityParent = AbilityRow(left);
-        FillStats(panel, Column(body, "Stats", LeftShare, 1f), upgraded: null);
+        FillStats(panel, Column(body, "Stats", leftShare, 1f), upgraded: null);
         return Shown(panel);
     }
 
@@ -104,29 +97,31 @@ public static class HelicopterPanelTemplates
     }
 
     /// <summary>
-    /// The raid's helicopter panel: the stat sheet with the model and the repair badge over it, the raid's fuel
-    /// cost and the fuel owned beside it, and the equipment along the bottom.
+    /// The raid's helicopter panel: the stat sheet, beside it the raid's fuel cost and the fuel owned above the live
+    /// model with the repair badge over its foot, and the equipment along the bottom. <see cref="InspectorLayout"/>
+    /// puts the fuel and the model under the sheet where the panel is too narrow for both side by side.
     /// </summary>
     public static UIHelicopterInspector Inspector(Transform parent, string name)
     {
         var root = Root(parent, name);
         var inspector = root.GameObject.AddComponent<UIHelicopterInspector>();
-        const float fuelWidth = 260f;
-        const float equipmentShare = 0.4f;
-        var sheet = UITheme.Stretched(root.Transform, "Sheet");
-        sheet.AnchorMin = new Vector2(0f, equipmentShare);
-        sheet.OffsetMin = new Vector2(0f, UITheme.SpacingSmall * 0.5f);
-        sheet.OffsetMax = new Vector2(-(fuelWidth + UITheme.SpacingSmall), 0f);
-        inspector.infoPanel = InfoPanel(sheet.Transform, "Info", withPreview: true);
-        inspector.repairTimer = RepairBadge(sheet);
+        var layout = root.GameObject.AddComponent<InspectorLayout>();
+        var top = UITheme.Stretched(root.Transform, "Top").Inset(0f, 0f, 0f, InspectorLayout.EquipmentHeight + UITheme.SpacingSmall);
+        layout.sheet = UITheme.Stretched(top.Transform, "Sheet");
+        inspector.infoPanel = InfoPanel(layout.sheet.Transform, "Info", InspectorLayout.SheetLeftShare);
 
-        var fuel = UITheme.Widget(root.Transform, "Fuel", new Vector2(fuelWidth, (FuelHeight * 2f) + UITheme.SpacingSmall)).Anchor(Vector2.One, Vector2.Zero);
+        layout.side = UITheme.Stretched(top.Transform, "Side");
+        var fuel = UITheme.Widget(layout.side.Transform, "Fuel", new Vector2(InspectorLayout.SideWidth, InspectorLayout.FuelLinesHeight)).Anchor(new Vector2(0f, 1f), Vector2.Zero);
         inspector.attackFuelNeeded = FuelLine(fuel, "Raid cost", 0f, "RAID COST");
         inspector.fuelAvailable = FuelLine(fuel, "Owned", FuelHeight + UITheme.SpacingSmall, "YOU HAVE");
+        layout.preview = UITheme.Stretched(layout.side.Transform, "Preview");
+        UITheme.Fill(layout.preview, Card);
+        var model = UITheme.Stretched(layout.preview.Transform, "Model");
+        inspector.infoPanel.heliRender = model.GameObject.AddComponent<RawImage>();
+        inspector.infoPanel.heliRender.RaycastTarget = false;
+        inspector.repairTimer = RepairBadge(layout.preview);
 
-        var equipment = UITheme.Stretched(root.Transform, "Equipment holder");
-        equipment.AnchorMax = new Vector2(1f, equipmentShare);
-        equipment.OffsetMax = new Vector2(0f, -UITheme.SpacingSmall * 0.5f);
+        var equipment = UITheme.Widget(root.Transform, "Equipment holder", Vector2.Zero).AlongBottom(InspectorLayout.EquipmentHeight);
         inspector.boostPanel = BoostPanel(equipment.Transform, "Equipment");
         return Shown(inspector);
     }
@@ -355,6 +350,9 @@ public static class HelicopterPanelTemplates
         item.activeText = Line(UITheme.Stretched(toggle.Transform, "Word").Inset(40f, 4f, 0f, 0f), 16f, UITheme.LightText, Alignment.MiddleCenter);
         item.activeText.Bold = true;
 
+        // A third of a narrow raid inspector is too short for the word on one line.
+        item.activeText.Wrap = true;
+
         var particles = UITheme.Stretched(card.Transform, "Equip effect");
         UITheme.Fill(particles, UITheme.GoldLight.WithAlpha(0.3f));
         particles.GameObject.AddComponent<EquipFlash>();
@@ -390,14 +388,10 @@ public static class HelicopterPanelTemplates
         picker.GameObject.SetActive(false);
     }
 
-    /// <summary>The repair badge under the model, over the sheet's bottom; hidden until the helicopter is shown recovering.</summary>
-    private static Label RepairBadge(RectTransform sheet)
+    /// <summary>The repair badge over the model's foot; hidden until the helicopter is shown recovering.</summary>
+    private static Label RepairBadge(RectTransform preview)
     {
-        var badge = UITheme.Widget(sheet.Transform, "Repair badge", new Vector2(180f, 40f));
-        badge.AnchorMin = new Vector2(LeftShare * 0.5f, 0f);
-        badge.AnchorMax = badge.AnchorMin;
-        badge.Pivot = new Vector2(0.5f, 0f);
-        badge.AnchoredPosition = new Vector2(0f, AbilitiesHeight + UITheme.SpacingMedium);
+        var badge = UITheme.Widget(preview.Transform, "Repair badge", new Vector2(180f, 40f)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingSmall));
         UITheme.Fill(badge, UITheme.CloseButtonColor);
         var timer = Line(UITheme.Stretched(badge.Transform, "Timer"), UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
         timer.Bold = true;

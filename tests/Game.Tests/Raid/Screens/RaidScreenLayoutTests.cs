@@ -1,9 +1,13 @@
+using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Korvane.Workshop.Hangar;
+using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Platform.UI;
@@ -26,6 +30,7 @@ public sealed class RaidScreenLayoutTests : IDisposable
     public void Dispose()
     {
         RulesContext.SetFallback(null);
+        RemoteSprites.Loader = null!;
         ui?.Dispose();
         settings.Dispose();
     }
@@ -51,12 +56,59 @@ public sealed class RaidScreenLayoutTests : IDisposable
         screen.Show(UIScreenAttack.Category.HelicopterSelection, showTactical: false);
         ui.Frames(2);
         Assert.Equal(3, screen.Helicopters.Count);
+        AssertLaidOut(width, height, ("list", list), ("info", info), ("view", Bounds(Child(screen, "View"))), ("missions", Bounds(Child(screen, "Missions"))));
+
+        // The inspector hides the world, and the buttons and the opponent over it, but never what the choice needs.
+        screen.HeliSelected(screen.Helicopters[1]);
+        ui.Frames(2);
+        AssertLaidOut(
+            width,
+            height,
+            ("list", list),
+            ("inspector", Bounds(screen.helicopterInspector!.GameObject)),
+            ("attack power", Bounds(Child(screen, "Attack power"))),
+            ("clock", Bounds(Child(screen, "Clock"))),
+            ("attack", Bounds(screen.attackButton!.GameObject)));
         foreach (var row in screen.Helicopters)
         {
-            Assert.True(Inside(Bounds(row.GameObject), list), $"the row of {row.helicopterName!.Text} leaves the list");
-            AssertFits(row.helicopterName);
-            AssertFits(row.statusText!);
+            Assert.True(Inside(Bounds(row.GameObject), list), $"the card of {row.heliName!.Text} leaves the list");
+            AssertFits(row.heliName);
+            AssertFits(row.powerLevelText!);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_outcome_keeps_its_cards_skulls_bar_loot_and_buttons_apart_and_inside_the_window(int width, int height)
+    {
+        Open(width, height);
+        var outcome = ui!.Screens.ShowScreen<UIScreenAttackOutcome>(ScreenType.AttackOutcome, hideAllScreens: true)!;
+        var result = new MatchResult { destroyedPercent = 1f, SC = 1_234_567, FL = 7_654_321 };
+        result.helicopterXpGained["h1"] = 20;
+        outcome.LevelComplete(result);
+        ui.Frames(600);
+        Assert.True(outcome.continueButton!.GameObject.ActiveSelf, "the outcome was not told in ten seconds");
+        Assert.Equal((3, 2), (outcome.Skulls.Count, outcome.BonusSkulls.Count));
+
+        var cards = Bounds(Child(outcome, "Helicopters"));
+        var skulls = Bounds(Child(outcome, "Skulls"));
+        AssertLaidOut(
+            width,
+            height,
+            ("result", Bounds(outcome.resultText!.GameObject)),
+            ("cards", cards),
+            ("skulls", skulls),
+            ("bonus", Bounds(outcome.skullText!.GameObject)),
+            ("bar", Bounds(Child(outcome, "Destroyed"))),
+            ("cash", Bounds(Child(outcome, "Loot SC"))),
+            ("fuel", Bounds(Child(outcome, "Loot FL"))),
+            ("buttons", Bounds(Child(outcome, "Buttons"))));
+        Assert.All(outcome.Cards, c => Assert.True(Inside(Bounds(c.GameObject), cards), "a card leaves its row"));
+        Assert.All(outcome.Cards, AssertBadgesClear);
+        Assert.All(outcome.Skulls.Concat(outcome.BonusSkulls), s => Assert.True(Inside(Bounds(s), skulls), "a skull leaves its row"));
+        AssertFits(outcome.skullText);
+        AssertFits(outcome.cashText!);
+        AssertFits(outcome.fuelText!);
     }
 
     [Theory]
@@ -96,11 +148,27 @@ public sealed class RaidScreenLayoutTests : IDisposable
             record.heliSlots.slots.Add(id);
         }
 
-        RulesContext.SetFallback(() => RulesFixture.For(record));
+        // The rules' small game with the raid's title data, whose stat boosts the inspector shows.
+        RulesContext.SetFallback(() => new RulesContext { Player = record, Now = RulesFixture.Now, TitleData = RaidGameData.Tables, Catalog = RulesFixture.Kinds });
         Catalog.SetCatalog(RulesFixture.Kinds);
         TitleData.SetTitleData(RaidGameData.Tables);
         Settings.Use(new StoredSettings(settings.Path));
-        ui = UIWorld.Start(static () => Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>()), width, height);
+        ui = UIWorld.Start(
+            static () =>
+            {
+                // The inspector's picture and preview look the kinds up among the assets.
+                foreach (var id in RulesFixture.Kinds.helicopters.Keys)
+                {
+                    ResourceFolders.Add(AssetManager.HelicoptersFolder, new GameAssetData { name = id, previewAddresable = "preview." + id, spriteAddressable = "icon." + id });
+                    Templates.Register("preview." + id, static root => root.AddComponent<MeshRenderer>());
+                }
+
+                RemoteSprites.Loader = static reference => Task.FromResult(new Sprite(reference, new Vector2(4f), Color.White));
+
+                Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+            },
+            width,
+            height);
         ui.Player.Record = record;
         var opponents = new GameObject("Opponents").AddComponent(new FixedOpponents
         {
@@ -129,6 +197,21 @@ public sealed class RaidScreenLayoutTests : IDisposable
         }
 
         Assert.True(ui!.LogLines.Count == 0, string.Join("\n", ui.LogLines));
+    }
+
+    /// <summary>The experience a raid earned, and its VIP bonus, shown on the card and covering neither its icon nor its level.</summary>
+    private void AssertBadgesClear(HeliSelectButton card)
+    {
+        var face = Bounds(card.GameObject);
+        var covered = new[] { ("icon", Bounds(card.icon!.GameObject)), ("level", Bounds(card.levelNumberText!.Transform.Parent!.GameObject)) };
+        foreach (var text in new[] { card.xpText!, card.xpTextElite! })
+        {
+            var badge = Bounds(text.Transform.Parent!.GameObject);
+            Assert.True(text.GameObject.ActiveInHierarchy, $"the badge '{text.Text}' is not shown");
+            Assert.True(Inside(badge, face), $"the badge '{text.Text}' {badge} leaves its card {face}");
+            Assert.All(covered, c => Assert.False(Overlap(badge, c.Item2), $"the badge '{text.Text}' {badge} covers the card's {c.Item1} {c.Item2}"));
+            AssertFits(text);
+        }
     }
 
     private void AssertFits(Label text)
