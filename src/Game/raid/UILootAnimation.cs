@@ -1,7 +1,6 @@
 using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI.Theme;
-using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
@@ -56,7 +55,7 @@ public sealed class UILootAnimation : Component
     /// <summary>Flies the icon of <paramref name="type"/> and <paramref name="id"/> from <paramref name="worldPosition"/> to the loot point.</summary>
     public void Show(string type, int id, Vector3 worldPosition)
     {
-        var size = Skyraid.Platform.UI.Screen.Size;
+        var size = Screen.Size;
         var start = CameraManager.Current is { } camera ? camera.WorldToScreenPoint(worldPosition) : new Vector3(size.X * 0.5f, 0f, 0f);
 
         // A point behind the camera has no place on the screen: the icon rises from the bottom middle instead.

@@ -57,7 +57,7 @@ public sealed class UILootItem : Component
         group?.Alpha = 1f;
         yield return Transform.JumpTo(end, jumpForce, 1, interpolationTime).WaitForCompletion();
         yield return new WaitForSeconds(idleTime);
-        Transform.MoveYTo(Skyraid.Platform.UI.Screen.Height * 1.1f, leaveTime);
+        Transform.MoveYTo(Screen.Height * 1.1f, leaveTime);
         if (group is not null)
         {
             yield return group.FadeTo(0f, leaveTime).WaitForCompletion();
