@@ -13,7 +13,7 @@ public static class DecorSpots
     public static readonly IReadOnlyList<(int Island, float Angle, float Reach)> All =
     [
         (0, 30f, 0.76f), (0, 150f, 0.72f),
-        (1, 20f, 0.76f), (1, 160f, 0.76f), (1, 300f, 0.76f),
+        (1, 20f, 0.76f), (1, 160f, 0.76f), (1, 230f, 0.76f),
         (2, 90f, 0.76f), (2, 230f, 0.76f), (2, 310f, 0.76f),
         (3, 20f, 0.76f), (3, 160f, 0.76f), (3, 300f, 0.76f),
         (4, 90f, 0.76f), (4, 230f, 0.76f), (4, 310f, 0.76f),
