@@ -1,6 +1,7 @@
 using Korvane;
 using Korvane.Core;
 using Korvane.PlayerData;
+using System.Numerics;
 using Skyraid.Platform;
 
 namespace Skyraid.Tests.Game.Workshop;
@@ -18,6 +19,8 @@ public sealed class ResearchTabTests
         Assert.Equal(["heli1", "heli2", "heli7"], research.ListOf(0));
         Assert.Equal(["heli1", "heli2", "heli7"], research.ListOf(1));
         Assert.Equal(("a", "c"), (research.ChosenOn(0), research.ChosenOn(1)));
+        AssertRestsOn(research, 0, "a");
+        AssertRestsOn(research, 1, "c");
         Assert.Equal("heli2", research.Tab.sides[1].heliNameText!.Text);
         Assert.Equal("Level 1", research.Tab.sides[1].heliLevel!.Text);
         Assert.Equal(["heli1", "heli2", "heli3"], research.Candidates());
@@ -129,5 +132,46 @@ public sealed class ResearchTabTests
 
         Assert.False(research.Popup.GameObject.ActiveSelf);
         Assert.Equal(before, record.ToJson());
+    }
+
+    [Fact]
+    public void A_list_flung_past_its_end_glides_back_onto_its_last_card_and_chooses_it()
+    {
+        using var research = new ResearchWorld(FourHelicopters());
+        var from = research.World.Driver.PointOf(research.Tab.sides[0].scroller!.GameObject);
+
+        research.World.Driver.Drag(from, from + new Vector2(0f, 150f));
+        research.Frames(120);
+
+        AssertRestsOn(research, 0, "c");
+        Assert.Equal("b", research.ChosenOn(1));
+    }
+
+    [Theory]
+    [InlineData(40f, "b")]
+    [InlineData(70f, "d")]
+    [InlineData(54f, "b")]
+    public void A_list_let_go_between_two_cards_snaps_to_the_nearer_and_a_tie_to_the_earlier(float pastSecond, string chosen)
+    {
+        using var research = new ResearchWorld(FourHelicopters());
+
+        // The second side starts on its second card; the cards stand 108 apart, so 54 past it is half-way to the third.
+        research.Tab.sides[1].scroller!.Content!.AnchoredPosition += new Vector2(0f, pastSecond);
+        research.Frames(60);
+
+        AssertRestsOn(research, 1, chosen);
+        Assert.Equal("a", research.ChosenOn(0));
+    }
+
+    // Listed as a, b, d, c: the kinds share their catalogue order, so the owned order holds.
+    private static PlayerDataClient FourHelicopters() =>
+        ResearchWorld.Player(("heli1", "a"), ("heli2", "b"), ("heli7", "d"), ("heli12", "c"));
+
+    private static void AssertRestsOn(ResearchWorld research, int sideIndex, string chosen)
+    {
+        var side = research.Tab.sides[sideIndex];
+        Assert.Equal(chosen, research.ChosenOn(sideIndex));
+        Assert.Equal(side.selectedTarget!.Transform.Position.Y, side.CurrentlySelected!.Transform.Position.Y, 0);
+        Assert.Equal(0f, side.scroller!.Velocity.Y);
     }
 }
