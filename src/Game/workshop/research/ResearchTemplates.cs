@@ -39,8 +39,8 @@ public static class ResearchTemplates
 
         var buttons = UITheme.Widget(middle.Transform, "Research buttons", Vector2.Zero).AlongBottom(96f);
         var research = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Research", "RESEARCH"), 0.25f);
-        var force = PriceButton(UITheme.SecondaryButton(buttons.Transform, "Force", "FORCE"), 0.75f);
-        var amount = UITheme.Text(UITheme.Widget(force.Button.Transform, "Amount", new Vector2(60f, 30f)).Anchor(Vector2.One, new Vector2(10f, 14f)), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
+        var force = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Force", "FORCE"), 0.75f);
+        var amount = UITheme.Text(UITheme.Widget(force.Button.Transform, "Amount", new Vector2(48f, 26f)).Anchor(Vector2.One, new Vector2(-6f, -6f)), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
         amount.Bold = true;
 
         var locked = UITheme.Fill(UITheme.Stretched(root.Transform, "Locked"), UITheme.BackdropColor, blocksPointer: true);
