@@ -140,7 +140,8 @@ public sealed class UIHeliInfoResearchPanel : UIHeliInfoPanel
         }
         else if (offer == Offer.Buy)
         {
-            goldSubscription = Services.Subscribe(this, PlayerDataEvent.HC, UpdateHC, invokeImmediate: true);
+            goldSubscription = Services.Subscribe(this, PlayerDataEvent.HC, UpdateHC, invokeImmediate: false);
+            UpdateHC();
         }
 
         SetRequirements(line);

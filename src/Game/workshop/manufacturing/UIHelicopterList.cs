@@ -30,7 +30,12 @@ public sealed class UIHelicopterList : Component
 
     public override void OnCreate() => grids = [.. GetComponentsInChildren<UIHelicopterGrid>(includeInactive: true)];
 
-    public override void OnActivate() => subscription = Services.Subscribe(this, PlayerDataEvent.HELICOPTER, UpdateInfo, invokeImmediate: true);
+    /// <summary>Drawn at once, not through the change bus, which holds its calls until the profile has loaded.</summary>
+    public override void OnActivate()
+    {
+        subscription = Services.Subscribe(this, PlayerDataEvent.HELICOPTER, UpdateInfo, invokeImmediate: false);
+        UpdateInfo();
+    }
 
     public override void OnDeactivate()
     {
