@@ -5,6 +5,7 @@ using Korvane.Progression;
 using Korvane.Workshop.Abilities;
 using Korvane.Workshop.Boosts;
 using Korvane.Workshop.Hangar;
+using Korvane.Workshop.Research;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Workshop;
@@ -21,6 +22,7 @@ public static class WorkshopContent
         AbilityWidgetTemplates.Register();
         BoostPopupTemplate.Register();
         AbilityUnlockedPopupTemplate.Register();
+        ResearchCardTemplates.Register();
 
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
