@@ -101,6 +101,7 @@ public static class HeliInfoResearchPanelTemplate
         var fake = Button(frame, "Tutorial research", "RESEARCH");
         panel.availableBPText = Owned(fake.Transform, RewardType.BP);
         panel.fakeBreedButton = fake.GameObject;
+        fake.OnClick.AddListener(panel.OnClickFakeBreed);
         fake.GameObject.SetActive(false);
     }
 

@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Workshop.Research;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -52,9 +53,12 @@ public static class ManufacturingScreenTemplate
         list.infoPanel = HeliInfoResearchPanelTemplate.Build(helicopters.Transform);
         screen.helicopterList = list;
 
-        var research = UITheme.Stretched(body, "Research");
-        screen.researchArea = research.GameObject;
-        research.GameObject.SetActive(false);
+        screen.researchScreen = ResearchTemplates.ResearchTab(body);
+
+        // Above both tabs: the catalogue's tutorial research reveals its blueprint in it too.
+        var popup = screen.researchScreen.researchResultPopup;
+        popup?.Transform.SetParent(body, false);
+        screen.researchResultPopup = popup;
     }
 
     /// <summary>The tab buttons, each with its selected look.</summary>

@@ -6,6 +6,7 @@ using Korvane.Core.Audio;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Panels;
 using Skyraid.Platform;
@@ -207,6 +208,15 @@ public sealed class UIHeliInfoResearchPanel : UIHeliInfoPanel
             case Offer.Research:
                 GetComponentInParent<UIScreenManufacturing>(includeInactive: true)?.GoToResearch(Id);
                 break;
+        }
+    }
+
+    /// <summary>The tutorial's scripted research of its step's kind, in the research's result popup.</summary>
+    public void OnClickFakeBreed()
+    {
+        if (FTUEManager.CurrentStep is { } step)
+        {
+            GetComponentInParent<UIScreenManufacturing>(includeInactive: true)?.researchResultPopup?.FakeResearch(step.relatedId);
         }
     }
 

@@ -1,6 +1,6 @@
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
-using Skyraid.Platform.Scene;
+using Korvane.Workshop.Research;
 
 namespace Korvane.Workshop.Manufacturing;
 
@@ -19,8 +19,10 @@ public sealed class UIScreenManufacturing : UIScreenWithCategory
 
     public UIHelicopterList? helicopterList;
 
-    /// <summary>Where the research tab is drawn.</summary>
-    public GameObject? researchArea;
+    public UIHelicopterResearch? researchScreen;
+
+    /// <summary>The research's result popup, which the catalogue's tutorial research shows too.</summary>
+    public UIResearchBlueprintPopup? researchResultPopup;
 
     public Category currentCategory;
 
@@ -41,15 +43,32 @@ public sealed class UIScreenManufacturing : UIScreenWithCategory
 
         currentCategory = (Category)category;
         helicopterList?.GameObject.Toggle(currentCategory == Category.Helicopters);
-        researchArea?.Toggle(currentCategory == Category.Research);
+        researchScreen?.GameObject.Toggle(currentCategory == Category.Research);
+        if (currentCategory == Category.Helicopters)
+        {
+            researchResultPopup?.GameObject.Toggle(false);
+        }
     }
 
-    /// <summary>Back closes one thing at a time: the research tab (to the catalogue), the open kind, then the screen (to the base).</summary>
+    /// <summary>
+    /// Back closes one thing at a time: the result popup (which the tutorial's research keeps open), the research
+    /// tab (to the catalogue), the open kind, then the screen (to the base).
+    /// </summary>
     public override void OnCloseScreen()
     {
+        if (researchResultPopup is { GameObject.ActiveSelf: true } popup)
+        {
+            popup.OnClickClose();
+            return;
+        }
+
         if (currentCategory == Category.Research)
         {
-            InitializeCategory((int)Category.Helicopters);
+            if (researchScreen?.TryCloseSomething() != true)
+            {
+                InitializeCategory((int)Category.Helicopters);
+            }
+
             return;
         }
 
@@ -67,5 +86,6 @@ public sealed class UIScreenManufacturing : UIScreenWithCategory
     {
         ArgumentNullException.ThrowIfNull(id);
         InitializeCategory((int)Category.Research);
+        researchScreen?.GoToResearch(id);
     }
 }
