@@ -1,0 +1,51 @@
+using Korvane.Core.UI.Screens;
+using Korvane.PlayerData;
+using Korvane.Workshop.Manufacturing;
+
+namespace Skyraid.Tests.Game.Workshop;
+
+/// <summary>
+/// The manufacturing screen on the hangar's headless world, over the rules' small game: heli1 and heli4 (sold for
+/// 50 gold, once the base has an assembly plant) of the red tier, heli2 of the purple, and heli3 of the blue,
+/// which heli1 and heli2 research once both are at level 2.
+/// </summary>
+internal sealed class ManufacturingWorld(PlayerDataClient record, int width = 1280, int height = 720) : IDisposable
+{
+    public HangarWorld World { get; } = new(record, width: width, height: height);
+
+    public UIScreenManufacturing Screen => World.Screens.GetScreen<UIScreenManufacturing>(ScreenType.Manufacturing)!;
+
+    public UIHelicopterList List => Screen.helicopterList!;
+
+    public UIHeliInfoResearchPanel Panel => List.infoPanel!;
+
+    /// <summary>The screen as the research plant's button opens it, after a few frames.</summary>
+    public UIScreenManufacturing Open()
+    {
+        World.Screens.ShowScreen(ScreenType.Manufacturing);
+        World.Host.RunFrames(3);
+        return Screen;
+    }
+
+    /// <summary>The cards of a tier's grid, in their order on the screen.</summary>
+    public IReadOnlyList<ManufacturingHeliButton> Cards(int tier) =>
+        [.. List.grids[tier].grid!.Children.Select(static c => c.GameObject.GetComponent<ManufacturingHeliButton>()!)];
+
+    public ManufacturingHeliButton Card(string id) => List.grids.SelectMany(g => Cards(Array.IndexOf(List.grids, g))).Single(c => c.Id == id);
+
+    /// <summary>The kind's card tapped, as the player taps it, and the panel it opens.</summary>
+    public UIHeliInfoResearchPanel Show(string id)
+    {
+        Card(id).OnClick();
+        World.Host.RunFrames(2);
+        return Panel;
+    }
+
+    public void Back()
+    {
+        World.Driver.Back();
+        World.Host.RunFrames(2);
+    }
+
+    public void Dispose() => World.Dispose();
+}
