@@ -41,7 +41,7 @@ public sealed class ManufacturingInfoPanelTests : IDisposable
     [InlineData("no parents", "heli3", "research", "OKAY", UIHeliInfoResearchPanel.NoParentsLine)]
     public void The_panel_offers_the_kinds_next_step_and_says_what_stands_in_the_way(string situation, string id, string button, string? text, string? line)
     {
-        Arrange(situation);
+        world.Arrange(situation);
         world.Open();
         var panel = world.Show(id);
 
@@ -64,7 +64,7 @@ public sealed class ManufacturingInfoPanelTests : IDisposable
     [Fact]
     public void The_tutorial_research_shows_the_tokens_owned_and_the_gold_price_follows_the_gold()
     {
-        Arrange("tutorial research");
+        world.Arrange("tutorial research");
         world.Open();
         Assert.Equal("7", world.Show("heli3").availableBPText!.Text);
         FTUEManager.CurrentStep = null;
@@ -105,7 +105,7 @@ public sealed class ManufacturingInfoPanelTests : IDisposable
     [InlineData("owned", ScreenType.Manufacturing)]
     public void The_button_leads_to_the_assembly_plant_the_plant_at_work_or_the_research_tab(string situation, ScreenType leadsTo)
     {
-        Arrange(situation);
+        world.Arrange(situation);
         var screen = world.Open();
         var panel = world.Show(situation == "owned" ? "heli1" : "heli3");
 
@@ -120,50 +120,5 @@ public sealed class ManufacturingInfoPanelTests : IDisposable
             Assert.Equal(tab, screen.currentCategory);
             Assert.Equal(tab == UIScreenManufacturing.Category.Research, screen.researchScreen!.GameObject.ActiveSelf);
         }
-    }
-
-    private void Arrange(string situation)
-    {
-        switch (situation)
-        {
-            case "tutorial research":
-                FTUEManager.CurrentStep = new FtueStepData { isFakeBreed = true, relatedId = "heli3" };
-                record.BP = 7;
-                break;
-            case "for sale":
-                record.buildings.Add(RulesFixture.MainBuilding("factory", 0));
-                break;
-            case "bought":
-                record.helicopters.Add(RulesFixture.Heli("heli4", "h4"));
-                break;
-            case "owned":
-                record.helicopters.Add(RulesFixture.Heli("heli1", "h1"));
-                break;
-            case "full blueprints":
-                record.blueprintsData.helicopter.Add(new PlayerDataBase.BlueprintsData.Blueprint { id = "heli3", count = 10 });
-                break;
-            case "assembling":
-                record.blueprintsData.building = "heli3";
-                break;
-            case "parents ready":
-                Parents(1, 1);
-                break;
-            case "parent too low":
-                Parents(0, 1);
-                break;
-            case "plant too low":
-                Parents(1, 1);
-                record.buildings.RemoveAll(static b => b.id == "shop");
-                break;
-            case "no parents":
-                record.helicopters.Add(RulesFixture.Heli("heli1", "h1", level: 1));
-                break;
-        }
-    }
-
-    private void Parents(int firstLevel, int secondLevel)
-    {
-        record.helicopters.Add(RulesFixture.Heli("heli1", "h1", level: firstLevel));
-        record.helicopters.Add(RulesFixture.Heli("heli2", "h2", level: secondLevel));
     }
 }

@@ -1,6 +1,8 @@
 using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Korvane.Workshop.Manufacturing;
+using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.Workshop;
 
@@ -12,6 +14,8 @@ namespace Skyraid.Tests.Game.Workshop;
 internal sealed class ManufacturingWorld(PlayerDataClient record, int width = 1280, int height = 720) : IDisposable
 {
     public HangarWorld World { get; } = new(record, width: width, height: height);
+
+    public PlayerDataClient Record => record;
 
     public UIScreenManufacturing Screen => World.Screens.GetScreen<UIScreenManufacturing>(ScreenType.Manufacturing)!;
 
@@ -48,4 +52,54 @@ internal sealed class ManufacturingWorld(PlayerDataClient record, int width = 12
     }
 
     public void Dispose() => World.Dispose();
+
+    /// <summary>Puts the record in one of the situations the catalogue tests name.</summary>
+    public void Arrange(string situation)
+    {
+        switch (situation)
+        {
+            case "tutorial research":
+                FTUEManager.CurrentStep = new FtueStepData { isFakeBreed = true, relatedId = "heli3" };
+                Record.BP = 7;
+                break;
+            case "for sale":
+                Record.buildings.Add(RulesFixture.MainBuilding("factory", 0));
+                break;
+            case "bought":
+                Record.helicopters.Add(RulesFixture.Heli("heli4", "h4"));
+                break;
+            case "owned":
+                Record.helicopters.Add(RulesFixture.Heli("heli1", "h1"));
+                break;
+            case "full blueprints":
+                Record.blueprintsData.helicopter.Add(new PlayerDataBase.BlueprintsData.Blueprint { id = "heli3", count = 10 });
+                break;
+            case "full blueprints and parents ready":
+                Arrange("full blueprints");
+                Parents(1, 1);
+                break;
+            case "assembling":
+                Record.blueprintsData.building = "heli3";
+                break;
+            case "parents ready":
+                Parents(1, 1);
+                break;
+            case "parent too low":
+                Parents(0, 1);
+                break;
+            case "plant too low":
+                Parents(1, 1);
+                Record.buildings.RemoveAll(static b => b.id == "shop");
+                break;
+            case "no parents":
+                Record.helicopters.Add(RulesFixture.Heli("heli1", "h1", level: 1));
+                break;
+        }
+    }
+
+    private void Parents(int firstLevel, int secondLevel)
+    {
+        Record.helicopters.Add(RulesFixture.Heli("heli1", "h1", level: firstLevel));
+        Record.helicopters.Add(RulesFixture.Heli("heli2", "h2", level: secondLevel));
+    }
 }
