@@ -19,12 +19,15 @@ public static class HeliInfoResearchPanelTemplate
     public const float SheetHeight = 208f;
 
     /// <summary>The frame's height with and without the requirement box.</summary>
-    public static readonly Vector2 Heights = new(564f, 500f);
+    public static readonly Vector2 Heights = new(572f, 500f);
 
     public const float RequirementsHeight = 52f;
     public const float OwnedWidth = 200f;
 
     private const float Pad = UITheme.SpacingMedium;
+
+    /// <summary>How far the close button reaches into the frame from its right edge.</summary>
+    private const float CloseOverlap = UITheme.CloseButtonSize * 0.6f;
 
     public static UIHeliInfoResearchPanel Build(Transform parent)
     {
@@ -39,10 +42,13 @@ public static class HeliInfoResearchPanelTemplate
         UITheme.Fill(frame, UITheme.ScreenBar, blocksPointer: true);
         var sheet = root.Transform.Find("Body")!;
         sheet.SetParent(frame.Transform, false);
-        RectTransform.Of(sheet.GameObject).AlongTop(SheetHeight, Pad, Pad);
+        var sheetRect = RectTransform.Of(sheet.GameObject).AlongTop(SheetHeight, Pad, Pad);
+
+        // The close button sits over the frame's corner; the stats' values end short of it.
+        sheetRect.OffsetMax = new Vector2(-(Pad + CloseOverlap), sheetRect.OffsetMax.Y);
         panel.popupRect = frame;
         panel.withAndWithoutRequirementsHeight = Heights;
-        UITheme.CloseButton(frame.Transform, -UITheme.CloseButtonSize * 0.4f);
+        UITheme.CloseButton(frame.Transform, CloseOverlap - UITheme.CloseButtonSize);
 
         FillLines(panel, frame);
         FillRequirements(panel, frame);
@@ -73,7 +79,7 @@ public static class HeliInfoResearchPanelTemplate
     /// <summary>The requirement box, just above the buttons.</summary>
     private static void FillRequirements(UIHeliInfoResearchPanel panel, RectTransform frame)
     {
-        var box = UITheme.Widget(frame.Transform, "Requirements", Vector2.Zero).AlongBottom(RequirementsHeight, Pad + UITheme.ButtonHeight + UITheme.SpacingSmall);
+        var box = UITheme.Widget(frame.Transform, "Requirements", Vector2.Zero).AlongBottom(RequirementsHeight, Pad + UITheme.EdgeDepth + UITheme.ButtonHeight + UITheme.SpacingMedium);
         box.OffsetMin = new Vector2(Pad, box.OffsetMin.Y);
         box.OffsetMax = new Vector2(-Pad, box.OffsetMax.Y);
         UITheme.Fill(box, UITheme.ChipColor);
