@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Research;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -17,7 +18,6 @@ namespace Korvane.Workshop.Manufacturing;
 /// </summary>
 public static class ManufacturingScreenTemplate
 {
-    public const float TabHeight = 52f;
     public const float TabWidth = 210f;
 
     /// <summary>Where the tabs start in the title bar, clear of the title.</summary>
@@ -61,22 +61,12 @@ public static class ManufacturingScreenTemplate
         screen.researchResultPopup = popup;
     }
 
-    /// <summary>The tab buttons, each with its selected look.</summary>
     private static void AddTabs(Transform bar)
     {
-        var tabs = UITheme.Stretched(bar, "Tabs").Inset(TabsLeft, UITheme.CloseButtonSize + UITheme.SpacingHuge, (UITheme.ScreenBarHeight - TabHeight) * 0.5f, (UITheme.ScreenBarHeight - TabHeight) * 0.5f);
-        var row = tabs.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = UITheme.SpacingSmall;
-        row.ChildAlignment = Alignment.UpperLeft;
+        var row = HangarScreenTemplate.TabRow(bar, TabsLeft);
         foreach (var (text, category) in Tabs)
         {
-            var tab = UITheme.SecondaryButton(tabs.Transform, text, text);
-            RectTransform.Of(tab.GameObject).SizeDelta = new Vector2(TabWidth, TabHeight);
-            var selected = UITheme.Stretched(tab.Transform, "Selected");
-            UITheme.Fill(selected, UITheme.Accent);
-            selected.Transform.SetSiblingIndex(2);
-            selected.GameObject.SetActive(false);
-            tab.GameObject.AddComponent(new UIManufacturingCategoryButton { category = category, selectedTurnOn = [selected.GameObject] });
+            HangarScreenTemplate.Tab(row, text, TabWidth, new UIManufacturingCategoryButton { category = category });
         }
     }
 
