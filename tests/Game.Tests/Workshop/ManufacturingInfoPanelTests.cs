@@ -17,7 +17,7 @@ namespace Skyraid.Tests.Game.Workshop;
 [Collection("Engine")]
 public sealed class ManufacturingInfoPanelTests : IDisposable
 {
-    private const string FactoryLine = "Upgrade your <color=#56D1E0>factory name</color> to level <color=#56D1E0>1</color> to unlock \n";
+    private const string FactoryLine = "Upgrade your <color=#56D1E0>factory name</color> to level <color=#56D1E0>1</color> to unlock";
 
     private readonly PlayerDataClient record = RulesFixture.Player();
     private readonly ManufacturingWorld world;

@@ -19,9 +19,9 @@ public static class HeliInfoResearchPanelTemplate
     public const float SheetHeight = 208f;
 
     /// <summary>The frame's height with and without the requirement box.</summary>
-    public static readonly Vector2 Heights = new(572f, 500f);
+    public static readonly Vector2 Heights = new(580f, 500f);
 
-    public const float RequirementsHeight = 52f;
+    public const float RequirementsHeight = 64f;
     public const float OwnedWidth = 200f;
 
     private const float Pad = UITheme.SpacingMedium;

@@ -155,7 +155,8 @@ public sealed class UIHeliInfoResearchPanel : UIHeliInfoPanel
         requirementsGO?.Toggle(shown);
         if (shown)
         {
-            requirementsText?.Text = text!;
+            // The requirement lines each end their line; a last empty one would push the text off the box's centre.
+            requirementsText?.Text = text!.TrimEnd();
         }
 
         popupRect?.SizeDelta = new Vector2(popupRect.SizeDelta.X, shown ? withAndWithoutRequirementsHeight.X : withAndWithoutRequirementsHeight.Y);
