@@ -40,6 +40,7 @@ public sealed class UIHelicopterResearchSide : Component
     public Action<UIHelicopterResearchSide> onSelectionChanged = Nothing;
 
     private RunServicesLink services;
+    private bool placed;
 
     public UIHelicopterResearchButton? CurrentlySelected { get; private set; }
 
@@ -63,6 +64,8 @@ public sealed class UIHelicopterResearchSide : Component
             buttons.Add(card);
         }
 
+        // Built as the tab opens, before the list's layout comes alive: the first frame puts the choice at the marker again.
+        placed = false;
         if (buttons.Count > 0)
         {
             OnHelicopterSelected(buttons[0], false);
@@ -112,12 +115,7 @@ public sealed class UIHelicopterResearchSide : Component
     /// <summary>Chooses the first card of kind <paramref name="id"/> without reporting it.</summary>
     public void ForceSelection(string id)
     {
-        // The cards were spawned this frame: their places are only known once the layout has run.
-        if (grid is not null)
-        {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(RectTransform.Of(grid.GameObject));
-        }
-
+        LayOutCards();
         var card = buttons.Find(b => b.HelicopterData?.id == id);
         if (card is not null)
         {
@@ -152,9 +150,30 @@ public sealed class UIHelicopterResearchSide : Component
         }
     }
 
+    // Cards spawned this frame have their places only once the layout has run, and snapping reads them.
+    private void LayOutCards()
+    {
+        if (grid is not null)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(RectTransform.Of(grid.GameObject));
+        }
+    }
+
     /// <summary>Once the player lets go and the list has slowed, it settles on the card nearest the marker.</summary>
     public override void Tick()
     {
+        if (!placed)
+        {
+            placed = true;
+            LayOutCards();
+            if (CurrentlySelected is { } chosen)
+            {
+                SnapButton(buttons.IndexOf(chosen), true);
+            }
+
+            return;
+        }
+
         if (scroller is null || selectedTarget is null || dragDetect is { Dragging: true } || MathF.Abs(scroller.Velocity.Y) > SettleSpeed)
         {
             return;
