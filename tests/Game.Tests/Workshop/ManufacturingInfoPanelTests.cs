@@ -121,4 +121,22 @@ public sealed class ManufacturingInfoPanelTests : IDisposable
             Assert.Equal(tab == UIScreenManufacturing.Category.Research, screen.researchScreen!.GameObject.ActiveSelf);
         }
     }
+
+    [Fact]
+    public void The_tutorial_research_reveals_its_blueprint_over_the_catalogue_and_back_cannot_close_it()
+    {
+        world.Arrange("tutorial research");
+        var screen = world.Open();
+        var panel = world.Show("heli3");
+
+        world.World.Driver.Tap(panel.fakeBreedButton!);
+        world.World.Host.RunFrames(2);
+
+        var popup = screen.researchResultPopup!;
+        Assert.True(popup.GameObject.ActiveInHierarchy);
+        Assert.Equal(UIScreenManufacturing.Category.Helicopters, screen.currentCategory);
+        Assert.Equal(["ftueBreed()"], world.World.Facade.Actions);
+        world.Back();
+        Assert.True(popup.GameObject.ActiveInHierarchy);
+    }
 }
