@@ -35,7 +35,7 @@ internal sealed class ManufacturingWorld(PlayerDataClient record, int width = 12
     public IReadOnlyList<ManufacturingHeliButton> Cards(int tier) =>
         [.. List.grids[tier].grid!.Children.Select(static c => c.GameObject.GetComponent<ManufacturingHeliButton>()!)];
 
-    public ManufacturingHeliButton Card(string id) => List.grids.SelectMany(g => Cards(Array.IndexOf(List.grids, g))).Single(c => c.Id == id);
+    public ManufacturingHeliButton Card(string id) => Enumerable.Range(0, List.grids.Length).SelectMany(Cards).Single(c => c.Id == id);
 
     /// <summary>The kind's card tapped, as the player taps it, and the panel it opens.</summary>
     public UIHeliInfoResearchPanel Show(string id)
