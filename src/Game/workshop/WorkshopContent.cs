@@ -27,6 +27,7 @@ public static class WorkshopContent
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
         TopHeliItemTemplate.Register();
+        Manufacturing.ManufacturingScreenTemplate.Register();
         if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Hangar)))
         {
             HangarScreenTemplate.Register();

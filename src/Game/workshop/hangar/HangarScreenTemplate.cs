@@ -37,6 +37,31 @@ public static class HangarScreenTemplate
 
     public static void Register() => UITemplates.RegisterScreen<UIScreenHangar>(ScreenType.Hangar, ScreenLook.Full, Fill);
 
+    /// <summary>A row for a screen's tabs in its title bar, from <paramref name="left"/> to short of the close button.</summary>
+    public static Transform TabRow(Transform bar, float left)
+    {
+        var tabs = UITheme.Stretched(bar, "Tabs").Inset(left, UITheme.CloseButtonSize + UITheme.SpacingHuge, (UITheme.ScreenBarHeight - TabHeight) * 0.5f, (UITheme.ScreenBarHeight - TabHeight) * 0.5f);
+        var row = tabs.GameObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = UITheme.SpacingSmall;
+        row.ChildAlignment = Alignment.UpperLeft;
+        return tabs.Transform;
+    }
+
+    /// <summary>A tab at the end of the row, with its selected look; <paramref name="category"/> is the screen's tab that it becomes.</summary>
+    public static Button Tab(Transform row, string text, float width, UIScreenCategoryButton category)
+    {
+        ArgumentNullException.ThrowIfNull(category);
+        var tab = UITheme.SecondaryButton(row, text, text);
+        RectTransform.Of(tab.GameObject).SizeDelta = new Vector2(width, TabHeight);
+        var selected = UITheme.Stretched(tab.Transform, "Selected");
+        UITheme.Fill(selected, UITheme.Accent);
+        selected.Transform.SetSiblingIndex(2);
+        selected.GameObject.SetActive(false);
+        category.selectedTurnOn = [selected.GameObject];
+        tab.GameObject.AddComponent(category);
+        return tab;
+    }
+
     private static void Fill(UIScreenHangar screen, ScreenFrame frame)
     {
         var content = frame.Content.Transform;
@@ -66,20 +91,11 @@ public static class HangarScreenTemplate
     private static GameObject AddTabs(Transform bar)
     {
         // In a row, so a hidden Swap tab leaves no gap between its neighbours.
-        var tabs = UITheme.Stretched(bar, "Tabs").Inset(TabsLeft, UITheme.CloseButtonSize + UITheme.SpacingHuge, (UITheme.ScreenBarHeight - TabHeight) * 0.5f, (UITheme.ScreenBarHeight - TabHeight) * 0.5f);
-        var row = tabs.GameObject.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = UITheme.SpacingSmall;
-        row.ChildAlignment = Alignment.UpperLeft;
+        var tabs = TabRow(bar, TabsLeft);
         GameObject? alert = null;
         foreach (var (text, category) in Tabs)
         {
-            var tab = UITheme.SecondaryButton(tabs.Transform, text, text);
-            RectTransform.Of(tab.GameObject).SizeDelta = new Vector2(TabWidth, TabHeight);
-            var selected = UITheme.Stretched(tab.Transform, "Selected");
-            UITheme.Fill(selected, UITheme.Accent);
-            selected.Transform.SetSiblingIndex(2);
-            selected.GameObject.SetActive(false);
-            tab.GameObject.AddComponent(new UIScreenHangarCategory { category = category, selectedTurnOn = [selected.GameObject] });
+            var tab = Tab(tabs, text, TabWidth, new UIScreenHangarCategory { category = category });
             if (category == UIScreenHangar.Category.Upgrade)
             {
                 var dot = UITheme.Widget(tab.Transform, "Alert", new Vector2(22f)).Anchor(Vector2.One, new Vector2(6f, 6f));

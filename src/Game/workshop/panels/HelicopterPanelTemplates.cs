@@ -41,10 +41,14 @@ public static class HelicopterPanelTemplates
     /// The stat sheet: on the left the icon, name, class and level and the ability icons, <paramref name="leftShare"/>
     /// of its width; on the right the stat rows.
     /// </summary>
-    public static UIHeliInfoPanel InfoPanel(Transform parent, string name, float leftShare = LeftShare)
+    public static UIHeliInfoPanel InfoPanel(Transform parent, string name, float leftShare = LeftShare) => InfoPanel<UIHeliInfoPanel>(parent, name, leftShare);
+
+    /// <summary>The stat sheet as <see cref="InfoPanel(Transform, string, float)"/> lays it out, on a panel that adds its own parts to it.</summary>
+    public static T InfoPanel<T>(Transform parent, string name, float leftShare = LeftShare)
+        where T : UIHeliInfoPanel, new()
     {
         var root = Root(parent, name);
-        var panel = root.GameObject.AddComponent<UIHeliInfoPanel>();
+        var panel = root.GameObject.AddComponent<T>();
         UITheme.Fill(root, Card);
         var body = UITheme.Stretched(root.Transform, "Body").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingSmall);
         var left = Column(body, "Left", 0f, leftShare);
