@@ -183,7 +183,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
         if (options.RaidFixture)
         {
-            return static () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, flights: 1);
+            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, flights: 1, startsAbilities: options.PlayPath is null);
         }
 
         if (options.Popup is { } popup)

@@ -15,7 +15,7 @@ namespace Skyraid.Desktop.RaidFixture;
 /// helicopter of the squad in turn flies the path with auto-fire on, picking its own targets, the next one starting
 /// when the raid asks for the next choice. No backend judges it, so the flights are started as the versus countdown
 /// starts them. In the air, the helicopter starts each of its abilities that needs no aim as soon as its rage pays
-/// for it, so the raid shows them.
+/// for it, so the raid shows them, unless a play script is there to tap the display's ability buttons itself.
 /// </summary>
 public sealed class RaidFixtureFlight : Component
 {
@@ -23,6 +23,9 @@ public sealed class RaidFixtureFlight : Component
 
     /// <summary>How many flights to fly, at most as many as the squad has helicopters.</summary>
     public int flights = 1;
+
+    /// <summary>The helicopter starts its abilities that need no aim by itself; off while a play script taps them.</summary>
+    public bool startsAbilities = true;
 
     private bool started;
 
@@ -44,7 +47,7 @@ public sealed class RaidFixtureFlight : Component
             StartRoutine(Fly(run));
         }
 
-        if (InFlight && Managers.Game?.CurrentPlayer is { Initialized: true } player)
+        if (startsAbilities && InFlight && Managers.Game?.CurrentPlayer is { Initialized: true } player)
         {
             StartAbilities(player.Abilities);
         }

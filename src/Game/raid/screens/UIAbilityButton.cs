@@ -1,17 +1,18 @@
 using Korvane.Core;
 using Korvane.GameData;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
 
 /// <summary>
-/// One active ability on the flight's display: its icon in the ability's colour, the share of the rage bar it
-/// costs, and the button that starts it. The display decides when it may be pressed.
+/// One active ability on the flight's display: its icon in the ability's colour with its glyph, the share of the
+/// rage bar it costs, and the button that starts it. The display decides when it may be pressed.
 /// </summary>
 public sealed class UIAbilityButton : Component
 {
-    public Image? icon;
+    public UIAbilityItem? icon;
     public Image? rageCostFiller;
     public Button? button;
 
@@ -30,15 +31,7 @@ public sealed class UIAbilityButton : Component
     public void Initialize(TitleData.Abilities.Active ability)
     {
         Ability = ability;
-        if (icon is not null)
-        {
-            // An ability whose look is not yet known shows no icon rather than a blank square.
-            var sprite = Managers.Asset.GetAbility(ability.type).sprite;
-            icon.Sprite = sprite;
-            icon.Enabled = sprite is not null;
-            icon.Color = Managers.Asset.colors.GetAbilityColor(ability.color);
-        }
-
+        icon?.Set(ability.type);
         var maxRage = TitleData.Current.abilities.max_rage;
         rageCostFiller?.FillAmount = maxRage > 0 ? (float)ability.rage_cost / maxRage : 0f;
         GameObject.SetActive(true);
