@@ -183,7 +183,10 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
         if (options.RaidFixture)
         {
-            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, flights: 1, startsAbilities: options.PlayPath is null);
+            // A played raid flies the whole squad, as a flight's rage pays for one ability or two, and leaves the
+            // abilities to the script's taps on the display.
+            var played = options.PlayPath is not null;
+            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, played ? RaidFixtureScene.Squad.Length : 1, startsAbilities: !played);
         }
 
         if (options.Popup is { } popup)

@@ -135,8 +135,9 @@ public static class InGameScreenTemplate
         var cost = UITheme.Widget(rect.Transform, "Rage cost", Vector2.Zero).AlongBottom(6f, 4f);
         cost.SizeDelta = new Vector2(-12f, 6f);
         var fill = FilledTrack(cost, RageColor, 0f);
+        var shade = icon.GameObject.AddComponent<CanvasGroup>();
         button.GameObject.SetActive(false);
-        return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, rageCostFiller = fill, button = button });
+        return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, iconShade = shade, rageCostFiller = fill, button = button });
     }
 
     /// <summary>The passive abilities as small icons in the lower left; a slot without an ability is hidden.</summary>

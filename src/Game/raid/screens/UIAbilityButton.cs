@@ -12,7 +12,14 @@ namespace Korvane.Raid.Screens;
 /// </summary>
 public sealed class UIAbilityButton : Component
 {
+    /// <summary>An ability the rage does not pay for shows faded, so the player sees which may be pressed.</summary>
+    public const float WaitingAlpha = 0.4f;
+
     public UIAbilityItem? icon;
+
+    /// <summary>Fades the icon while the button may not be pressed.</summary>
+    public CanvasGroup? iconShade;
+
     public Image? rageCostFiller;
     public Button? button;
 
@@ -35,7 +42,7 @@ public sealed class UIAbilityButton : Component
         var maxRage = TitleData.Current.abilities.max_rage;
         rageCostFiller?.FillAmount = maxRage > 0 ? (float)ability.rage_cost / maxRage : 0f;
         GameObject.SetActive(true);
-        button?.Interactable = false;
+        Show(interactable: false);
         Initialized = true;
     }
 
@@ -44,8 +51,14 @@ public sealed class UIAbilityButton : Component
     {
         if (button is not null && button.Interactable != interactable)
         {
-            button.Interactable = interactable;
+            Show(interactable);
         }
+    }
+
+    private void Show(bool interactable)
+    {
+        button?.Interactable = interactable;
+        iconShade?.Alpha = interactable ? 1f : WaitingAlpha;
     }
 
     public void Pressed()

@@ -233,8 +233,12 @@ public sealed class InGameScreenTests
         hud.UpdateRage(0f, 100f);
         Assert.Equal((false, true, 0f), (havoc.Interactable, fireball.Interactable, hud.powerBarFill!.FillAmount));
 
+        // The one the rage does not pay for shows faded.
+        Assert.Equal((UIAbilityButton.WaitingAlpha, 1f), (hud.abilityActiveButtons[0].iconShade!.Alpha, hud.abilityActiveButtons[1].iconShade!.Alpha));
+
         hud.UpdateRage(50f, 100f);
         Assert.Equal((true, true, 0.5f), (havoc.Interactable, fireball.Interactable, hud.powerBarFill.FillAmount));
+        Assert.Equal(1f, hud.abilityActiveButtons[0].iconShade!.Alpha);
         world.Driver.Tap(hud.abilityActiveButtons[0].GameObject);
     }
 
