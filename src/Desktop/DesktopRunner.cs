@@ -183,10 +183,9 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
         if (options.RaidFixture)
         {
-            // A played raid flies the whole squad, as a flight's rage pays for one ability or two, and leaves the
-            // abilities to the script's taps on the display.
+            // A played raid flies the whole squad, as a flight's rage pays for one ability or two.
             var played = options.PlayPath is not null;
-            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, played ? RaidFixtureScene.Squad.Length : 1, startsAbilities: !played);
+            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, played ? RaidFixtureScene.Squad.Length : 1, played);
         }
 
         if (options.Popup is { } popup)

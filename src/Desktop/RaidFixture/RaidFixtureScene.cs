@@ -20,8 +20,8 @@ public static class RaidFixtureScene
     /// <summary>The squad's level index: a new player's first helicopter would fell nothing in one pass.</summary>
     public const int SquadLevel = 9;
 
-    /// <param name="startsAbilities">The helicopters start their abilities that need no aim by themselves; false when a play script taps them.</param>
-    public static RaidFixtureFlight Build(ShippedContentFiles content, int flights, bool startsAbilities = true)
+    /// <param name="played">A play script taps the abilities: the squad flies weakest first, each flight saving rage for the next.</param>
+    public static RaidFixtureFlight Build(ShippedContentFiles content, int flights, bool played = false)
     {
         BaseFixtureScene.Build(content, new RaidFixtureActions());
         var record = RunServices.Find().OwnRecord;
@@ -43,7 +43,7 @@ public static class RaidFixtureScene
         {
             opponent = FixtureOpponent.Make(PlayfabTime.Timestamp),
             flights = flights,
-            startsAbilities = startsAbilities,
+            played = played,
         });
     }
 }
