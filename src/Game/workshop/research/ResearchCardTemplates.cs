@@ -14,7 +14,10 @@ public static class ResearchCardTemplates
     public const string BlueprintCard = nameof(UIHelicopterBlueprint);
 
     public static readonly Vector2 ParentCardSize = new(110f, 96f);
-    public static readonly Vector2 BlueprintCardSize = new(132f, 168f);
+    public static readonly Vector2 BlueprintCardSize = new(150f, 168f);
+    /// <summary>The longest kind's name fits the card's band in this size.</summary>
+    public const float NameSize = 16f;
+
     public static readonly Color CardColor = Utils.HexToColor("283446");
     public static readonly Color ResearchableColor = Utils.HexToColor("2FA862");
 
@@ -49,7 +52,7 @@ public static class ResearchCardTemplates
         var frame = UITheme.Fill(UITheme.Stretched(root.Transform, "Frame"), UITheme.LightText);
         UITheme.Fill(UITheme.Stretched(root.Transform, "Face").Inset(4f, 4f, 4f, 4f), CardColor);
         var band = UITheme.Fill(UITheme.Widget(root.Transform, "Band", Vector2.Zero).AlongTop(36f, 4f, 4f), UITheme.LightText);
-        var name = UITheme.Text(UITheme.Stretched(band.RectTransform.Transform, "Name").Inset(4f, 4f, 0f, 0f), string.Empty, UITheme.SmallSize, UITheme.HeaderText, Alignment.MiddleCenter);
+        var name = UITheme.Text(UITheme.Stretched(band.RectTransform.Transform, "Name").Inset(4f, 4f, 0f, 0f), string.Empty, NameSize, UITheme.HeaderText, Alignment.MiddleCenter);
         name.Bold = true;
         name.Wrap = false;
         var obtainedText = UITheme.Chip(root.Transform, "Obtained", "OWNED", new Vector2(96f, 30f));

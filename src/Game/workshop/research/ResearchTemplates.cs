@@ -39,8 +39,8 @@ public static class ResearchTemplates
 
         var buttons = UITheme.Widget(middle.Transform, "Research buttons", Vector2.Zero).AlongBottom(96f);
         var research = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Research", "RESEARCH"), 0.25f);
-        var force = PriceButton(UITheme.SecondaryButton(buttons.Transform, "Force", "FORCE"), 0.75f);
-        var amount = UITheme.Text(UITheme.Widget(force.Button.Transform, "Amount", new Vector2(60f, 30f)).Anchor(Vector2.One, new Vector2(10f, 14f)), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
+        var force = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Force", "FORCE"), 0.75f);
+        var amount = UITheme.Text(UITheme.Widget(force.Button.Transform, "Amount", new Vector2(48f, 26f)).Anchor(Vector2.One, new Vector2(-6f, -6f)), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
         amount.Bold = true;
 
         var locked = UITheme.Fill(UITheme.Stretched(root.Transform, "Locked"), UITheme.BackdropColor, blocksPointer: true);
@@ -93,10 +93,10 @@ public static class ResearchTemplates
 
         var header = UITheme.Widget(column.Transform, "Chosen", Vector2.Zero).AlongTop(SideHeader, UITheme.SpacingSmall, UITheme.SpacingSmall);
         var icon = UITheme.Fill(UITheme.Widget(header.Transform, "Icon", new Vector2(56f)).Anchor(new Vector2(0f, 0.5f), Vector2.Zero), UITheme.LightText);
-        var heliName = UITheme.Text(UITheme.Widget(header.Transform, "Name", Vector2.Zero).AlongTop(36f).Inset(64f, 0f, 0f, 0f), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
+        var heliName = UITheme.Text(UITheme.Stretched(header.Transform, "Name").Inset(64f, 0f, 0f, SideHeader * 0.5f), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleLeft);
         heliName.Bold = true;
         heliName.Wrap = false;
-        var level = UITheme.Text(UITheme.Widget(header.Transform, "Level", Vector2.Zero).AlongBottom(30f).Inset(64f, 0f, 0f, 0f), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleLeft);
+        var level = UITheme.Text(UITheme.Stretched(header.Transform, "Level").Inset(64f, 0f, SideHeader * 0.5f, 0f), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleLeft);
 
         // The list below the header: three cards tall, the middle one marked, so the choice always shows.
         var viewport = UITheme.Widget(column.Transform, "List", new Vector2(SideWidth - (2f * UITheme.SpacingSmall), ListHeight)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, -SideHeader * 0.5f));

@@ -56,7 +56,9 @@ public sealed class UIHelicopterResearch : Component
             side.Setup();
         }
 
-        subscriptions.Add(Services.Subscribe(this, PlayerDataEvent.HC | PlayerDataEvent.BP, UpdateCurrency, invokeImmediate: true));
+        // Drawn at once: the change bus calls back only once a record has loaded, and a preview has none.
+        UpdateCurrency();
+        subscriptions.Add(Services.Subscribe(this, PlayerDataEvent.HC | PlayerDataEvent.BP, UpdateCurrency, invokeImmediate: false));
         subscriptions.Add(Services.Subscribe(this, PlayerDataEvent.HELICOPTER | PlayerDataEvent.BLUEPRINTS, UpdateBlueprints, invokeImmediate: false));
         var table = TitleData.Current.breedingData;
         forceProgressAmount?.Text = "x" + table.force_progress_amount.ToString(CultureInfo.InvariantCulture);

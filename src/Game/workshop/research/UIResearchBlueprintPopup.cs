@@ -59,8 +59,11 @@ public sealed class UIResearchBlueprintPopup : Component
 
     private RunServices Services => services.Get();
 
-    public override void OnActivate() =>
-        subscription = Services.Subscribe(this, PlayerDataEvent.BP, UpdateCurrency, invokeImmediate: true);
+    public override void OnActivate()
+    {
+        UpdateCurrency();
+        subscription = Services.Subscribe(this, PlayerDataEvent.BP, UpdateCurrency, invokeImmediate: false);
+    }
 
     public override void OnDeactivate()
     {
