@@ -22,7 +22,7 @@ public static class CommandLineParser
           --window-size WxH     open the window W by H pixels, at least 800x600 (default: 1280x720)
           --base-fixture        show the new player's base from the shipped game data, with no backend
           --raid-fixture        show a helicopter raiding a generated opponent's whole base, auto-firing, with
-                                no backend
+                                no backend; with --play, the script starts the helicopter's abilities
           --play FILE           play the UI steps of the script FILE over the game (in the window, or with
                                 --headless), then exit; a step that cannot be done ends the run with its line
           --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
@@ -193,9 +193,9 @@ public static class CommandLineParser
             return false;
         }
 
-        if (options.RaidFixture && (options.BaseFixture || options.Popup is not null || options.PlayPath is not null))
+        if (options.RaidFixture && (options.BaseFixture || options.Popup is not null))
         {
-            error = "--raid-fixture shows the raid on its own: no --base-fixture, --popup or --play with it";
+            error = "--raid-fixture shows the raid on its own: no --base-fixture or --popup with it";
             return false;
         }
 

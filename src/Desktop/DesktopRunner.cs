@@ -183,7 +183,9 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
         if (options.RaidFixture)
         {
-            return static () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, flights: 1);
+            // A played raid flies the whole squad, as a flight's rage pays for one ability or two.
+            var played = options.PlayPath is not null;
+            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, played ? RaidFixtureScene.Squad.Length : 1, played);
         }
 
         if (options.Popup is { } popup)

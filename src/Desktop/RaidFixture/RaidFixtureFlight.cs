@@ -15,7 +15,9 @@ namespace Skyraid.Desktop.RaidFixture;
 /// helicopter of the squad in turn flies the path with auto-fire on, picking its own targets, the next one starting
 /// when the raid asks for the next choice. No backend judges it, so the flights are started as the versus countdown
 /// starts them. In the air, the helicopter starts each of its abilities that needs no aim as soon as its rage pays
-/// for it, so the raid shows them.
+/// for it, so the raid shows them. A played raid leaves them to the script's taps on the display's ability buttons
+/// and flies its weakest helicopter first: a flight's rage pays for one ability or two, and the strongest, last,
+/// then flies on the rage the others saved up.
 /// </summary>
 public sealed class RaidFixtureFlight : Component
 {
@@ -23,6 +25,9 @@ public sealed class RaidFixtureFlight : Component
 
     /// <summary>How many flights to fly, at most as many as the squad has helicopters.</summary>
     public int flights = 1;
+
+    /// <summary>A play script taps the abilities, and the squad flies weakest first.</summary>
+    public bool played;
 
     private bool started;
 
@@ -44,7 +49,7 @@ public sealed class RaidFixtureFlight : Component
             StartRoutine(Fly(run));
         }
 
-        if (InFlight && Managers.Game?.CurrentPlayer is { Initialized: true } player)
+        if (!played && InFlight && Managers.Game?.CurrentPlayer is { Initialized: true } player)
         {
             StartAbilities(player.Abilities);
         }
@@ -75,6 +80,11 @@ public sealed class RaidFixtureFlight : Component
 
         // The first flight starts as a player's does, through the versus countdown; the others straight away.
         var squad = run.OwnRecord.PowerSortedHelicopters;
+        if (played)
+        {
+            squad.Reverse();
+        }
+
         for (var i = 0; i < Math.Min(flights, squad.Count); i++)
         {
             Flight = i + 1;

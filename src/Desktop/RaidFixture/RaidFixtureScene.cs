@@ -9,17 +9,19 @@ namespace Skyraid.Desktop.RaidFixture;
 
 /// <summary>
 /// The raid shown with no backend: the base fixture's scene and interface, a squad of three seasoned helicopters for
-/// the new player, and the fixture's opponent raided by them in turn.
+/// the new player, and the fixture's opponent raided by them in turn. The squad shows the abilities a raid can
+/// look like: a shield and an aura, a drone beside the helicopter.
 /// </summary>
 public static class RaidFixtureScene
 {
-    /// <summary>The squad's kinds, the first the new player's own.</summary>
-    public static readonly string[] Squad = ["heli1", "heli2", "heli3"];
+    /// <summary>The squad's kinds, the first the new player's own; the Warden summons a drone, the Kestrel wears a stone shield.</summary>
+    public static readonly string[] Squad = ["heli1", "heli2", "heli9"];
 
     /// <summary>The squad's level index: a new player's first helicopter would fell nothing in one pass.</summary>
     public const int SquadLevel = 9;
 
-    public static RaidFixtureFlight Build(ShippedContentFiles content, int flights)
+    /// <param name="played">A play script taps the abilities: the squad flies weakest first, each flight saving rage for the next.</param>
+    public static RaidFixtureFlight Build(ShippedContentFiles content, int flights, bool played = false)
     {
         BaseFixtureScene.Build(content, new RaidFixtureActions());
         var record = RunServices.Find().OwnRecord;
@@ -41,6 +43,7 @@ public static class RaidFixtureScene
         {
             opponent = FixtureOpponent.Make(PlayfabTime.Timestamp),
             flights = flights,
+            played = played,
         });
     }
 }

@@ -48,6 +48,7 @@ public static class BaseScene
         var cameras = AddCameras();
         new GameObject("InputRaycaster").AddComponent<InputRaycaster>();
         DecorScenery.Build();
+        UILootAnimation.Build();
         var playerBase = (PlayerBase)new GameObject("PlayerBase").AddComponent(new PlayerBase
         {
             islands = islands,

@@ -60,8 +60,6 @@ public static class HelicopterTemplates
         var body = Child(root.Transform, "Body", Vector3.Zero);
         var movement = body.GameObject.AddComponent<HelicopterMovement>();
         movement.targetTransform = body;
-        movement.maxTilt = shape.maxTilt;
-        movement.tiltResponse = shape.tiltResponse;
         var (renderers, rotors) = Model(body, id, shape, hull, stripe);
         var death = Renderer(body, "Death effects", Vector3.Zero, Mesh("smoke " + shape.type, () => HelicopterModels.DeathEffects(shape)));
         death.GameObject.SetActive(false);
@@ -97,7 +95,7 @@ public static class HelicopterTemplates
         var (_, rotors) = Model(Child(root.Transform, "Body", Vector3.Zero), id, shape, hull, stripe);
         foreach (var rotor in rotors)
         {
-            rotor.SpeedMultiplier = PreviewRotorSpeed;
+            rotor.SetSpeedMultiplier(PreviewRotorSpeed);
         }
     }
 
@@ -148,8 +146,8 @@ public static class HelicopterTemplates
     private static Rotor Spin(GameObject blades, Vector3 axis, float degreesPerSecond)
     {
         var rotor = blades.AddComponent<Rotor>();
-        rotor.axis = axis;
-        rotor.baseSpeed = degreesPerSecond;
+        rotor.rotation = axis;
+        rotor.speed = degreesPerSecond;
         return rotor;
     }
 }

@@ -30,9 +30,5 @@ public sealed partial class HelicopterTuning
 
         /// <summary>Degrees per second at cruise.</summary>
         public float rotorSpeed;
-
-        /// <summary>The body's lean at full speed, degrees, and how fast it follows, per second.</summary>
-        public float maxTilt;
-        public float tiltResponse;
     }
 }

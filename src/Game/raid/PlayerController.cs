@@ -407,7 +407,7 @@ public sealed partial class PlayerController : Component, IHiteable
         var max = MaxSpeed;
         foreach (var rotor in rotors)
         {
-            rotor.SpeedMultiplier = (max > 0f ? currentSpeed / max : 0f) + 1f;
+            rotor.SetSpeedMultiplier((max > 0f ? currentSpeed / max : 0f) + 1f);
         }
     }
 

@@ -8,17 +8,22 @@ namespace Korvane.Raid;
 public sealed class Rotor : Component
 {
     /// <summary>The axis it spins about, in its own frame.</summary>
-    public Vector3 axis = Vector3.UnitY;
+    public Vector3 rotation = Vector3.UnitY;
 
     /// <summary>Degrees per second at a multiplier of 1.</summary>
-    public float baseSpeed = 900f;
+    public float speed = 900f;
 
-    /// <summary>Set by the helicopter from its speed.</summary>
-    public float SpeedMultiplier { get; set; } = 1f;
+    private float _speedMultiplier = 1f;
+
+    /// <summary>The factor on <see cref="speed"/> the helicopter set last.</summary>
+    public float SpeedMultiplier => _speedMultiplier;
+
+    /// <summary>Set by the helicopter each frame from its speed: its speed over its top speed, plus 1.</summary>
+    public void SetSpeedMultiplier(float multiplier) => _speedMultiplier = multiplier;
 
     public override void Tick()
     {
-        var degrees = baseSpeed * SpeedMultiplier * GameTime.DeltaTime;
-        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f);
+        var degrees = speed * _speedMultiplier * GameTime.DeltaTime;
+        Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.Normalize(rotation), degrees * MathF.PI / 180f);
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Korvane.PlayerData;
+using Korvane.Raid;
+using Skyraid.Backend.Functions.Duties;
 using Skyraid.Backend.Storage;
 
 namespace Skyraid.Tests.Backend.Service;
@@ -18,7 +20,7 @@ public sealed class RaidReportTests : RunningBackendTest
     [InlineData("short of damage")]
     [InlineData("stamped back")]
     [InlineData("endless decor")]
-    [InlineData("decor beyond the table")]
+    [InlineData("decor beyond the islands")]
     [InlineData("decor too fast")]
     public async Task AReportTheRaidCannotProveIsRefusedAndTheGenuineOneStillPays(string forgery)
     {
@@ -26,15 +28,17 @@ public sealed class RaidReportTests : RunningBackendTest
         var raid = await EnterAsync("forger-" + forgery, forgery == "stamped back" ? TimeSpan.FromSeconds(9) : TimeSpan.Zero);
         var all = RaidUpload.Standing(raid.Opponent);
         var health = RaidUpload.Health(raid.Opponent, all);
-        var most = LocalRules.Data.TitleData.dropChances.max_count;
+        // The islands hold more decor than the loot table rolls for; a raid that breaks it all claims every piece.
+        var most = DecorSpots.All.Count;
+        Assert.True(most > LocalRules.Data.TitleData.dropChances.max_count);
         var (wait, report) = forgery switch
         {
             "no flight" => (LongRaid, RaidUpload.Report(all, new Dictionary<string, double>())),
             "short of damage" => (LongRaid, RaidUpload.Report(all, new Dictionary<string, double> { [raid.Helicopter] = health - 1 })),
             "stamped back" => (TimeSpan.Zero, RaidUpload.Destroying(raid.Opponent, all.Take(5).ToList(), raid.Helicopter)),
             "endless decor" => (TimeSpan.FromMilliseconds(500), RaidUpload.Destroying(raid.Opponent, [], raid.Helicopter, int.MaxValue)),
-            "decor beyond the table" => (LongRaid, RaidUpload.Destroying(raid.Opponent, all, raid.Helicopter, most + 1)),
-            _ => (TimeSpan.FromSeconds(1), RaidUpload.Destroying(raid.Opponent, [], raid.Helicopter, 3)),
+            "decor beyond the islands" => (LongRaid, RaidUpload.Destroying(raid.Opponent, all, raid.Helicopter, most + 1)),
+            _ => (TimeSpan.FromSeconds(1), RaidUpload.Destroying(raid.Opponent, [], raid.Helicopter, RaidReport.DecorBurst + RaidReport.MostDecorPerSecond + 1)),
         };
         clock.Advance(wait);
 

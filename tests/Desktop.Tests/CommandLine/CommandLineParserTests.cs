@@ -42,6 +42,13 @@ public sealed class CommandLineParserTests
         Assert.Contains("waitfor NAME", CommandLineParser.Usage, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_raid_fixture_takes_a_play_script()
+    {
+        Assert.True(CommandLineParser.TryParse(["--raid-fixture", "--play", "play/abilities.play", "--window-size", "800x600"], out var options, out var error), error);
+        Assert.Equal((true, "play/abilities.play", (800, 600)), (options.RaidFixture, options.PlayPath, options.WindowSize));
+    }
+
     /// <summary>Only a run of the game itself calls a backend it must start.</summary>
     [Theory]
     [InlineData(true)]
@@ -51,6 +58,7 @@ public sealed class CommandLineParserTests
     [InlineData(false, "--raid-fixture", "--frames", "900", "--screenshot", "raid.png")]
     [InlineData(true, "--headless", "--frames", "5")]
     [InlineData(true, "--play", "a.play")]
+    [InlineData(false, "--raid-fixture", "--play", "play/abilities.play")]
     public void Only_a_run_of_the_game_starts_the_local_backend(bool starts, params string[] args)
     {
         Assert.True(CommandLineParser.TryParse(args, out var options, out var error), error);
@@ -81,7 +89,9 @@ public sealed class CommandLineParserTests
     [InlineData("--play needs a value", "--play")]
     [InlineData("--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it", "--play", "a.play", "--frames", "3")]
     [InlineData("--until-base needs --headless", "--until-base", "--frames", "3")]
-    [InlineData("--raid-fixture shows the raid on its own: no --base-fixture, --popup or --play with it", "--raid-fixture", "--base-fixture")]
+    [InlineData("--raid-fixture shows the raid on its own: no --base-fixture or --popup with it", "--raid-fixture", "--base-fixture")]
+    [InlineData("--raid-fixture shows the raid on its own: no --base-fixture or --popup with it", "--raid-fixture", "--popup", "Generic")]
+    [InlineData("--play ends when its script ends and takes its screenshots from it: no --frames or --screenshot with it", "--raid-fixture", "--play", "a.play", "--frames", "900")]
     public void Mistakes_are_named(string expected, params string[] args)
     {
         Assert.False(CommandLineParser.TryParse(args, out _, out var error));

@@ -40,8 +40,10 @@ public sealed class RealBackendRaidAndEconomyTests
             PlayerProfileV2.UpgradeHelicopter(helicopter, out _);
             PlayerProfileV2.ConvertCurrency("SC", 100);
             world.Run(PlayerProfileV2.ChangePlayerName("Ace " + Guid.NewGuid().ToString("N")[..8]));
-            world.Run(PlayerProfileV2.WaitForQueue());
+            // The record's periodic checks may queue an action of their own meanwhile (new missions once the
+            // tutorial lets them in): the copies are compared once the queue is empty after them too.
             world.RunSeconds(0.2);
+            world.Run(PlayerProfileV2.WaitForQueue());
         }
         finally
         {

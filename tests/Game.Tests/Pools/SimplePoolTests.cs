@@ -150,6 +150,36 @@ public sealed class SimplePoolTests : IDisposable
         Assert.Equal(4, Instances());
     }
 
+    [Fact]
+    public void Every_instance_piling_under_one_of_several_parents_allocates_nothing_once_each_parent_took_one()
+    {
+        Engine.Reset();
+        SetUp();
+        SimplePool.Preload(puff, 6);
+        var points = Enumerable.Range(0, 3).Select(i => new GameObject("point " + i).Transform).ToArray();
+        new GameObject("stranger", points[2]);
+        foreach (var point in points)
+        {
+            SimplePool.Despawn(SimplePool.Spawn(puff, point));
+        }
+
+        var piled = new GameObject[6];
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < piled.Length; i++)
+        {
+            piled[i] = SimplePool.Spawn(puff, points[2]);
+        }
+
+        foreach (var instance in piled)
+        {
+            SimplePool.Despawn(instance);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, points[2].ChildCount);
+        Assert.Equal(6, Instances());
+    }
+
     private void SetUp()
     {
         SimplePool.Clear();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Raid;
+using Korvane.Raid.Decor;
 using Skyraid.Platform.Physics;
 
 namespace Skyraid.Tests.Game.Raid;
@@ -31,6 +32,14 @@ public sealed class SteadyRaidTests
         // The test holds the speed and the aim itself, so the helicopter's own scan must not move them.
         player.StopOffThreadUpdate();
         player.speedMultiplier = 0.5f;
+
+        // A piece of decor breaks once a raid, its shards and its loot's fly-in taken up as it breaks, as a building
+        // falls once: both are kept out of the measured frames, the decor broken before the warm-up.
+        foreach (var piece in DestructibleObjectManager.Instance!.Destructibles)
+        {
+            piece.Destruct();
+        }
+
         var shots = 0;
         player.PrimaryWeapon!.OnShoot += () => shots++;
         world.Screens.Points.Capacity = 4096;

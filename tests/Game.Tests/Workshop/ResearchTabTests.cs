@@ -36,6 +36,22 @@ public sealed class ResearchTabTests
     }
 
     [Fact]
+    public void Going_to_a_kinds_research_chooses_its_parents_and_a_kind_without_owned_parents_changes_nothing()
+    {
+        using var research = new ResearchWorld(ResearchWorld.Player(("heli7", "d"), ("heli2", "b"), ("heli1", "a")));
+        Assert.Equal(("d", "b"), (research.ChosenOn(0), research.ChosenOn(1)));
+
+        research.Tab.GoToResearch("heli12");
+        Assert.Equal(("d", "b"), (research.ChosenOn(0), research.ChosenOn(1)));
+
+        research.Tab.GoToResearch("heli3");
+        Assert.Equal(("a", "b"), (research.ChosenOn(0), research.ChosenOn(1)));
+        Assert.Equal(["heli1", "heli2", "heli3"], research.Candidates());
+        research.Frames(30);
+        AssertRestsOn(research, 0, "a");
+    }
+
+    [Fact]
     public void A_parent_below_its_research_level_names_the_level_and_takes_the_buttons_away()
     {
         using var research = new ResearchWorld(ResearchWorld.Player(("heli1", "a"), ("heli12", "b")));

@@ -14,8 +14,9 @@ namespace Skyraid.Backend.Functions.Duties;
 /// stand in that base, once; only helicopters flown in this raid may report, with a health share from 0 to 1 and
 /// damage no larger than the whole base, and together their damage must cover the health of what they claim
 /// destroyed; the raid must have lasted at least a second for each building it claims; and the decor it claims
-/// broken must fit what the raid could break. The totals the upload carries (the base's health, the damage done,
-/// the destroyed share) are not read: the raid rule counts the destroyed share itself from the opponent's buildings.
+/// broken must fit what the islands hold and the raid's length. The totals the upload carries (the base's health,
+/// the damage done, the destroyed share) are not read: the raid rule counts the destroyed share itself from the
+/// opponent's buildings.
 /// </summary>
 public static class RaidReport
 {
@@ -27,6 +28,9 @@ public static class RaidReport
 
     /// <summary>Decor breaks under the helicopter's fire, a few pieces a second at the most.</summary>
     public const int MostDecorPerSecond = 2;
+
+    /// <summary>One blast or chain of lightning breaks the pieces round what it strikes at once, however early in the raid.</summary>
+    public const int DecorBurst = 4;
 
     // The game adds each building's health to its flight's damage in single precision.
     private const double DamageRounding = 1e-5;
@@ -116,13 +120,14 @@ public static class RaidReport
     }
 
     /// <summary>
-    /// The most decor the raid can have broken: none while the tutorial counts none, never more than the loot
-    /// table rolls for (the game places no decor on the islands yet, so no layout holds more), and a few a second.
+    /// The most decor the raid can have broken: none while the tutorial counts none, never more than the islands
+    /// hold, and a burst and then a few a second. The raid counts every piece it breaks, beyond the loot table's
+    /// most too; the settlement rolls for no more than the table's most.
     /// </summary>
     private static long MostDecor(PlayerDataBase player, long length) =>
         player.ftueStep <= FTUE_STEP.FourthAttack
             ? 0
-            : Math.Min(Math.Max(RulesContext.Current.TitleData.dropChances.max_count, 0), length / 1_000 * MostDecorPerSecond);
+            : Math.Min(DecorSpots.All.Count, DecorBurst + (length / 1_000 * MostDecorPerSecond));
 
     private static int Int(JsonObject upload, string name) =>
         upload[name] is null ? 0

@@ -88,6 +88,7 @@ public static class SimplePool
     {
         ArgumentNullException.ThrowIfNull(parent);
         var gameObject = Spawn(template, parent.Position, parent.Rotation);
+        MakeRoomUnder(parent, Pools[template]);
         gameObject.Transform.SetParent(parent);
         gameObject.Transform.LocalScale = localScale ?? Vector3.One;
         return gameObject;
@@ -130,6 +131,25 @@ public static class SimplePool
         }
 
         Parent!.EnsureChildCapacity(Parent.ChildCount + outstanding);
+    }
+
+    /// <summary>
+    /// Lets the parent hold every instance the pool has made beside its other children. Effects that pile up under
+    /// one of a few objects picked at random (a burn's flames on one of the helicopter's hit points) would otherwise
+    /// grow that object's list whenever chance puts more on it than ever before, long after the pool stopped growing.
+    /// </summary>
+    private static void MakeRoomUnder(Transform parent, PoolMembers pool)
+    {
+        var others = 0;
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            if (!pool.MemberIDs.Contains(parent.GetChild(i).GameObject.InstanceId))
+            {
+                others++;
+            }
+        }
+
+        parent.EnsureChildCapacity(others + pool.MemberIDs.Count);
     }
 
     private static T ComponentOf<T>(GameObject gameObject, Template template) where T : class =>

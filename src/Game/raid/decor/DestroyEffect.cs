@@ -6,8 +6,9 @@ using Skyraid.Platform.Scene;
 namespace Korvane.Raid.Decor;
 
 /// <summary>
-/// A piece of breakable decor: the first hit of a raid breaks it (the intact model gives way to the broken one and
-/// it no longer takes hits); it reports that once, and stands whole again when the own base comes back.
+/// A piece of breakable decor: the first hit of a raid breaks it (the intact model gives way to the broken one,
+/// whose shards fly apart, and it no longer takes hits); it reports that once, and stands whole again, its shards
+/// back in place, when the own base comes back.
 /// </summary>
 public sealed class DestroyEffect : Component
 {
@@ -17,7 +18,7 @@ public sealed class DestroyEffect : Component
     /// <summary>The intact model.</summary>
     public GameObject? objectToTurnOff;
 
-    /// <summary>The broken model, hidden while the piece stands.</summary>
+    /// <summary>The broken model, hidden while the piece stands; its shards carry rigid bodies.</summary>
     public GameObject? objectToTurnOn;
 
     /// <summary>The piece's place in the decor manager's state array.</summary>
@@ -28,13 +29,24 @@ public sealed class DestroyEffect : Component
 
     public bool destroyed;
 
+    /// <summary>The shards' transforms, hidden ones included, with their local places as built.</summary>
+    private Transform[] transformsToRestore = [];
+    private Vector3[] originalPositions = [];
+    private Quaternion[] originalRotations = [];
     private Collider[] colliders = [];
+
+    public IReadOnlyList<Transform> TransformsToRestore => transformsToRestore;
 
     public override void OnCreate()
     {
         objectToTurnOff?.Toggle(true);
         objectToTurnOn?.Toggle(false);
-        colliders = [.. GameObject.GetComponents<Collider>().Where(c => c.Enabled)];
+        transformsToRestore = objectToTurnOn is null
+            ? []
+            : [.. objectToTurnOn.GetComponentsInChildren<Rigidbody>(includeInactive: true).Select(static b => b.Transform)];
+        originalPositions = [.. transformsToRestore.Select(static t => t.LocalPosition)];
+        originalRotations = [.. transformsToRestore.Select(static t => t.LocalRotation)];
+        colliders = [.. GameObject.GetComponents<Collider>().Where(static c => c.Enabled)];
     }
 
     /// <summary>Breaks the piece; a broken piece ignores further hits.</summary>
@@ -55,7 +67,10 @@ public sealed class DestroyEffect : Component
         }
     }
 
-    /// <summary>The piece whole again, taking hits.</summary>
+    /// <summary>
+    /// The piece whole again, taking hits. Its shards go back to where they were built, turned as they were too,
+    /// so the next raid breaks the same piece the same way.
+    /// </summary>
     public void Reload()
     {
         if (!destroyed)
@@ -66,6 +81,12 @@ public sealed class DestroyEffect : Component
         destroyed = false;
         objectToTurnOff?.Toggle(true);
         objectToTurnOn?.Toggle(false);
+        for (var i = 0; i < transformsToRestore.Length; i++)
+        {
+            transformsToRestore[i].LocalPosition = originalPositions[i];
+            transformsToRestore[i].LocalRotation = originalRotations[i];
+        }
+
         foreach (var collider in colliders)
         {
             collider.Enabled = true;

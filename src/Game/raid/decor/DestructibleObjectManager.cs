@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.GameData;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Raid.Decor;
@@ -12,6 +13,8 @@ namespace Korvane.Raid.Decor;
 /// </summary>
 public sealed class DestructibleObjectManager : Component
 {
+    private const string NoDrop = "none";
+
     /// <summary>One entry per piece, parallel to <see cref="Destructibles"/>: its centre, and whether it is broken or in view.</summary>
     public BaseObjectState[] states = [];
 
@@ -48,9 +51,23 @@ public sealed class DestructibleObjectManager : Component
         states = entries;
     }
 
-    /// <summary>A piece broke: it no longer counts as a target.</summary>
+    /// <summary>
+    /// A piece broke: the raid counts it and rolls its loot (the roll the settlement repeats from the match's seed,
+    /// in the order the pieces broke), shows what it dropped flying to the display, and no longer targets it.
+    /// </summary>
     public void OnObjectDestroyed(DestroyEffect piece)
     {
+        ArgumentNullException.ThrowIfNull(piece);
+        var run = services.Get();
+        if (run.Get<GameManager>() is { } game && run.Record is { } record)
+        {
+            var (item, id) = game.gameProgressData.SecondaryDestroyed((int)record.ftueStep, TitleData.dropChances);
+            if (item != NoDrop)
+            {
+                run.Get<UILootAnimation>()?.Show(item, id, piece.GetCenter());
+            }
+        }
+
         if (piece.stateIndex >= 0 && piece.stateIndex < states.Length)
         {
             states[piece.stateIndex].destroyed = true;

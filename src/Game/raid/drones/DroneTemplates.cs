@@ -55,7 +55,7 @@ public static class DroneTemplates
             rotor.Transform.LocalPosition = position;
             rotor.AddComponent<MeshRenderer>().Mesh = blades;
             var turning = rotor.AddComponent<Rotor>();
-            turning.baseSpeed = RotorSpeed * spin;
+            turning.speed = RotorSpeed * spin;
             spin = -spin;
         }
 

@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -23,6 +24,10 @@ public static class InGameScreenTemplate
     public static readonly Vector2 QuitSize = new(140f, 56f);
     public const float AbilitySize = 84f;
     public const float PassiveSize = 48f;
+
+    /// <summary>The active ability's icon sits in the button's upper part, clear of the rage cost along its foot.</summary>
+    public const float AbilityIconSize = 60f;
+    public const float AbilityIconTop = 6f;
     public const int ActiveAbilities = 4;
     public const int PassiveAbilities = 4;
     public const float SkullSize = 34f;
@@ -126,17 +131,17 @@ public static class InGameScreenTemplate
         var button = UITheme.SecondaryButton(bar, "Ability " + index, string.Empty);
         var rect = RectTransform.Of(button.GameObject);
         rect.SizeDelta = new Vector2(AbilitySize);
-        var icon = UITheme.Fill(UITheme.Stretched(rect.Transform, "Icon").Inset(10f, 10f, 8f, 16f), UITheme.LightText);
-        icon.RaycastTarget = false;
+        var icon = AbilityIcon(UITheme.Widget(rect.Transform, "Icon", new Vector2(AbilityIconSize)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -AbilityIconTop)), AbilityIconSize);
         var cost = UITheme.Widget(rect.Transform, "Rage cost", Vector2.Zero).AlongBottom(6f, 4f);
         cost.SizeDelta = new Vector2(-12f, 6f);
         var fill = FilledTrack(cost, RageColor, 0f);
+        var shade = icon.GameObject.AddComponent<CanvasGroup>();
         button.GameObject.SetActive(false);
-        return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, rageCostFiller = fill, button = button });
+        return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, iconShade = shade, rageCostFiller = fill, button = button });
     }
 
     /// <summary>The passive abilities as small icons in the lower left; a slot without an ability is hidden.</summary>
-    private static Image[] PassiveIcons(Transform root)
+    private static UIAbilityItem[] PassiveIcons(Transform root)
     {
         var width = (PassiveAbilities * PassiveSize) + ((PassiveAbilities - 1) * UITheme.SpacingSmall);
         var row = UITheme.Widget(root, "Passives", new Vector2(width, PassiveSize))
@@ -144,16 +149,22 @@ public static class InGameScreenTemplate
         var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = UITheme.SpacingSmall;
         layout.ChildAlignment = Alignment.MiddleLeft;
-        var icons = new Image[PassiveAbilities];
+        var icons = new UIAbilityItem[PassiveAbilities];
         for (var i = 0; i < icons.Length; i++)
         {
-            var slot = UITheme.Widget(row.Transform, "Passive " + i, new Vector2(PassiveSize));
-            UITheme.Fill(slot, UITheme.ChipColor);
-            icons[i] = UITheme.Fill(UITheme.Stretched(slot.Transform, "Icon").Inset(6f, 6f, 6f, 6f), UITheme.LightText);
-            slot.GameObject.SetActive(false);
+            icons[i] = AbilityIcon(UITheme.Widget(row.Transform, "Passive " + i, new Vector2(PassiveSize)), PassiveSize);
+            icons[i].GameObject.SetActive(false);
         }
 
         return icons;
+    }
+
+    /// <summary>The ability's icon with its glyph, as the helicopter panels draw it, so the buttons tell apart at a glance.</summary>
+    private static UIAbilityItem AbilityIcon(RectTransform frame, float side)
+    {
+        var item = frame.GameObject.AddComponent<UIAbilityItem>();
+        (item.iconBg, item.icon, item.glyphText) = AbilityWidgetTemplates.Icon(frame, side);
+        return item;
     }
 
     /// <summary>The switch's message, above the rockets: "AUTO SHOOT: ON" or "OFF", held a moment and faded.</summary>

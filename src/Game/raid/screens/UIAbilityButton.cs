@@ -1,17 +1,25 @@
 using Korvane.Core;
 using Korvane.GameData;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Raid.Screens;
 
 /// <summary>
-/// One active ability on the flight's display: its icon in the ability's colour, the share of the rage bar it
-/// costs, and the button that starts it. The display decides when it may be pressed.
+/// One active ability on the flight's display: its icon in the ability's colour with its glyph, the share of the
+/// rage bar it costs, and the button that starts it. The display decides when it may be pressed.
 /// </summary>
 public sealed class UIAbilityButton : Component
 {
-    public Image? icon;
+    /// <summary>An ability the rage does not pay for shows faded, so the player sees which may be pressed.</summary>
+    public const float WaitingAlpha = 0.4f;
+
+    public UIAbilityItem? icon;
+
+    /// <summary>Fades the icon while the button may not be pressed.</summary>
+    public CanvasGroup? iconShade;
+
     public Image? rageCostFiller;
     public Button? button;
 
@@ -30,19 +38,11 @@ public sealed class UIAbilityButton : Component
     public void Initialize(TitleData.Abilities.Active ability)
     {
         Ability = ability;
-        if (icon is not null)
-        {
-            // An ability whose look is not yet known shows no icon rather than a blank square.
-            var sprite = Managers.Asset.GetAbility(ability.type).sprite;
-            icon.Sprite = sprite;
-            icon.Enabled = sprite is not null;
-            icon.Color = Managers.Asset.colors.GetAbilityColor(ability.color);
-        }
-
+        icon?.Set(ability.type);
         var maxRage = TitleData.Current.abilities.max_rage;
         rageCostFiller?.FillAmount = maxRage > 0 ? (float)ability.rage_cost / maxRage : 0f;
         GameObject.SetActive(true);
-        button?.Interactable = false;
+        Show(interactable: false);
         Initialized = true;
     }
 
@@ -51,8 +51,14 @@ public sealed class UIAbilityButton : Component
     {
         if (button is not null && button.Interactable != interactable)
         {
-            button.Interactable = interactable;
+            Show(interactable);
         }
+    }
+
+    private void Show(bool interactable)
+    {
+        button?.Interactable = interactable;
+        iconShade?.Alpha = interactable ? 1f : WaitingAlpha;
     }
 
     public void Pressed()

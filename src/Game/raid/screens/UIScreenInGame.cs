@@ -7,6 +7,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Progression;
 using Korvane.Raid.Weapons;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Storage;
 using Skyraid.Platform.Timing;
@@ -52,8 +53,8 @@ public sealed class UIScreenInGame : UIScreen
     public GameObject? abilityObject;
     public UIAbilityButton[] abilityActiveButtons = [];
 
-    /// <summary>The passive abilities' icons, each inside a slot of its own that is hidden without an ability.</summary>
-    public Image[] abilityPassiveIcons = [];
+    /// <summary>The passive abilities' icons with their glyphs; a slot without an ability is hidden.</summary>
+    public UIAbilityItem[] abilityPassiveIcons = [];
 
     public Button? swapCopterButton;
     public Button? quitButton;
@@ -169,18 +170,13 @@ public sealed class UIScreenInGame : UIScreen
     {
         foreach (var icon in abilityPassiveIcons)
         {
-            Slot(icon.Transform).SetActive(false);
+            icon.GameObject.SetActive(false);
         }
 
         for (var i = 0; i < abilities.Length && i < abilityPassiveIcons.Length; i++)
         {
-            var icon = abilityPassiveIcons[i];
-            Slot(icon.Transform).SetActive(true);
-
-            // An ability whose look is not yet known shows an empty slot rather than a blank square.
-            var sprite = Managers.Asset.GetAbility(abilities[i].type).sprite;
-            icon.Sprite = sprite;
-            icon.Enabled = sprite is not null;
+            abilityPassiveIcons[i].GameObject.SetActive(true);
+            abilityPassiveIcons[i].Set(abilities[i].type);
         }
     }
 

@@ -8,8 +8,8 @@ using Skyraid.Platform.UI;
 namespace Korvane.Workshop.Abilities;
 
 /// <summary>
-/// An ability's icon on the helicopter panels: tapped, it shows its tooltip (and hides its siblings'); while
-/// locked, the level that unlocks it. Every target but the icon may be missing.
+/// An ability's icon on the helicopter panels and the flight's display: tapped, it shows its tooltip (and hides its
+/// siblings'); while locked, the level that unlocks it. Every target but the icon may be missing.
 /// </summary>
 public sealed class UIAbilityItem : Component
 {

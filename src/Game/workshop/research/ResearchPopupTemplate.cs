@@ -23,7 +23,8 @@ public static class ResearchPopupTemplate
         result.Bold = true;
         var grid = ResearchTemplates.BlueprintGrid(UITheme.Stretched(panel.Transform, "Blueprints").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.HeaderHeight + 56f, 120f));
 
-        var tokens = UITheme.Text(UITheme.Widget(panel.Transform, "Tokens", new Vector2(240f, 32f)).Anchor(Vector2.Zero, new Vector2(UITheme.SpacingMedium, 88f)), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleLeft);
+        UITheme.Text(UITheme.Widget(panel.Transform, "Tokens caption", new Vector2(90f, 32f)).Anchor(Vector2.Zero, new Vector2(UITheme.SpacingMedium, 88f)), "TOKENS", UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft).Bold = true;
+        var tokens = UITheme.Text(UITheme.Widget(panel.Transform, "Tokens", new Vector2(150f, 32f)).Anchor(Vector2.Zero, new Vector2(UITheme.SpacingMedium + 90f, 88f)), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleLeft);
         tokens.Bold = true;
 
         var again = ResearchTemplates.PriceButton(UITheme.PrimaryButton(panel.Transform, "Research again", "RESEARCH"), 0.5f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Base;
 using Korvane.Core;
 using Korvane.Raid;
 using Korvane.Raid.Decor;
@@ -60,15 +61,49 @@ public sealed class BreakableDecorTests
     }
 
     [Fact]
-    public void Going_home_after_a_raid_puts_every_broken_piece_back_whole()
+    public void A_broken_piece_throws_its_shards_apart_and_they_come_to_rest_on_the_island()
     {
         Engine.Reset();
         using var world = BaseSceneFixture.StartRaid(BaseRecords.Player());
         var manager = DestructibleObjectManager.Instance!;
+        Assert.Equal(DecorSpots.All.Count, manager.Destructibles.Count);
+        var piece = manager.Destructibles[0];
+        var foot = piece.Transform.Position;
+        var shards = piece.TransformsToRestore;
+        Assert.InRange(shards.Count, 3, 8);
+        var before = shards.Select(static t => t.Position).ToList();
+
+        piece.Destruct();
+        world.Wait(0.3f);
+        var early = shards.Select(static t => t.Position).ToList();
+        world.Wait(4f);
+        var rest = shards.Select(static t => t.Position).ToList();
+        world.Wait(1f);
+
+        Assert.All(Enumerable.Range(0, shards.Count), i =>
+        {
+            // Out from the foot at first, then lying still on the ground, no farther than the blow could throw it.
+            Assert.True(Horizontal(early[i] - foot) > Horizontal(before[i] - foot), $"shard {i} was not thrown outwards");
+            Assert.True(Vector3.Distance(rest[i], shards[i].Position) < 0.02f, $"shard {i} still moves");
+            Assert.InRange(shards[i].Position.Y, IslandLayout.GroundHeight - 0.05f, IslandLayout.GroundHeight + 1.5f);
+            Assert.InRange(Horizontal(shards[i].Position - foot), 0f, 6f);
+        });
+    }
+
+    [Fact]
+    public void Going_home_after_a_raid_puts_every_broken_piece_back_whole_with_its_shards_in_place()
+    {
+        Engine.Reset();
+        using var world = BaseSceneFixture.StartRaid(BaseRecords.Player());
+        var manager = DestructibleObjectManager.Instance!;
+        var built = manager.Destructibles.Select(static p => p.TransformsToRestore.Select(static t => (t.LocalPosition, t.LocalRotation)).ToList()).ToList();
         foreach (var piece in manager.Destructibles)
         {
             piece.Destruct();
         }
+
+        world.Wait(1f);
+        Assert.Contains(manager.Destructibles[0].TransformsToRestore, t => t.LocalPosition != built[0][0].LocalPosition);
 
         Managers.Game!.LoadBase();
         world.SettleLoad();
@@ -82,6 +117,17 @@ public sealed class BreakableDecorTests
             Assert.False(piece.objectToTurnOn!.ActiveSelf);
             Assert.True(piece.GetComponent<Collider>()!.Enabled);
             Assert.False(manager.states[piece.stateIndex].destroyed);
+            Assert.Equal(built[piece.stateIndex], piece.TransformsToRestore.Select(static t => (t.LocalPosition, t.LocalRotation)));
+            Assert.Contains(piece, manager.GetObjectsInRange(piece.GetCenter(), 0.5f));
         });
+
+        // Broken again in the next raid, a piece throws its shards as the first time.
+        var again = manager.Destructibles[0];
+        again.Destruct();
+        world.Wait(0.3f);
+        Assert.True(again.destroyed);
+        Assert.All(again.TransformsToRestore, t => Assert.NotEqual(built[0][again.TransformsToRestore.ToList().IndexOf(t)].LocalPosition, t.LocalPosition));
     }
+
+    private static float Horizontal(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }

@@ -7,6 +7,7 @@ using Korvane.GameData;
 using Korvane.Progression;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Storage;
 using Skyraid.Platform.UI;
@@ -170,18 +171,52 @@ public sealed class InGameScreenTests
 
         Assert.True(hud.abilityObject.ActiveSelf);
         Assert.All(hud.abilityActiveButtons, static b => Assert.True(b.GameObject.ActiveSelf && b.Initialized && !b.Button!.Interactable));
-        Assert.Equal([true, true, false, false], hud.abilityPassiveIcons.Select(static i => i.Transform.Parent!.GameObject.ActiveSelf));
+        Assert.Equal([true, true, false, false], hud.abilityPassiveIcons.Select(static i => i.GameObject.ActiveSelf));
 
         // The icons show the shipped looks of the abilities.
         var havoc = Managers.Asset.GetAbility(HeliAbility.Havoc).sprite;
         Assert.NotNull(havoc);
-        Assert.All(hud.abilityActiveButtons, b => Assert.True(b.icon!.Enabled && b.icon.Sprite == havoc));
-        Assert.Same(Managers.Asset.GetAbility(HeliAbility.ArcherResist).sprite, hud.abilityPassiveIcons[0].Sprite);
+        Assert.All(hud.abilityActiveButtons, b => Assert.True(b.icon!.icon!.Enabled && b.icon.icon.Sprite == havoc));
+        Assert.Same(Managers.Asset.GetAbility(HeliAbility.ArcherResist).sprite, hud.abilityPassiveIcons[0].icon!.Sprite);
 
         hud.SetAbilitiesActive([Ability(HeliAbility.Havoc, HeliAbilityColor.Red, 10)]);
         Assert.Equal([true, false, false, false], hud.abilityActiveButtons.Select(static b => b.GameObject.ActiveSelf));
         hud.SetAbilitiesActive([]);
         Assert.False(hud.abilityObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The buttons tell apart by the glyph each draws on its icon: the glyph a player sees is on the button it names,
+    /// so a tap on it presses that button and no other; a passive one shows its glyph too.
+    /// </summary>
+    [Fact]
+    public void Each_ability_button_draws_its_abilitys_glyph_and_a_tap_on_the_glyph_presses_that_button()
+    {
+        using var world = RaidScreensWorld.Start();
+        world.Fly();
+        var hud = world.Hud;
+
+        // At no cost, so the flight's empty rage leaves them pressable.
+        TitleData.Abilities.Active[] rows =
+            [Ability(HeliAbility.SummonWarrior, HeliAbilityColor.Yellow, 0), Ability(HeliAbility.Havoc, HeliAbilityColor.Red, 0), Ability(HeliAbility.StoneskinShield, HeliAbilityColor.White, 0)];
+        hud.SetAbilitiesActive(rows);
+        hud.SetAbilitiesPassive([new() { type = HeliAbility.ArcherResist }]);
+        var pressed = new List<HeliAbility>();
+        var buttons = hud.abilityActiveButtons.Take(rows.Length).ToArray();
+        foreach (var button in buttons)
+        {
+            button.Button!.OnClick.AddListener(() => pressed.Add(button.Ability!.type));
+        }
+
+        world.Driver.RunFrames(2);
+        var glyphs = rows.Select(static r => AbilityLooks.Current.Glyph(r.type)).ToArray();
+        Assert.Equal(glyphs.Length, glyphs.Distinct().Count());
+        Assert.Equal(glyphs, buttons.Select(static b => b.icon!.glyphText!.Text));
+        Assert.Equal(AbilityLooks.Current.Glyph(HeliAbility.ArcherResist), hud.abilityPassiveIcons[0].glyphText!.Text);
+
+        world.Driver.Tap(WidgetQuery.Showing(glyphs[1]));
+        world.Driver.Tap(WidgetQuery.Showing(glyphs[0]));
+        Assert.Equal([HeliAbility.Havoc, HeliAbility.SummonWarrior], pressed);
     }
 
     [Fact]
@@ -198,8 +233,12 @@ public sealed class InGameScreenTests
         hud.UpdateRage(0f, 100f);
         Assert.Equal((false, true, 0f), (havoc.Interactable, fireball.Interactable, hud.powerBarFill!.FillAmount));
 
+        // The one the rage does not pay for shows faded.
+        Assert.Equal((UIAbilityButton.WaitingAlpha, 1f), (hud.abilityActiveButtons[0].iconShade!.Alpha, hud.abilityActiveButtons[1].iconShade!.Alpha));
+
         hud.UpdateRage(50f, 100f);
         Assert.Equal((true, true, 0.5f), (havoc.Interactable, fireball.Interactable, hud.powerBarFill.FillAmount));
+        Assert.Equal(1f, hud.abilityActiveButtons[0].iconShade!.Alpha);
         world.Driver.Tap(hud.abilityActiveButtons[0].GameObject);
     }
 

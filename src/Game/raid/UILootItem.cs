@@ -1,0 +1,72 @@
+using System.Collections;
+using System.Numerics;
+using Korvane.Core;
+using Korvane.Core.UI.Theme;
+using Skyraid.Platform.Scene;
+using Skyraid.Platform.Timing;
+using Skyraid.Platform.Tweens;
+using Skyraid.Platform.UI;
+
+namespace Korvane.Raid;
+
+/// <summary>One loot icon in flight: it waits its turn, jumps to the loot point, lingers, and leaves the window upwards.</summary>
+public sealed class UILootItem : Component
+{
+    public Image? image;
+    public Label? text;
+    public CanvasGroup? group;
+
+    /// <summary>The jump's height, pixels.</summary>
+    public float jumpForce = 2f;
+
+    public float interpolationTime = 2f;
+    public float idleTime = 2f;
+
+    /// <summary>The leaving rise and fade, seconds.</summary>
+    public float leaveTime = 0.5f;
+
+    public static UILootItem Build(Transform parent, float iconSize)
+    {
+        var root = UITheme.Widget(parent, "Loot item", new Vector2(iconSize));
+        var group = root.GameObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var icon = UITheme.Fill(UITheme.Stretched(root.Transform, "Icon"), Color.White);
+        var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", new Vector2(iconSize * 3f, 24f)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, -26f)), "", 18f, UITheme.LightText, Alignment.MiddleCenter);
+        root.GameObject.SetActive(false);
+        return (UILootItem)root.GameObject.AddComponent(new UILootItem { image = icon, text = name, group = group });
+    }
+
+    /// <summary>Starts the flight from <paramref name="start"/> to <paramref name="end"/> (screen pixels) after <paramref name="delay"/> seconds of game time.</summary>
+    public void Setup(string type, int id, Vector3 start, Vector3 end, float delay)
+    {
+        StopAllRoutines();
+        GameObject.SetActive(true);
+        group?.Alpha = 0f;
+        Utils.SetRewardSpriteAndName(type, id, image, text, null, null);
+        Transform.Position = start;
+        StartRoutine(Fly(end, delay));
+    }
+
+    private IEnumerator Fly(Vector3 end, float delay)
+    {
+        if (delay > 0f)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+
+        group?.Alpha = 1f;
+        yield return Transform.JumpTo(end, jumpForce, 1, interpolationTime).WaitForCompletion();
+        yield return new WaitForSeconds(idleTime);
+        Transform.MoveYTo(Screen.Height * 1.1f, leaveTime);
+        if (group is not null)
+        {
+            yield return group.FadeTo(0f, leaveTime).WaitForCompletion();
+        }
+        else
+        {
+            yield return new WaitForSeconds(leaveTime);
+        }
+
+        GameObject.SetActive(false);
+    }
+}
