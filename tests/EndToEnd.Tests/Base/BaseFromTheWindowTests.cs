@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
@@ -27,7 +26,7 @@ public sealed class BaseFromTheWindowTests
         var playerBase = RunServices.Find().Base!;
 
         // Debris first, while the fuel lasts: its panel, then the clearing popup, which starts the clearing.
-        TapOn(ui, playerBase.AllBaseObjects.OfType<ClearableBaseObject>().First());
+        LiveBase.TapOn(ui, playerBase.AllBaseObjects.OfType<ClearableBaseObject>().First());
         ui.WaitFor(WidgetQuery.Showing("CLEAR"));
         ui.Tap(WidgetQuery.Showing("CLEAR"));
         ui.WaitFor("Clear");
@@ -37,7 +36,7 @@ public sealed class BaseFromTheWindowTests
         BackToTheBase(ui);
 
         // A free site opens the catalogue; the mine's card opens the inspector's build view, which buys it.
-        TapOn(ui, FreeSite(playerBase));
+        LiveBase.TapOn(ui, FreeSite(playerBase));
         ui.WaitFor(WidgetQuery.Showing("MINES"));
         ui.Tap(WidgetQuery.Showing("MINES"));
         ui.Tap(WidgetQuery.Showing(Catalog.GetBuildingData("sc_mine").name.ToUpperInvariant()));
@@ -73,7 +72,7 @@ public sealed class BaseFromTheWindowTests
 
     private static void UpgradeFromItsPanel(UIDriver ui, PlayerBaseObject building)
     {
-        TapOn(ui, building);
+        LiveBase.TapOn(ui, building);
         ui.WaitFor("Upgrade");
         ui.Tap("Upgrade");
         ui.WaitFor(WidgetQuery.Showing("UPGRADE"));
@@ -95,13 +94,6 @@ public sealed class BaseFromTheWindowTests
     private static bool OnlyTheBaseScreen() =>
         RunServices.Find().Screens!.screensList.Where(static s => s.GameObject.ActiveSelf).Select(static s => s.screenType).SequenceEqual([ScreenType.Base]);
 
-    /// <summary>Taps a base object where it shows through the camera in use, as a mouse click on it would.</summary>
-    private static void TapOn(UIDriver ui, PlayerBaseObject target)
-    {
-        var at = CameraManager.Current!.WorldToScreenPoint(target.Transform.Position);
-        ui.TapAt(new Vector2(at.X, at.Y));
-        ui.RunFrames(5);
-    }
 
     private static PlayerBaseObject FreeSite(PlayerBase playerBase) => playerBase.AllBaseObjects.OfType<SelectableBaseObject>().First();
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Base;
@@ -5,6 +6,7 @@ using Korvane.Core;
 using Korvane.Progression;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
+using Skyraid.Platform.Driving;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.EndToEnd.StartUp;
 
@@ -44,6 +46,15 @@ internal sealed class LiveBase : IDisposable
         }
     }
 
+    /// <summary>Edits the record a new player starts with in the static data copied to <paramref name="content"/>.</summary>
+    public static void EditNewPlayer(string content, Action<JsonObject> edit)
+    {
+        var path = Path.Combine(content, "newPlayer.json");
+        var record = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        edit(record);
+        File.WriteAllText(path, record.ToJsonString());
+    }
+
     /// <summary>
     /// Moves the record past the tutorial through the facade, so every part of the base answers taps, and stocks
     /// up on fuel for a few clearings and mines (the exchange screen comes with the store).
@@ -59,6 +70,14 @@ internal sealed class LiveBase : IDisposable
         Settle("the tutorial's end");
         Game.RunUntil(static () => HeadlessGame.InBase && !RunServices.Find().Base!.IsLoadingBase, "the base after the tutorial");
         Game.RunFrames(10);
+    }
+
+    /// <summary>Taps a base object where it shows through the camera in use, as a mouse click on it would.</summary>
+    public static void TapOn(UIDriver ui, PlayerBaseObject target)
+    {
+        var at = CameraManager.Current!.WorldToScreenPoint(target.Transform.Position);
+        ui.TapAt(new Vector2(at.X, at.Y));
+        ui.RunFrames(5);
     }
 
     /// <summary>Runs frames until every queued call has gone out and the copies were brought in line.</summary>

@@ -103,20 +103,20 @@ public sealed class RaidThatFellsABuildingTests
     /// <summary>The new player's squad: every kind at <see cref="SquadLevel"/>, in the squad's places, with fuel for each flight.</summary>
     private static void GiveNewPlayersASeasonedSquad(string content)
     {
-        var path = Path.Combine(content, "newPlayer.json");
-        var record = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        var helicopters = new JsonArray();
-        var slots = new JsonArray();
-        foreach (var kind in SquadKinds)
+        LiveBase.EditNewPlayer(content, record =>
         {
-            helicopters.Add(new JsonObject { ["id"] = kind, ["instanceId"] = kind, ["xp"] = 0, ["level"] = SquadLevel, ["recoveryTime"] = 0 });
-            slots.Add(kind);
-        }
+            var helicopters = new JsonArray();
+            var slots = new JsonArray();
+            foreach (var kind in SquadKinds)
+            {
+                helicopters.Add(new JsonObject { ["id"] = kind, ["instanceId"] = kind, ["xp"] = 0, ["level"] = SquadLevel, ["recoveryTime"] = 0 });
+                slots.Add(kind);
+            }
 
-        record["helicopters"] = helicopters;
-        record["heliSlots"]!["slots"] = slots;
-        record["FL"] = 1800;
-        File.WriteAllText(path, record.ToJsonString());
+            record["helicopters"] = helicopters;
+            record["heliSlots"]!["slots"] = slots;
+            record["FL"] = 1800;
+        });
     }
 
     /// <summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Base;
@@ -37,7 +36,7 @@ public sealed class HangarFromTheWindowTests
         var run = RunServices.Find();
 
         // The headquarters' panel leads to the hangar.
-        TapOn(ui, run.Base!.headQuaters!.Transform.Position);
+        LiveBase.TapOn(ui, run.Base!.headQuaters!);
         ui.WaitFor(WidgetQuery.Showing("HANGAR"));
         ui.Tap(WidgetQuery.Showing("HANGAR"));
         ui.WaitFor(WidgetQuery.Showing("ROSTER"));
@@ -80,20 +79,12 @@ public sealed class HangarFromTheWindowTests
     /// <summary>The first helicopter's experience for its next level, the player's level for the equipment, boosts in stock and gold for a place.</summary>
     private static void GiveNewPlayersWhatTheHangarNeeds(string content)
     {
-        var path = Path.Combine(content, "newPlayer.json");
-        var record = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        record["helicopters"]![0]!["xp"] = 60;
-        record["xp"] = SeasonedPlayerXp;
-        record["HC"] = 1000;
-        record["consumables"] = new JsonObject { ["statBoost"] = new JsonArray(3, 3) };
-        File.WriteAllText(path, record.ToJsonString());
-    }
-
-    /// <summary>Taps a point of the world where it shows through the camera in use, as a mouse click on it would.</summary>
-    private static void TapOn(UIDriver ui, Vector3 position)
-    {
-        var at = CameraManager.Current!.WorldToScreenPoint(position);
-        ui.TapAt(new Vector2(at.X, at.Y));
-        ui.RunFrames(5);
+        LiveBase.EditNewPlayer(content, record =>
+        {
+            record["helicopters"]![0]!["xp"] = 60;
+            record["xp"] = SeasonedPlayerXp;
+            record["HC"] = 1000;
+            record["consumables"] = new JsonObject { ["statBoost"] = new JsonArray(3, 3) };
+        });
     }
 }

@@ -38,7 +38,7 @@ public sealed class ResearchFromTheWindowTests
         var run = RunServices.Find();
 
         // The research plant's panel leads to the manufacturing screen, which opens on the catalogue.
-        TapOn(ui, run.Base!.manufacturingPlant!.Transform.Position);
+        LiveBase.TapOn(ui, run.Base!.manufacturingPlant!);
         ui.WaitFor(WidgetQuery.Showing("RESEARCH"));
         ui.Tap(WidgetQuery.Showing("RESEARCH"));
         ui.WaitFor(WidgetQuery.Showing("HELICOPTERS"));
@@ -95,25 +95,17 @@ public sealed class ResearchFromTheWindowTests
     /// <summary>Three breedable kinds at their first level, each in the squad, and tokens for a research.</summary>
     private static void GiveNewPlayersWhatResearchNeeds(string content)
     {
-        var path = Path.Combine(content, "newPlayer.json");
-        var record = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
-        var helicopters = record["helicopters"]!.AsArray();
-        var slots = record["heliSlots"]!["slots"]!.AsArray();
-        foreach (var id in new[] { "heli2", "heli3" })
+        LiveBase.EditNewPlayer(content, record =>
         {
-            helicopters.Add(new JsonObject { ["id"] = id, ["instanceId"] = id, ["xp"] = 0, ["level"] = 0, ["recoveryTime"] = 0 });
-            slots.Add(id);
-        }
+            var helicopters = record["helicopters"]!.AsArray();
+            var slots = record["heliSlots"]!["slots"]!.AsArray();
+            foreach (var id in new[] { "heli2", "heli3" })
+            {
+                helicopters.Add(new JsonObject { ["id"] = id, ["instanceId"] = id, ["xp"] = 0, ["level"] = 0, ["recoveryTime"] = 0 });
+                slots.Add(id);
+            }
 
-        record["BP"] = Tokens;
-        File.WriteAllText(path, record.ToJsonString());
-    }
-
-    /// <summary>Taps a point of the world where it shows through the camera in use, as a mouse click on it would.</summary>
-    private static void TapOn(UIDriver ui, Vector3 position)
-    {
-        var at = CameraManager.Current!.WorldToScreenPoint(position);
-        ui.TapAt(new Vector2(at.X, at.Y));
-        ui.RunFrames(5);
+            record["BP"] = Tokens;
+        });
     }
 }

@@ -1,19 +1,14 @@
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
-using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
-using Korvane.Progression;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Storage;
-using Skyraid.Tests.Game.Content;
-using Skyraid.Tests.Game.Core;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.Base;
@@ -33,23 +28,7 @@ internal sealed class InspectorWorld : IDisposable
         Engine.Reset();
         Record = record;
         Host = HeadlessHost.WithFixedStep(input: new ScriptedInput());
-        Settings.Use(new StoredSettings(settings.Path));
-        FTUEManager.CurrentStep = null;
-        ResourceFolders.Clear();
-        SimplePool.Clear();
-        SimplePool.CreateParent();
-        Catalog.SetCatalog(kinds ?? RulesFixture.Kinds);
-        TitleData.SetTitleData(Tables);
-        PlayfabTime.Timestamp = RulesFixture.Now;
-        RulesContext.SetFallback(() => new RulesContext
-        {
-            Player = Record,
-            Now = PlayfabTime.Timestamp,
-            TitleData = TitleData.Current,
-            Catalog = Catalog.Current,
-        });
-        Facade = new FacadeOnRecord(record);
-        Services = RunServices.Install(new RunServices { Records = new StandInRecord { Record = record }, Changes = Changes });
+        game = new GameOnRecord(record, kinds ?? RulesFixture.Kinds, Tables, Changes);
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
         BuildingInspectorTemplate.Register();
         BuildingSelectorTemplate.Register();
@@ -61,15 +40,15 @@ internal sealed class InspectorWorld : IDisposable
         Host.RunFrame();
     }
 
-    private readonly TemporaryFolder settings = new();
+    private readonly GameOnRecord game;
 
     public PlayerDataClient Record { get; }
 
     public HeadlessHost Host { get; }
 
-    public FacadeOnRecord Facade { get; }
+    public FacadeOnRecord Facade => game.Facade;
 
-    public RunServices Services { get; }
+    public RunServices Services => game.Services;
 
     public ChangeEventBus Changes { get; } = new() { IsLoaded = static () => true };
 
@@ -109,11 +88,7 @@ internal sealed class InspectorWorld : IDisposable
 
     public void Dispose()
     {
-        Facade.Dispose();
-        RulesContext.SetFallback(null);
-        SimplePool.Clear();
-        ResourceFolders.Clear();
-        settings.Dispose();
+        game.Dispose();
     }
 
     private static BasePosition Slot(int index, Catalog.BaseBuildingType reserved) =>

@@ -17,10 +17,7 @@ using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Storage;
 using Skyraid.Tests.Game.Base;
-using Skyraid.Tests.Game.Content;
-using Skyraid.Tests.Game.Core;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.Workshop;
@@ -44,7 +41,7 @@ internal sealed class HangarWorld : IDisposable
     /// <summary>The hull colour each kind's icon shows until it has a picture.</summary>
     public static Color HullOf(string id) => Color.FromBytes((byte)(id.Length * 20), 90, 120);
 
-    private readonly TemporaryFolder settings = new();
+    private readonly GameOnRecord game;
     private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
 
     public HangarWorld(PlayerDataClient record, Action? registerFirst = null, int width = 1280, int height = 720)
@@ -53,19 +50,9 @@ internal sealed class HangarWorld : IDisposable
         Record = record;
         Host = HeadlessHost.WithFixedStep(graphics: new HeadlessGraphics(width, height), input: Input);
         Driver = UIDriver.For(Host);
-        Settings.Use(new StoredSettings(settings.Path));
-        FTUEManager.CurrentStep = null;
-        ResourceFolders.Clear();
-        SimplePool.Clear();
-        SimplePool.CreateParent();
         AddressablePool.Clear();
-        Catalog.SetCatalog(RulesFixture.Kinds);
-        TitleData.SetTitleData(Tables);
-        PlayfabTime.Timestamp = RulesFixture.Now;
-        RulesContext.SetFallback(() => new RulesContext { Player = Record, Now = PlayfabTime.Timestamp, TitleData = TitleData.Current, Catalog = Catalog.Current });
-        Facade = new FacadeOnRecord(record);
         PlayerDataChange.IsLoaded = static () => true;
-        Services = RunServices.Install(new RunServices { Records = new StandInRecord { Record = record } });
+        game = new GameOnRecord(record, RulesFixture.Kinds, Tables, PlayerDataChange.Bus);
         Log.Sink = (_, line) => LogLines.Add(line);
 
         foreach (var id in RulesFixture.Kinds.helicopters.Keys)
@@ -93,9 +80,9 @@ internal sealed class HangarWorld : IDisposable
 
     public UIDriver Driver { get; }
 
-    public FacadeOnRecord Facade { get; }
+    public FacadeOnRecord Facade => game.Facade;
 
-    public RunServices Services { get; }
+    public RunServices Services => game.Services;
 
     public RenderTextureCamera Preview { get; }
 
@@ -133,13 +120,9 @@ internal sealed class HangarWorld : IDisposable
     public void Dispose()
     {
         Log.Sink = null;
-        Facade.Dispose();
         PlayerDataChange.IsLoaded = loadedBefore;
-        RulesContext.SetFallback(null);
-        SimplePool.Clear();
         AddressablePool.Clear();
-        ResourceFolders.Clear();
         FTUEManager.CurrentStep = null;
-        settings.Dispose();
+        game.Dispose();
     }
 }

@@ -13,11 +13,8 @@ using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Storage;
 using Skyraid.Platform.UI;
 using Skyraid.Tests.Game.Base;
-using Skyraid.Tests.Game.Content;
-using Skyraid.Tests.Game.Core;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.Workshop;
@@ -81,30 +78,14 @@ internal sealed class HeliPanelWorld : IDisposable
         },
     };
 
-    private readonly TemporaryFolder settings = new();
+    private readonly GameOnRecord game;
 
     public HeliPanelWorld(PlayerDataClient record)
     {
         Engine.Reset();
         Record = record;
         Host = HeadlessHost.WithFixedStep(graphics: new Skyraid.Platform.Rendering.HeadlessGraphics(1280, 720), input: Input);
-        Settings.Use(new StoredSettings(settings.Path));
-        FTUEManager.CurrentStep = null;
-        ResourceFolders.Clear();
-        SimplePool.Clear();
-        SimplePool.CreateParent();
-        Catalog.SetCatalog(Kinds);
-        TitleData.SetTitleData(Tables);
-        PlayfabTime.Timestamp = Now;
-        RulesContext.SetFallback(() => new RulesContext
-        {
-            Player = Record,
-            Now = PlayfabTime.Timestamp,
-            TitleData = TitleData.Current,
-            Catalog = Catalog.Current,
-        });
-        Facade = new FacadeOnRecord(record);
-        Services = RunServices.Install(new RunServices { Records = new StandInRecord { Record = record }, Changes = Changes });
+        game = new GameOnRecord(record, Kinds, Tables, Changes);
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
 
         // The workshop's ability icon replaces the pools' stand-in, as in the game.
@@ -127,9 +108,9 @@ internal sealed class HeliPanelWorld : IDisposable
 
     public UIDriver Driver { get; }
 
-    public FacadeOnRecord Facade { get; }
+    public FacadeOnRecord Facade => game.Facade;
 
-    public RunServices Services { get; }
+    public RunServices Services => game.Services;
 
     public ChangeEventBus Changes { get; } = new() { IsLoaded = static () => true };
 
@@ -154,11 +135,7 @@ internal sealed class HeliPanelWorld : IDisposable
 
     public void Dispose()
     {
-        Facade.Dispose();
-        RulesContext.SetFallback(null);
-        SimplePool.Clear();
-        ResourceFolders.Clear();
-        settings.Dispose();
+        game.Dispose();
     }
 
     private static CatalogItem Building(string id, string rows) => new()
