@@ -50,8 +50,8 @@ public sealed class UIHelicopterBlueprint : Component
     }
 
     /// <summary>
-    /// Every painted graphic takes the tier's colour times <paramref name="multiplier"/> (white when none). The name
-    /// is dark on the tier's own bright colour and light on a dimmed one, where dark letters would be lost.
+    /// Every painted graphic takes the tier's colour times <paramref name="multiplier"/> (white when none); the name
+    /// on the band takes the text colour that reads on it, light on a dimmed or deep colour, dark on a pale one.
     /// </summary>
     public void SetColor(Color? multiplier)
     {
@@ -62,6 +62,6 @@ public sealed class UIHelicopterBlueprint : Component
             graphic.Color = painted;
         }
 
-        heliNameText?.Color = tint == Color.White ? UITheme.HeaderText : UITheme.LightText;
+        heliNameText?.Color = UITheme.TextOn(painted);
     }
 }
