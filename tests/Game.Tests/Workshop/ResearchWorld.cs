@@ -8,19 +8,20 @@ using Skyraid.Tests.Game.Rules.Helicopters;
 namespace Skyraid.Tests.Game.Workshop;
 
 /// <summary>
-/// The research tab, open on a 1280 x 600 area of the headless interface, over the helicopter game of the rules'
-/// tests (heli1 with heli2 researches heli3; tokens 20, gold 50 for three draws) and a record the facade works on.
+/// The research tab, open on an area of the headless interface (1280 x 600 unless given), over the helicopter game
+/// of the rules' tests (heli1 with heli2 researches heli3; tokens 20, gold 50 for three draws, unless other tables
+/// are given) and a record the facade works on.
 /// </summary>
 internal sealed class ResearchWorld : IDisposable
 {
     private readonly HeliPanelWorld world;
 
-    public ResearchWorld(PlayerDataClient record)
+    public ResearchWorld(PlayerDataClient record, Vector2? size = null, TitleDataSet? tables = null)
     {
         world = new HeliPanelWorld(record);
         Catalog.SetCatalog(HangarFixture.Kinds);
-        TitleData.SetTitleData(HangarFixture.Tables);
-        var area = UITheme.Widget(world.Holder.Transform.Parent!, "Research holder", new Vector2(1280f, 600f));
+        TitleData.SetTitleData(tables ?? HangarFixture.Tables);
+        var area = UITheme.Widget(world.Holder.Transform.Parent!, "Research holder", size ?? new Vector2(1280f, 600f));
         Tab = ResearchTemplates.ResearchTab(area.Transform);
         Tab.GameObject.SetActive(true);
         world.Frames(1);

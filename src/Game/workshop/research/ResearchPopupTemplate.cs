@@ -27,7 +27,7 @@ public static class ResearchPopupTemplate
         var tokens = UITheme.Text(UITheme.Widget(panel.Transform, "Tokens", new Vector2(150f, 32f)).Anchor(Vector2.Zero, new Vector2(UITheme.SpacingMedium + 90f, 88f)), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleLeft);
         tokens.Bold = true;
 
-        var again = ResearchTemplates.PriceButton(UITheme.PrimaryButton(panel.Transform, "Research again", "RESEARCH"), 0.5f);
+        var again = ResearchTemplates.PriceButton(UITheme.PrimaryButton(panel.Transform, "Research again", "RESEARCH"), 0f);
         RectTransform.Of(again.Button.GameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingMedium));
         var assemble = UITheme.PrimaryButton(panel.Transform, "Assemble", "ASSEMBLE");
         RectTransform.Of(assemble.GameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingMedium + 12f));

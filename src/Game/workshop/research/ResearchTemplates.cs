@@ -38,8 +38,10 @@ public static class ResearchTemplates
         var requirement = UITheme.Text(UITheme.Widget(middle.Transform, "Requirement", Vector2.Zero).AlongBottom(36f, 104f), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
 
         var buttons = UITheme.Widget(middle.Transform, "Research buttons", Vector2.Zero).AlongBottom(96f);
-        var research = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Research", "RESEARCH"), 0.25f);
-        var force = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Force", "FORCE"), 0.75f);
+        // Side by side about the row's middle, so they keep apart in the narrow middle of a 4:3 window too.
+        const float half = (UITheme.ButtonWidth + UITheme.SpacingMedium) * 0.5f;
+        var research = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Research", "RESEARCH"), -half);
+        var force = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Force", "FORCE"), half);
         var amount = UITheme.Text(UITheme.Widget(force.Button.Transform, "Amount", new Vector2(48f, 26f)).Anchor(Vector2.One, new Vector2(-6f, -6f)), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
         amount.Bold = true;
 
@@ -68,15 +70,14 @@ public static class ResearchTemplates
         return tab;
     }
 
-    /// <summary>The grid the blueprint cards are laid out in, centred in <paramref name="area"/>.</summary>
+    /// <summary>The grid the blueprint cards are laid out in, centred in <paramref name="area"/>, as many to a row as its width holds.</summary>
     public static Transform BlueprintGrid(RectTransform area)
     {
         var grid = area.GameObject.AddComponent<GridLayoutGroup>();
         grid.CellSize = ResearchCardTemplates.BlueprintCardSize;
         grid.Spacing = new Vector2(UITheme.SpacingMedium);
         grid.ChildAlignment = Alignment.MiddleCenter;
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = 4;
+        grid.Constraint = GridConstraint.Flexible;
         return area.Transform;
     }
 
@@ -98,8 +99,8 @@ public static class ResearchTemplates
         heliName.Wrap = false;
         var level = UITheme.Text(UITheme.Stretched(header.Transform, "Level").Inset(64f, 0f, SideHeader * 0.5f, 0f), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleLeft);
 
-        // The list below the header: three cards tall, the middle one marked, so the choice always shows.
-        var viewport = UITheme.Widget(column.Transform, "List", new Vector2(SideWidth - (2f * UITheme.SpacingSmall), ListHeight)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, -SideHeader * 0.5f));
+        // The list right under the header: three cards tall, the middle one marked, so the choice always shows.
+        var viewport = UITheme.Widget(column.Transform, "List", new Vector2(SideWidth - (2f * UITheme.SpacingSmall), ListHeight)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -(SideHeader + (2f * UITheme.SpacingSmall))));
         viewport.GameObject.AddComponent<RectMask>();
         UITheme.Fill(viewport, UITheme.ScreenBackground, blocksPointer: true);
         var marker = UITheme.Widget(viewport.Transform, "Marker", ResearchCardTemplates.ParentCardSize + new Vector2(12f));
@@ -152,11 +153,11 @@ public static class ResearchTemplates
         return count;
     }
 
-    /// <summary>A research button centred at <paramref name="at"/> of its row's width, its price in a line under its label.</summary>
-    public static (Button Button, Label Price) PriceButton(Button button, float at)
+    /// <summary>A research button <paramref name="offset"/> right of its row's centre, its price in a line under its label.</summary>
+    public static (Button Button, Label Price) PriceButton(Button button, float offset)
     {
         var rect = RectTransform.Of(button.GameObject);
-        rect.Anchor(new Vector2(at, 0.5f), Vector2.Zero);
+        rect.Anchor(new Vector2(0.5f, 0.5f), new Vector2(offset, 0f));
         rect.SizeDelta = new Vector2(UITheme.ButtonWidth, 88f);
         RectTransform.Of(rect.Transform.Find("Label")!.GameObject).Inset(0f, 0f, 0f, 30f);
         var price = UITheme.Text(UITheme.Widget(rect.Transform, "Price", Vector2.Zero).AlongBottom(28f, 6f), string.Empty, UITheme.SmallSize, Color.White, Alignment.MiddleCenter);

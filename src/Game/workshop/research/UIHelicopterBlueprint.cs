@@ -1,4 +1,5 @@
 using Korvane.Core;
+using Korvane.Core.UI.Theme;
 using Korvane.GameData;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform;
@@ -48,15 +49,19 @@ public sealed class UIHelicopterBlueprint : Component
         currentProgress?.Text = n + "/" + kind.bp_requirement;
     }
 
-    /// <summary>Every painted graphic takes the tier's colour times <paramref name="multiplier"/> (white when none).</summary>
+    /// <summary>
+    /// Every painted graphic takes the tier's colour times <paramref name="multiplier"/> (white when none); the name
+    /// on the band takes the text colour that reads on it, light on a dimmed or deep colour, dark on a pale one.
+    /// </summary>
     public void SetColor(Color? multiplier)
     {
         var tint = multiplier ?? Color.White;
-        var tier = HelicopterLooks.TierColor(Catalog.GetHelicopterData(Id).tier);
-        var painted = new Color(tier.R * tint.R, tier.G * tint.G, tier.B * tint.B, tier.A * tint.A);
+        var painted = HelicopterLooks.TierColor(Catalog.GetHelicopterData(Id).tier) * tint;
         foreach (var graphic in toPaint)
         {
             graphic.Color = painted;
         }
+
+        heliNameText?.Color = UITheme.TextOn(painted);
     }
 }
