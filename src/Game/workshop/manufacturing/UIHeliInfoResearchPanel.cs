@@ -9,6 +9,7 @@ using Korvane.PlayerData;
 using Korvane.Progression;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Panels;
+using Korvane.Workshop.Research;
 using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -263,34 +264,20 @@ public sealed class UIHeliInfoResearchPanel : UIHeliInfoPanel
             : (Offer.Okay, NoParentsLine);
     }
 
-    /// <summary>What keeps the first parent that cannot breed from breeding: its level, or the player's research plant.</summary>
+    /// <summary>What keeps the first owned parent that cannot breed from breeding: its level, or the player's research plant.</summary>
     private static string? UnmetParentCondition(PlayerDataBase record, string[] parents)
     {
         foreach (var parentId in parents)
         {
-            var parent = Catalog.GetHelicopterData(parentId);
-            var helicopter = record.helicopters.Find(h => h.id == parentId);
-            if (helicopter is null)
+            if (record.helicopters.Find(h => h.id == parentId) is { } helicopter
+                && UIHelicopterResearch.ParentBlockLine(record, helicopter) is { } line)
             {
-                continue;
-            }
-
-            if (helicopter.level + 1 < parent.breed_level_requirement)
-            {
-                return UpgradeLine(parent.name, parent.breed_level_requirement);
-            }
-
-            if (record.GetLevels().shop < parent.shop_requirement)
-            {
-                return UpgradeLine(Catalog.GetBuildingData("shop").name, parent.shop_requirement);
+                return line;
             }
         }
 
         return null;
     }
-
-    private static string UpgradeLine(string name, int level) =>
-        string.Format(CultureInfo.InvariantCulture, "Upgrade your {0} to level {1} to research", name, level);
 
     /// <summary>The plant is assembling this kind already: the base, with the plant outlined and in view.</summary>
     private void ShowPlantAtWork()

@@ -133,7 +133,7 @@ public sealed class UIHelicopterResearch : Component
         }
 
         var blocked = Array.Find(pair, static h => !h.CanBreed);
-        levelRequirements?.Text = blocked is null ? string.Empty : RequirementLine(blocked);
+        levelRequirements?.Text = blocked is null ? string.Empty : ParentBlockLine(Services.OwnRecord, blocked) ?? string.Empty;
         researchButtons?.SetActive(blocked is null);
     }
 
@@ -213,11 +213,20 @@ public sealed class UIHelicopterResearch : Component
         return pair[0].instanceId == pair[1].instanceId ? null : pair;
     }
 
-    private string RequirementLine(PlayerDataBase.HelicopterData helicopter)
+    /// <summary>What keeps an owned helicopter from being a research's parent: its level, or the player's manufacturing plant; none when nothing does.</summary>
+    public static string? ParentBlockLine(PlayerDataBase record, PlayerDataBase.HelicopterData helicopter)
     {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(helicopter);
         var kind = Catalog.GetHelicopterData(helicopter.id);
-        return helicopter.level + 1 < kind.breed_level_requirement
-            ? string.Format(CultureInfo.InvariantCulture, "Upgrade your {0} to level {1} to research", kind.name, kind.breed_level_requirement)
-            : string.Format(CultureInfo.InvariantCulture, "Upgrade your {0} to level {1} to research", Catalog.GetBuildingData("shop").name, kind.shop_requirement);
+        if (helicopter.level + 1 < kind.breed_level_requirement)
+        {
+            return UpgradeLine(kind.name, kind.breed_level_requirement);
+        }
+
+        return record.GetLevels().shop < kind.shop_requirement ? UpgradeLine(Catalog.GetBuildingData("shop").name, kind.shop_requirement) : null;
     }
+
+    private static string UpgradeLine(string name, int level) =>
+        string.Format(CultureInfo.InvariantCulture, "Upgrade your {0} to level {1} to research", name, level);
 }
