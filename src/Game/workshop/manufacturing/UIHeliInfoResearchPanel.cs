@@ -10,7 +10,6 @@ using Korvane.Progression;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Panels;
 using Korvane.Workshop.Research;
-using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -168,12 +167,7 @@ public sealed class UIHeliInfoResearchPanel : UIHeliInfoPanel
     {
         var cost = Catalog.GetHelicopterData(Id).hc_cost;
         var gold = Record.HC;
-        if (buyCostText is not null)
-        {
-            buyCostText.Text = Utils.FormatNumber(cost, false);
-            buyCostText.Color = gold < cost ? Color.Red : Color.White;
-        }
-
+        UIHelicopterResearch.ShowPrice(buyCostText, Utils.FormatNumber(cost, false), gold < cost);
         availableText?.Text = Utils.FormatNumber(gold, false);
     }
 
