@@ -44,7 +44,7 @@ public sealed class UIHelicopterBlueprint : Component
             return;
         }
 
-        var n = count >= 0 ? count : record.blueprintsData.helicopter.Find(b => b.id == id)?.count ?? 0;
+        var n = count >= 0 ? count : record.blueprintsData.GetHelicopterBlueprintCount(id);
         fill?.FillAmount = n / (float)kind.bp_requirement;
         currentProgress?.Text = n + "/" + kind.bp_requirement;
     }

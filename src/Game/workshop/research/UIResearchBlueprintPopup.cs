@@ -139,7 +139,7 @@ public sealed class UIResearchBlueprintPopup : Component
         {
             var card = SimplePool.Spawn<UIHelicopterBlueprint>(prefab, blueprintGrid)!;
             elements.Add(card);
-            card.Setup(id, Color.Grey, cached.helicopter.Find(b => b.id == id)?.count ?? 0);
+            card.Setup(id, Color.Grey, cached.GetHelicopterBlueprintCount(id));
             card.Transform.LocalEulerAngles = new Vector3(0f, 90f, 0f);
         }
     }
