@@ -69,8 +69,7 @@ public sealed class ManufacturingHeliButton : Component
         borderImage?.Color = HelicopterLooks.TierColor(kind.tier);
         if (rarityText is not null)
         {
-            rarityText.Text = kind.rarity.ToString().ToUpperInvariant();
-            rarityText.Color = Managers.Asset.colors.GetRarityColor(kind.rarity);
+            HelicopterLooks.ShowRarity(kind.rarity, rarityText);
         }
 
         hcGO?.Toggle(!owned && kind.hc_cost > 0);

@@ -97,14 +97,12 @@ public sealed class UIHeliInfoResearchPanel : UIHeliInfoPanel
         classDescription?.Text = Const.helicopterAttackName[kind.type].description;
         if (rarityText is not null)
         {
-            rarityText.Text = kind.rarity.ToString().ToUpperInvariant();
-            rarityText.Color = Managers.Asset.colors.GetRarityColor(kind.rarity);
+            HelicopterLooks.ShowRarity(kind.rarity, rarityText);
         }
 
         if (tierIcon is not null)
         {
-            tierIcon.Sprite = Managers.Asset.sprites.GetTierSprite(kind.tier);
-            tierIcon.Enabled = tierIcon.Sprite is not null;
+            HelicopterLooks.ShowTierBlueprint(kind.tier, tierIcon);
         }
 
         if (tierText is not null)

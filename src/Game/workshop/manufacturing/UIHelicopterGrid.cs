@@ -45,10 +45,7 @@ public sealed class UIHelicopterGrid : Component
 
         if (bpImage is not null)
         {
-            bpImage.Sprite = Managers.Asset.sprites.GetTierSprite(tier);
-
-            // Without its sprite the image would be a white square.
-            bpImage.Enabled = bpImage.Sprite is not null;
+            HelicopterLooks.ShowTierBlueprint(tier, bpImage);
         }
 
         var color = HelicopterLooks.TierColor(tier);
