@@ -84,6 +84,7 @@ public class UIHelicopterInspector : Component
 
     private IEnumerator UpdateRepairTimer()
     {
+        var wait = new WaitForSeconds(ClockPeriod);
         while (HelicopterData is { } shown)
         {
             var remaining = shown.RemainingRecoveryTime;
@@ -94,7 +95,7 @@ public class UIHelicopterInspector : Component
             }
 
             repairTimer?.Text = Utils.FormatTime(remaining, true);
-            yield return new WaitForSeconds(ClockPeriod);
+            yield return wait;
         }
     }
 }
