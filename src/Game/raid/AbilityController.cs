@@ -165,18 +165,7 @@ public sealed partial class AbilityController
     public float GetDodgeBoost() => Sum(static r => r.dodgeChance);
 
     /// <summary>An ability of that kind runs and is not cooling down.</summary>
-    public bool IsRunning(HeliAbility ability)
-    {
-        foreach (var running in runningAbilities)
-        {
-            if (running.ability.type == ability && !running.coolingDown)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsRunning(HeliAbility ability) => Acting(ability) is not null;
 
     /// <summary>The ability is running or cooling down, or it is the consumable and was used.</summary>
     public bool IsCoolingDown(HeliAbility ability)
@@ -288,13 +277,16 @@ public sealed partial class AbilityController
     }
 
     /// <summary>The running reflection's row; none when nothing reflects.</summary>
-    public TitleData.Abilities.Active? GetReflectData()
+    public TitleData.Abilities.Active? GetReflectData() => Acting(HeliAbility.Invert)?.ability;
+
+    // The first started entry of that kind that is not cooling down.
+    private RunningAbility? Acting(HeliAbility ability)
     {
         foreach (var running in runningAbilities)
         {
-            if (running.ability.type == HeliAbility.Invert && !running.coolingDown)
+            if (running.ability.type == ability && !running.coolingDown)
             {
-                return running.ability;
+                return running;
             }
         }
 
