@@ -72,11 +72,6 @@ public sealed partial class AbilityController
         private readonly AreaStrikes strikes;
         private readonly Action stopCloak;
 
-        public RunningAbility(TitleData.Abilities.Active ability, PlayerController playerController)
-            : this(ability, playerController, new AreaStrikes())
-        {
-        }
-
         internal RunningAbility(TitleData.Abilities.Active ability, PlayerController playerController, AreaStrikes strikes)
         {
             this.ability = ability ?? throw new ArgumentNullException(nameof(ability));

@@ -31,8 +31,6 @@ public sealed partial class AbilityController
     /// <summary>The equipped ability charge offered this flight; <see cref="HeliAbility.None"/> when none is.</summary>
     public readonly HeliAbility consumable;
 
-    public readonly PlayerController playerController;
-
     /// <summary>The consumable has been started this flight (even when its charge was refused).</summary>
     public bool consumableUsed;
 
@@ -46,7 +44,7 @@ public sealed partial class AbilityController
     {
         ArgumentNullException.ThrowIfNull(helicopter);
         Helicopter = helicopter;
-        Player = playerController = player;
+        Player = player;
         ConsumablePassive = consumablePassive;
         var table = TitleData.Current.abilities;
         abActive = table.GetActive(helicopter);
@@ -104,7 +102,7 @@ public sealed partial class AbilityController
     public void StartAbility(HeliAbility ability)
     {
         var row = Row(ability);
-        if (playerController.IsDead || row is null || (row.color == HeliAbilityColor.Blue && Managers.Game?.BlueTowerInRange == true))
+        if (Player.IsDead || row is null || (row.color == HeliAbilityColor.Blue && Managers.Game?.BlueTowerInRange == true))
         {
             return;
         }
@@ -133,7 +131,7 @@ public sealed partial class AbilityController
             currentRage -= row.rage_cost;
         }
 
-        runningAbilities.Add(new RunningAbility(row, playerController, strikes));
+        runningAbilities.Add(new RunningAbility(row, Player, strikes));
         onRefill?.Invoke(currentRage, maxRage);
         Managers.Game?.gameProgressData.usedAbilities.Add(ability);
     }
@@ -167,18 +165,7 @@ public sealed partial class AbilityController
     public float GetDodgeBoost() => Sum(static r => r.dodgeChance);
 
     /// <summary>An ability of that kind runs and is not cooling down.</summary>
-    public bool IsRunning(HeliAbility ability)
-    {
-        foreach (var running in runningAbilities)
-        {
-            if (running.ability.type == ability && !running.coolingDown)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsRunning(HeliAbility ability) => Acting(ability) is not null;
 
     /// <summary>The ability is running or cooling down, or it is the consumable and was used.</summary>
     public bool IsCoolingDown(HeliAbility ability)
@@ -247,11 +234,12 @@ public sealed partial class AbilityController
     /// <summary>Ends every running ability.</summary>
     public void Disable()
     {
-        while (runningAbilities.Count > 0)
+        foreach (var running in runningAbilities)
         {
-            runningAbilities[0].Disable();
-            runningAbilities.RemoveAt(0);
+            running.Disable();
         }
+
+        runningAbilities.Clear();
     }
 
     /// <summary>The live drone's transform, which turrets aim at instead of the helicopter; none without one.</summary>
@@ -289,13 +277,16 @@ public sealed partial class AbilityController
     }
 
     /// <summary>The running reflection's row; none when nothing reflects.</summary>
-    public TitleData.Abilities.Active? GetReflectData()
+    public TitleData.Abilities.Active? GetReflectData() => Acting(HeliAbility.Invert)?.ability;
+
+    // The first started entry of that kind that is not cooling down.
+    private RunningAbility? Acting(HeliAbility ability)
     {
         foreach (var running in runningAbilities)
         {
-            if (running.ability.type == HeliAbility.Invert && !running.coolingDown)
+            if (running.ability.type == ability && !running.coolingDown)
             {
-                return running.ability;
+                return running;
             }
         }
 

@@ -13,17 +13,15 @@ public sealed class Rotor : Component
     /// <summary>Degrees per second at a multiplier of 1.</summary>
     public float speed = 900f;
 
-    private float _speedMultiplier = 1f;
-
     /// <summary>The factor on <see cref="speed"/> the helicopter set last.</summary>
-    public float SpeedMultiplier => _speedMultiplier;
+    public float SpeedMultiplier { get; private set; } = 1f;
 
     /// <summary>Set by the helicopter each frame from its speed: its speed over its top speed, plus 1.</summary>
-    public void SetSpeedMultiplier(float multiplier) => _speedMultiplier = multiplier;
+    public void SetSpeedMultiplier(float multiplier) => SpeedMultiplier = multiplier;
 
     public override void Tick()
     {
-        var degrees = speed * _speedMultiplier * GameTime.DeltaTime;
+        var degrees = speed * SpeedMultiplier * GameTime.DeltaTime;
         Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.Normalize(rotation), degrees * MathF.PI / 180f);
     }
 }

@@ -180,9 +180,9 @@ public sealed class UIScreenAttackOutcome : UIScreen
         }
 
         // A whole percent with its sign close, as the flight's display writes it.
-        yield return AnimateTextFill(damagePercentText, FillSeconds, result.destroyedPercent, "{0:0%}", damageFillImage);
-        yield return AnimateTextFill(cashText, FillSeconds, result.SC, "{0:N0}", null);
-        yield return AnimateTextFill(fuelText, FillSeconds, result.FL, "{0:N0}", null);
+        yield return AnimateTextFill(damagePercentText, result.destroyedPercent, "{0:0%}", damageFillImage);
+        yield return AnimateTextFill(cashText, result.SC, "{0:N0}", null);
+        yield return AnimateTextFill(fuelText, result.FL, "{0:N0}", null);
         ShowButtons();
     }
 
@@ -232,8 +232,8 @@ public sealed class UIScreenAttackOutcome : UIScreen
         }
     }
 
-    /// <summary>Counts the text up to <paramref name="target"/> over <paramref name="duration"/>; a target of 0 shows at once and leaves the fill.</summary>
-    private static IEnumerator AnimateTextFill(Label? text, float duration, float target, string format, Image? fill)
+    /// <summary>Counts the text up to <paramref name="target"/> over <see cref="FillSeconds"/>; a target of 0 shows at once and leaves the fill.</summary>
+    private static IEnumerator AnimateTextFill(Label? text, float target, string format, Image? fill)
     {
         if (target == 0f)
         {
@@ -241,10 +241,10 @@ public sealed class UIScreenAttackOutcome : UIScreen
             yield break;
         }
 
-        for (var timer = 0f; timer < duration;)
+        for (var timer = 0f; timer < FillSeconds;)
         {
             timer += GameTime.DeltaTime;
-            var value = target * Math.Clamp(timer / duration, 0f, 1f);
+            var value = target * Math.Clamp(timer / FillSeconds, 0f, 1f);
             text?.Text = string.Format(CultureInfo.InvariantCulture, format, value);
             fill?.FillAmount = value;
             yield return null;
