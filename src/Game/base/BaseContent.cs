@@ -144,6 +144,7 @@ public static class BaseContent
     {
         nameof(Catalog.BaseBuildingType.factory) => root.AddComponent<FactoryBaseObject>(),
         nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
+        nameof(Catalog.BaseBuildingType.shop) => root.AddComponent<ManufactoringBaseObject>(),
         _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),
         _ when id.EndsWith("_mine", StringComparison.Ordinal) => root.AddComponent<FarmingUtilityObject>(),
         _ => root.AddComponent<UpgradableBaseObject>(),
