@@ -57,8 +57,16 @@ public sealed class CurrencyFlyOut : Component
         group?.Alpha = 1f;
     }
 
+    /// <summary>The icon stands one frame where its flight ends, on the counter, and goes back to its pool at the next.</summary>
     public override void Tick()
     {
+        if (elapsed >= Seconds)
+        {
+            target = null;
+            SimplePool.Despawn(GameObject);
+            return;
+        }
+
         elapsed += GameTime.DeltaTime;
         var t = Math.Clamp(elapsed / Seconds, 0f, 1f);
         var counter = target is not null && target.GameObject.ActiveInHierarchy ? target : null;
@@ -70,12 +78,6 @@ public sealed class CurrencyFlyOut : Component
         if (counter is null)
         {
             group?.Alpha = 1f - (t * t);
-        }
-
-        if (t >= 1f)
-        {
-            target = null;
-            SimplePool.Despawn(GameObject);
         }
     }
 
