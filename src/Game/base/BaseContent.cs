@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Base.Hud;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI;
@@ -52,6 +53,7 @@ public static class BaseContent
         BuildingInspectorTemplate.Register();
         BuildingSelectorTemplate.Register();
         BasePopupTemplates.Register();
+        CurrencyPickups.Register();
         HelicopterTemplates.Register();
         WeaponContent.Register();
         AbilityTemplates.Register();
