@@ -84,7 +84,6 @@ public static class BaseContent
         Templates.Register(PrefabTemplates.RevealEffect, RevealEffect);
         Templates.Register(MissionsStation, root => Station<MissionBaseObject>(root, EffectModels.MissionBoard()).vfx = Part(root, "Effect", StationModels.MissionsGlow()));
         Templates.Register(DailyRewardStation, root => Station<DailyRewardBaseObject>(root, EffectModels.RewardChest()).collectableObject = [Part(root, "Rewards", StationModels.RewardPile())]);
-        CurrencyFlyOut.Register();
     }
 
     /// <summary>The map symbol of a kind in the tactical view: a flat square of the kind's colour.</summary>
@@ -109,19 +108,17 @@ public static class BaseContent
         building.healthFill = fill;
         if (building is FarmingUtilityObject mine)
         {
-            AddProduct(root, mine, bounds);
+            AddProduct(root, mine, id, bounds);
         }
     }
 
-    /// <summary>The mine's product, on the ground before its front corner, and the icon its collection sends to the top bar.</summary>
-    private static void AddProduct(GameObject root, FarmingUtilityObject mine, Bounds bounds)
+    /// <summary>The mine's product, on the ground before its front corner, shown while the mine is worth collecting.</summary>
+    private static void AddProduct(GameObject root, FarmingUtilityObject mine, string id, Bounds bounds)
     {
-        var cash = mine.Currency == RewardType.SC;
-        var product = Part(root, "Product", cash ? StationModels.CashProduct() : StationModels.FuelProduct());
+        var product = Part(root, "Product", id == FarmingUtilityObject.CashMineId ? StationModels.CashProduct() : StationModels.FuelProduct());
         product.Transform.LocalPosition = new Vector3(bounds.Max.X - 0.3f, 0f, bounds.Min.Z - 0.5f);
         product.SetActive(false);
         mine.collectableModel = product;
-        mine.currencyAnimation = Templates.Get(CurrencyFlyOut.TemplateName(mine.Currency));
     }
 
     /// <summary>A building of one model, its class chosen by its kind.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Korvane.Base.Hud;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
@@ -31,9 +32,6 @@ public class FarmingUtilityObject : UpgradableBaseObject
 
     /// <summary>The product shown while the mine is worth collecting.</summary>
     public GameObject? collectableModel;
-
-    /// <summary>The pool's template of the icon that flies to the top bar at a collection, one per currency.</summary>
-    public Template? currencyAnimation;
 
     /// <summary>How far the mine heals in a raid; 1 until a raid set-up reads the catalog.</summary>
     public float healRange = 1f;
@@ -82,16 +80,11 @@ public class FarmingUtilityObject : UpgradableBaseObject
         }
     }
 
-    /// <summary>The collected currency flies to its counter on the top bar; played after a collection by a tap on the mine.</summary>
+    /// <summary>The collected currency flies from the product to its counter on the top bar; played after a collection by a tap on the mine.</summary>
     public void DoCurrencyAnimation()
     {
-        if (currencyAnimation is null)
-        {
-            return;
-        }
-
-        var from = collectableModel?.Transform.Position ?? Transform.Position;
-        SimplePool.Spawn<CurrencyFlyOut>(currencyAnimation, Vector3.Zero, Quaternion.Identity).Animate(from, CurrencyCounter.Of(Services, Currency));
+        var from = collectableModel?.Transform ?? Transform;
+        CurrencyPickups.FlyToTopBar(Services, Currency, from.Position, from.Rotation);
     }
 
     public override void UnPause()

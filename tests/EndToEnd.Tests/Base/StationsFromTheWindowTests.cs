@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Base;
+using Korvane.Base.Hud;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
@@ -54,10 +55,10 @@ public sealed class StationsFromTheWindowTests
         ui.WaitUntil(() => pump.Collectable && pump.collectableModel!.ActiveSelf, "the pump's product");
         var fuel = PlayerProfileV2.client.FL;
         LiveBase.TapOn(ui, pump);
-        Assert.Contains(GameObject.FindObjectsByType<CurrencyFlyOut>(), static f => f.GameObject.ActiveSelf);
+        Assert.Contains(GameObject.FindObjectsByType<CurrencyAnimation>(), static f => f.GameObject.ActiveSelf);
         live.Settle("the pump's collection");
         Assert.True(PlayerProfileV2.client.FL > fuel, "no fuel was collected");
-        ui.WaitUntil(() => !GameObject.FindObjectsByType<CurrencyFlyOut>().Any(static f => f.GameObject.ActiveSelf), "the fly-out's end");
+        ui.WaitUntil(() => !GameObject.FindObjectsByType<CurrencyAnimation>().Any(static f => f.GameObject.ActiveSelf), "the fly-out's end");
 
         Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
         live.AssertTheThreeCopiesAlike();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Backend;
 using Korvane.Base;
+using Korvane.Base.Hud;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Korvane.Raid.Projectiles;
@@ -69,25 +70,23 @@ public sealed class MineTests
         using var actions = new FacadeActions(record, runFacade: true);
         using var world = BaseSceneFixture.StartWithInterface(record, actions);
         var mine = (FarmingUtilityObject)world.Slot(0).BaseObject!;
-        var counter = CurrencyCounter.Of(world.Services, RewardType.FL);
-        Assert.NotNull(counter);
+        var counter = CurrencyPickups.TopBar(world.Services)!.FuelTransform;
+        var product = mine.collectableModel!.Transform.Position;
 
         TapRoutingTests.TapOn(mine);
-        world.Host.RunFrame();
-        var flyOut = GameObject.FindFirstObjectByType<CurrencyFlyOut>()!;
-        var icon = flyOut.anchor!.Transform;
-        var start = world.ScreenPoint(mine.collectableModel!.Transform.Position);
-        Assert.True(Vector2.Distance(start, new Vector2(icon.Position.X, icon.Position.Y)) < 120f, "the icon does not start at the mine's product");
-
-        var end = start;
-        for (var frame = 0; frame < 100 && flyOut.GameObject.ActiveSelf; frame++)
+        var pickup = GameObject.FindFirstObjectByType<CurrencyAnimation>()!;
+        Assert.Equal(product, pickup.Transform.Position);
+        var end = product;
+        for (var frame = 0; frame < 100 && pickup.GameObject.ActiveSelf; frame++)
         {
-            end = new Vector2(icon.Position.X, icon.Position.Y);
+            end = pickup.Transform.Position;
             world.Host.RunFrame();
         }
 
-        Assert.False(flyOut.GameObject.ActiveSelf, "the icon did not go back to its pool");
-        Assert.True(Vector2.Distance(counter.GetScreenBounds().Center, end) < 2f, $"the icon ends at {end}, not at the counter's {counter.GetScreenBounds().Center}");
+        Assert.False(pickup.GameObject.ActiveSelf, "the pickup did not go back to its pool");
+        var landed = world.ScreenPoint(end);
+        var aim = CurrencyAnimation.ScreenPointOf(counter);
+        Assert.True(Vector2.Distance(aim, landed) < 24f, $"the pickup ends at {landed}, not at the fuel counter's {aim}");
         Assert.Equal(["CollectMineCurrency"], actions.Issued);
     }
 
