@@ -9,7 +9,7 @@ namespace Korvane.Base;
 /// The daily reward chest, a station beside the islands; it works from player level 4 on. While a reward waits its
 /// reward models show; otherwise its badge counts down to the next one, the bar showing the share of a day left.
 /// </summary>
-public class DailyRewardBaseObject : StaticBaseObject
+public class DailyRewardBaseObject : RecordStation
 {
     public const int UnlockLevel = 4;
 
@@ -19,56 +19,36 @@ public class DailyRewardBaseObject : StaticBaseObject
     /// <summary>The reward models shown while a reward waits.</summary>
     public GameObject[] collectableObject = [];
 
-    private RecordFollowing? following;
     private Routine? timer;
 
-    public bool Locked => Services.OwnRecord.Level < UnlockLevel;
+    public override bool Locked => Services.OwnRecord.Level < UnlockLevel;
+
+    protected override PlayerDataEvent Events => PlayerDataEvent.DAILY_REWARDS;
 
     /// <summary>The chest stands outlined from its creation, asking for a tap, until a tap or a deactivation takes the outline off.</summary>
     public override void OnCreate()
     {
         base.OnCreate();
         outlines?.Enabled = true;
-        following = new RecordFollowing(this, PlayerDataEvent.DAILY_REWARDS, UpdateInfo);
     }
 
-    public override void OnDeactivate()
+    public override void UpdateInfo()
     {
-        base.OnDeactivate();
-        following?.Stop();
-    }
-
-    public override void Setup(bool attacking)
-    {
-        base.Setup(attacking);
-        following?.Stop();
-        StopTimer();
-        if (attacking || Locked)
+        StopRoutine(timer);
+        timer = null;
+        if (Services.OwnRecord.dailyRewards.HasPendingReward())
         {
             infoCanvas?.Toggle(false);
-            ToggleCollectable(false);
+            ShowScenery(true);
             return;
         }
 
-        following?.Start(invokeImmediate: true);
-    }
-
-    public void UpdateInfo()
-    {
-        StopTimer();
-        var rewards = Services.OwnRecord.dailyRewards;
-        if (rewards.HasPendingReward())
-        {
-            infoCanvas?.Toggle(false);
-            ToggleCollectable(true);
-            return;
-        }
-
-        ToggleCollectable(false);
+        ShowScenery(false);
         infoCanvas?.ShowTimer();
-        timer = StartRoutine(BadgeCountdown.Run(infoCanvas, () => rewards.RemainingTime, DayMs, UpdateInfo));
+        timer = StartRoutine(BadgeCountdown.Run(infoCanvas, () => Services.OwnRecord.dailyRewards.RemainingTime, DayMs, UpdateInfo));
     }
 
+    /// <summary>Shows or hides every reward model, changing only what differs.</summary>
     public void ToggleCollectable(bool active)
     {
         foreach (var model in collectableObject)
@@ -77,9 +57,5 @@ public class DailyRewardBaseObject : StaticBaseObject
         }
     }
 
-    private void StopTimer()
-    {
-        StopRoutine(timer);
-        timer = null;
-    }
+    protected override void ShowScenery(bool shown) => ToggleCollectable(shown);
 }

@@ -70,8 +70,8 @@ public class ForgeBaseObject : BaseObject
     /// <summary>The first job's countdown; later jobs show once they come first.</summary>
     public void StartForgeTimer()
     {
-        var forge = Services.OwnRecord.forgeData;
-        timer = StartRoutine(BadgeCountdown.Run(infoCanvas, () => forge.RemainingTime, FirstJobLength(forge), UpdateForgeState));
+        var length = FirstJobLength(Services.OwnRecord.forgeData);
+        timer = StartRoutine(BadgeCountdown.Run(infoCanvas, () => Services.OwnRecord.forgeData.RemainingTime, length, UpdateForgeState));
     }
 
     /// <summary>

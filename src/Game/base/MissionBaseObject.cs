@@ -10,51 +10,25 @@ namespace Korvane.Base;
 /// effect plays while some mission runs, and its badge shows the tick when a mission's reward waits, else the
 /// "MISSIONS" sign (with the arrow when the missions' tier can rise).
 /// </summary>
-public class MissionBaseObject : StaticBaseObject
+public class MissionBaseObject : RecordStation
 {
     public const string MissionsPrompt = "MISSIONS";
 
     /// <summary>The change events that can change the board's look.</summary>
-    public const PlayerDataEvent Events = PlayerDataEvent.MISSIONS | PlayerDataEvent.BLUEPRINTS;
+    public const PlayerDataEvent FollowedEvents = PlayerDataEvent.MISSIONS | PlayerDataEvent.BLUEPRINTS;
 
     /// <summary>The effect shown while missions run.</summary>
     public GameObject? vfx;
 
-    private RecordFollowing? following;
+    public override bool Locked => Services.OwnRecord.ftueStep < FTUE_STEP.Missions;
 
-    public bool Locked => Services.OwnRecord.ftueStep < FTUE_STEP.Missions;
+    protected override PlayerDataEvent Events => FollowedEvents;
 
-    public override void OnCreate()
-    {
-        base.OnCreate();
-        following = new RecordFollowing(this, Events, UpdateInfo);
-    }
-
-    public override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        following?.Stop();
-    }
-
-    public override void Setup(bool attacking)
-    {
-        base.Setup(attacking);
-        following?.Stop();
-        if (attacking || Locked)
-        {
-            infoCanvas?.Toggle(false);
-            vfx?.Toggle(false);
-            return;
-        }
-
-        following?.Start(invokeImmediate: true);
-    }
-
-    public void UpdateInfo()
+    public override void UpdateInfo()
     {
         var record = Services.OwnRecord;
         var missions = record.missionsData;
-        vfx?.Toggle(missions.AvailableMissions() > 0);
+        ShowScenery(missions.AvailableMissions() > 0);
         if (missions.HasPendingReward())
         {
             infoCanvas?.ShowUpgradeComplete();
@@ -65,4 +39,6 @@ public class MissionBaseObject : StaticBaseObject
             infoCanvas?.ShowExplore(MissionsPrompt, missions.CanUpgrade());
         }
     }
+
+    protected override void ShowScenery(bool shown) => vfx?.Toggle(shown);
 }

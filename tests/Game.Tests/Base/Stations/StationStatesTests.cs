@@ -112,7 +112,7 @@ public sealed class StationStatesTests : IDisposable
         var board = BoardView(world);
 
         Running(record, 3, 3);
-        world.Changes.Publish(MissionBaseObject.Events);
+        world.Changes.Publish(MissionBaseObject.FollowedEvents);
         Assert.Equal("none", board.Face);
 
         record.ftueStep = FTUE_STEP.CollectTokens;
