@@ -6,6 +6,7 @@ using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
@@ -52,8 +53,6 @@ public sealed class UIPopupSpeedUp : UIPopup
     public Island? island;
 
     private Routine? clock;
-    private long shownSeconds = -1;
-    private int shownPrice = -1;
 
     /// <summary>The four timers the popup finishes.</summary>
     public enum Timer
@@ -213,8 +212,6 @@ public sealed class UIPopupSpeedUp : UIPopup
         baseObject = target;
         island = foggy;
         GameObject.SetActive(true);
-        shownSeconds = -1;
-        shownPrice = -1;
         clock = StartRoutine(UpdateClock());
     }
 
@@ -239,16 +236,12 @@ public sealed class UIPopupSpeedUp : UIPopup
     private IEnumerator UpdateClock()
     {
         var wait = new WaitForRealSeconds(ClockPeriod);
+        var countdown = default(CountdownText);
+        var shownPrice = -1;
         while (true)
         {
             remaining = Math.Max(TimeLeft(), 0);
-            var seconds = remaining / Milliseconds.PerSecond;
-            if (seconds != shownSeconds)
-            {
-                shownSeconds = seconds;
-                timerText?.Text = Utils.FormatTime(remaining, true);
-            }
-
+            countdown.Show(timerText, remaining, true);
             var price = Price;
             if (price != shownPrice)
             {

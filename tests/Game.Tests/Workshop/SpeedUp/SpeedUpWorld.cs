@@ -36,6 +36,9 @@ internal sealed class SpeedUpWorld : IDisposable
             consumables = new TitleData.Consumables { boosts = BoostMinutes },
         });
         facade = new FacadeOnRecord(record);
+
+        // The record's reads go through one context kept up to date, as in the game, rather than one made per read.
+        RulesContext.SetFallback(() => GameRules.ForScreens(record));
     }
 
     public PlayerDataClient Record { get; }
@@ -143,6 +146,7 @@ internal sealed class SpeedUpWorld : IDisposable
 
     public void Dispose()
     {
+        RulesContext.SetFallback(null);
         facade.Dispose();
         Scene.Dispose();
     }
