@@ -26,6 +26,9 @@ public static class SpeedUpTemplates
 
     public const float AutoSelectWidth = 260f;
     private const float RowHeight = 132f;
+    private const float ClockSide = 30f;
+    private const float HandLength = 11f;
+    private const float HandWidth = 3f;
 
     private static readonly Color FaceColor = UITheme.ScreenBar;
 
@@ -42,15 +45,27 @@ public static class SpeedUpTemplates
         var face = UITheme.Fill(UITheme.Stretched(root.Transform, "Face"), FaceColor, blocksPointer: true);
         var button = face.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
-        var ring = UITheme.Fill(UITheme.Widget(root.Transform, "Clock", new Vector2(28f)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingSmall)), UITheme.Accent);
-        ring.RaycastTarget = false;
+        var clock = Clock(root.Transform);
         var time = UITheme.Text(UITheme.Widget(root.Transform, "Time", Vector2.Zero).AlongTop(48f, 40f), string.Empty, UITheme.TitleSize, UITheme.LightText, Alignment.MiddleCenter);
         time.Bold = true;
         time.Wrap = false;
         var count = UITheme.Text(UITheme.Widget(root.Transform, "Count", Vector2.Zero).AlongBottom(36f, UITheme.SpacingSmall), string.Empty, UITheme.BodySize, UITheme.GoldColor, Alignment.MiddleCenter);
         count.Bold = true;
         count.Wrap = false;
-        root.AddComponent(new UITimeBoost { timeAmountText = time, countText = count, image = ring, button = button });
+        root.AddComponent(new UITimeBoost { timeAmountText = time, countText = count, image = clock, button = button });
+    }
+
+    /// <summary>A clock face with its hands at three o'clock, at the top of the button.</summary>
+    private static Image Clock(Transform parent)
+    {
+        var face = UITheme.Fill(UITheme.Widget(parent, "Clock", new Vector2(ClockSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingSmall)), UITheme.Accent);
+        face.RaycastTarget = false;
+        var centre = new Vector2(0.5f, 0.5f);
+        var hour = UITheme.Fill(UITheme.Widget(face.RectTransform.Transform, "Hour hand", new Vector2(HandLength, HandWidth)).Anchor(centre, new Vector2((HandLength - HandWidth) * 0.5f, 0f)), UITheme.HeaderText);
+        var minute = UITheme.Fill(UITheme.Widget(face.RectTransform.Transform, "Minute hand", new Vector2(HandWidth, HandLength + 2f)).Anchor(centre, new Vector2(0f, (HandLength - HandWidth + 2f) * 0.5f)), UITheme.HeaderText);
+        hour.RaycastTarget = false;
+        minute.RaycastTarget = false;
+        return face;
     }
 
     private static void FillSpeedUp(UIPopupSpeedUp popup, PopupFrame frame)

@@ -16,6 +16,9 @@ public sealed class UITimeBoost : Component
     /// <summary>The count that stands for the player's own stock of the boost.</summary>
     public const int OwnedCount = -1;
 
+    /// <summary>A boost of a chosen set is shown, not clicked: it keeps its colours rather than looking switched off.</summary>
+    private static readonly ColorBlock Shown = new(Color.White, Color.White, Color.White);
+
     public Label? timeAmountText;
     public Label? countText;
     public Image? image;
@@ -39,7 +42,11 @@ public sealed class UITimeBoost : Component
         countText?.Text = "x" + shown.ToString("N0", CultureInfo.InvariantCulture);
         var minutes = TitleData.Current.consumables.boosts;
         timeAmountText?.Text = id < minutes.Length ? Utils.FormatTimeSimple(minutes[id] * Milliseconds.PerMinute) : string.Empty;
-        button?.Interactable = clickAction is not null;
+        if (button is not null)
+        {
+            button.Interactable = clickAction is not null;
+            button.Colors = clickAction is null ? Shown : ColorBlock.Default;
+        }
     }
 
     public void OnClickUse() => onClickAction?.Invoke(Id);
