@@ -18,7 +18,7 @@ namespace Korvane.Workshop.SpeedUp;
 /// </summary>
 public static class SpeedUpTemplates
 {
-    public const string TimeBoostItem = nameof(UITimeBoost);
+    public const string TimeBoostItem = "SpeedUp." + nameof(UITimeBoost);
 
     public static readonly Vector2 SpeedUpSize = new(820f, 560f);
     public static readonly Vector2 FinishWithSpeedUpsSize = new(720f, 440f);
