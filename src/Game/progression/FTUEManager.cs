@@ -45,7 +45,7 @@ public sealed partial class FTUEManager : Component
     /// <summary>The panel with the learn-attack button, over a paused raid.</summary>
     public GameObject? learnAttackBlocker;
 
-    private readonly HashSet<FTUEButton> ftueButtons = [];
+    private readonly List<FTUEButton> ftueButtons = [];
     private readonly List<TutorialHand> pointers = new(2);
     private RunServicesLink services;
     private FTUEButton? currentFtueButton;
@@ -98,7 +98,16 @@ public sealed partial class FTUEManager : Component
         DropBlueprintWatch();
     }
 
-    public void RegisterFtueButton(FTUEButton button) => ftueButtons.Add(button);
+    /// <summary>The marked buttons on show, in the order they appeared; the first that fits a step is the one highlighted.</summary>
+    public IReadOnlyList<FTUEButton> FtueButtons => ftueButtons;
+
+    public void RegisterFtueButton(FTUEButton button)
+    {
+        if (!ftueButtons.Contains(button))
+        {
+            ftueButtons.Add(button);
+        }
+    }
 
     public void DeRegisterFtueButton(FTUEButton button) => ftueButtons.Remove(button);
 
