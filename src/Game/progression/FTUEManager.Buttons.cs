@@ -1,6 +1,7 @@
 using Korvane.Backend.Analytics;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.UI.Popups;
 using Korvane.Progression.Guide;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
@@ -43,9 +44,11 @@ public sealed partial class FTUEManager
         }
 
         var wanted = (FTUEButton.ButtonType)step.buttonsList![currentButtonStep];
+        var popupUp = Services.Popups?.IsShowing() ?? false;
         foreach (var button in ftueButtons)
         {
-            if (button.type == wanted && Passes(button, step))
+            // A button under an open popup cannot be pressed, so no copy of it goes over the popup either.
+            if (button.type == wanted && (!popupUp || button.GetComponentInParent<UIPopup>() is not null) && Passes(button, step))
             {
                 Highlight(button, step);
                 return;

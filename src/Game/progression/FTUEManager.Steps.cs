@@ -1,6 +1,7 @@
 using System.Collections;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;

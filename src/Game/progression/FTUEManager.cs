@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Backend;
 using Korvane.Backend.Analytics;
 using Korvane.Core;
+using Korvane.GameData;
 using Korvane.PlayerData;
 using Korvane.Progression.Guide;
 using Skyraid.Platform.Diagnostics;
@@ -51,7 +52,6 @@ public sealed partial class FTUEManager : Component
     private FTUEButton? currentFtueButton;
     private int currentButtonStep;
     private int popupIndex;
-    private Vector2 handOffset;
     private IDisposable? blueprintWatch;
     private bool fogOwed;
 
