@@ -40,6 +40,7 @@ public static class GameScenes
         AdjustManagerTemplate.Register();
         SignInPopupTemplate.Register();
         GuideContent.Register();
+        ChangeNamePopupTemplate.Register();
         UIContent.Register();
         SceneManager.Register(SplashIndex, SplashScene.Name, static _ => SplashScene.Build());
         SceneManager.Register(BaseIndex, BaseScene.Name, static _ => BuildBase());
@@ -49,6 +50,7 @@ public static class GameScenes
     private static void BuildBase()
     {
         BaseScene.Build();
+        TutorialScene.Build();
         SoundFxManager.Instance?.PlaySfx(Sfx.PlayGame);
         UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
     }
