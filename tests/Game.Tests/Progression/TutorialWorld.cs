@@ -37,6 +37,7 @@ internal sealed class TutorialWorld : IDisposable
 
     private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
     private readonly GameOnRecord game;
+    private Skyraid.Platform.Driving.UIDriver? driver;
 
     private TutorialWorld(PlayerDataClient record, string steps, bool withBase)
     {
@@ -44,9 +45,19 @@ internal sealed class TutorialWorld : IDisposable
         Record = record;
         Host = HeadlessHost.WithFixedStep(input: new ScriptedInput());
         PlayerDataChange.IsLoaded = static () => true;
+        TutorialAdvance.Observe();
         game = withBase
             ? new GameOnRecord(record, BaseGameData.Kinds, BaseTables, PlayerDataChange.Bus)
             : new GameOnRecord(record, RulesFixture.Kinds, Tables, PlayerDataChange.Bus);
+        // The screens' reads see the running step, as the game's do.
+        RulesContext.SetFallback(() => new RulesContext
+        {
+            Player = record,
+            Now = Korvane.Backend.PlayfabTime.Timestamp,
+            TitleData = TitleData.Current,
+            Catalog = Catalog.Current,
+            Tutorial = FTUEManager.Active ? new TutorialView(true, FTUEManager.CurrentStep) : TutorialView.None,
+        });
         Templates.Register(AudioContent.SoundFxManagerTemplate, static root => root.AddComponent<SoundFxManager>());
         Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
         Templates.Register(MusicManager.pathToResources, static root => root.AddComponent<MusicManager>());
@@ -85,6 +96,9 @@ internal sealed class TutorialWorld : IDisposable
 
     public ScriptedInput Input => (ScriptedInput)Host.InputSource;
 
+    /// <summary>Taps and keys on the interface as a player's hands would.</summary>
+    public Skyraid.Platform.Driving.UIDriver Driver => driver ??= Skyraid.Platform.Driving.UIDriver.For(Host);
+
     public FTUEPopup Text => Tutorial.ftuePopup!;
 
     public bool TextShown => Text.GameObject.ActiveSelf;
@@ -97,6 +111,22 @@ internal sealed class TutorialWorld : IDisposable
 
     /// <summary>The step file of the records given as JSON objects.</summary>
     public static string StepFile(params string[] records) => "{\"steps\": [" + string.Join(", ", records) + "]}";
+
+    /// <summary>
+    /// A button of that kind on show over the base, marked for the tutorial, counting its presses; at the middle
+    /// of the window unless placed elsewhere.
+    /// </summary>
+    public (FTUEButton Marker, Func<int> Presses) AddButton(FTUEButton.ButtonType type, string name = "Real button")
+    {
+        var rect = Korvane.Core.UI.Theme.UITheme.Widget(Screens.Transform, name, new System.Numerics.Vector2(200f, 80f));
+        Korvane.Core.UI.Theme.UITheme.Fill(rect, Skyraid.Platform.Color.FromBytes(40, 160, 90), blocksPointer: true);
+        var button = rect.GameObject.AddComponent<Skyraid.Platform.UI.Button>();
+        var presses = 0;
+        button.OnClick.AddListener(() => presses++);
+        var marker = rect.GameObject.AddComponent<FTUEButton>();
+        marker.type = type;
+        return (marker, () => presses);
+    }
 
     /// <summary>Runs frames for that many seconds of game time.</summary>
     public void Wait(float seconds) => Host.RunFrames((int)MathF.Ceiling(seconds * 60f));
@@ -113,7 +143,10 @@ internal sealed class TutorialWorld : IDisposable
     {
         FTUEManager.CurrentStep = null;
         Base?.UnSubscribeToEvents();
-        GameObject.DestroyImmediate(Tutorial.GameObject);
+        if (Tutorial.Alive())
+        {
+            GameObject.DestroyImmediate(Tutorial.GameObject);
+        }
         game.Dispose();
         AddressablePool.Clear();
         PlayerDataChange.IsLoaded = loadedBefore;
