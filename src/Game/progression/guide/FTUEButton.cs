@@ -7,7 +7,8 @@ namespace Korvane.Progression.Guide;
 /// <summary>
 /// Makes a real button findable by the tutorial: while the button is on show the tutorial knows it, and a step
 /// that asks for its kind lays a copy of it over the input blocker. It sits on the object that carries the button
-/// itself, since the tutorial copies that button and reads the cards and screens around it.
+/// itself, since the tutorial copies that button and reads the cards and screens around it. A card whose face takes
+/// the presses carries it on the card, naming the face as <see cref="button"/>, so the copy shows the whole card.
 /// </summary>
 public sealed class FTUEButton : Component
 {
@@ -33,8 +34,18 @@ public sealed class FTUEButton : Component
 
     public ButtonType type;
 
-    /// <summary>The real button this marks, on the same object.</summary>
-    public Button? Button => GetComponent<Button>();
+    /// <summary>The button pressed, when it is not the one on this object (a card's face).</summary>
+    public Button? button;
+
+    /// <summary>The real button this marks.</summary>
+    public Button? Button => button ?? GetComponent<Button>();
+
+    /// <summary>Marks <paramref name="target"/>'s object as a button of that kind; <paramref name="pressed"/> names its face when it is another object.</summary>
+    public static FTUEButton Mark(Component target, ButtonType type, Button? pressed = null)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        return (FTUEButton)target.GameObject.AddComponent(new FTUEButton { type = type, button = pressed });
+    }
 
     public override void OnActivate() => Managers.FTUE?.RegisterFtueButton(this);
 

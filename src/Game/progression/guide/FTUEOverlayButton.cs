@@ -8,12 +8,15 @@ namespace Korvane.Progression.Guide;
 /// The button the tutorial lays over its input blocker: a copy of a real button's look (its faces, texts and icons
 /// as drawn) on the real button's rectangle, with the 2D hand pointing at it. A press runs the tutorial's own
 /// listeners first and then every listener of the real button, as if the player had pressed that one. It follows
-/// the real button each frame, after the layout, so a resize or a scrolling list never leaves it behind.
+/// the real button each frame once the layout has placed it, so a resize or a scrolling list never leaves it behind.
 /// </summary>
 public sealed class FTUEOverlayButton : Component
 {
     private readonly Action forwardClick;
+    private readonly Action followReal;
     private readonly List<GameObject> copies = [];
+    private GameObject? source;
+    private bool lookPending;
 
     /// <summary>Takes the presses; its own graphic is clear, the copy draws the look.</summary>
     public Button? button;
@@ -24,7 +27,11 @@ public sealed class FTUEOverlayButton : Component
     /// <summary>The 2D hand, beside the overlay on the tutorial canvas.</summary>
     public RectTransform? hand;
 
-    public FTUEOverlayButton() => forwardClick = ForwardClick;
+    public FTUEOverlayButton()
+    {
+        forwardClick = ForwardClick;
+        followReal = FollowReal;
+    }
 
     /// <summary>The real button copied, while the overlay is up.</summary>
     public Button? Real { get; private set; }
@@ -54,16 +61,18 @@ public sealed class FTUEOverlayButton : Component
             own.OnClick.AddListener(forwardClick);
         }
 
-        CopyLook(real);
+        // The look is copied once the layout has placed the button: one just shown may not be in its place yet.
+        source = LookOf(real);
+        lookPending = true;
         GameObject.SetActive(true);
         hand?.GameObject.SetActive(true);
-        Place();
     }
 
     /// <summary>Takes the overlay and the hand away; the real button is left as it was.</summary>
     public void Hide()
     {
         Real = null;
+        source = null;
         GameObject.SetActive(false);
         hand?.GameObject.SetActive(false);
     }
@@ -71,8 +80,9 @@ public sealed class FTUEOverlayButton : Component
     /// <summary>Runs every listener of the real button, whatever the overlay's own listeners did.</summary>
     public void ForwardClick() => Real?.OnClick.Invoke();
 
-    // After the frame's ticks, so a button moved this frame (a list scrolled, a panel laid out) is followed at once.
-    public override void LateTick() => Place();
+    public override void OnActivate() => UISystem.LayoutCompleted += followReal;
+
+    public override void OnDeactivate() => UISystem.LayoutCompleted -= followReal;
 
     /// <summary>
     /// Puts the overlay on the real button's rectangle (centre anchors, the real pivot and size, the real position)
@@ -80,18 +90,18 @@ public sealed class FTUEOverlayButton : Component
     /// </summary>
     public void Place()
     {
-        if (Real is not { IsAlive: true } real)
+        if (source is not { IsAlive: true } real)
         {
             return;
         }
 
         Span<Vector3> corners = stackalloc Vector3[4];
-        RectTransform.Of(real.GameObject).GetWorldCorners(corners);
+        RectTransform.Of(real).GetWorldCorners(corners);
         var min = new Vector2(corners[0].X, corners[0].Y);
         var worldSize = new Vector2(corners[2].X, corners[2].Y) - min;
         var scale = Transform.Parent?.LossyScale.X is > 0f and var s ? s : 1f;
         var rect = RectTransform.Of(GameObject);
-        var pivot = RectTransform.Of(real.GameObject).Pivot;
+        var pivot = RectTransform.Of(real).Pivot;
         rect.AnchorMin = new Vector2(0.5f);
         rect.AnchorMax = new Vector2(0.5f);
         rect.Pivot = pivot;
@@ -99,6 +109,18 @@ public sealed class FTUEOverlayButton : Component
         var world = min + (worldSize * pivot);
         Transform.Position = new Vector3(world.X, world.Y, Transform.Position.Z);
         PlaceHand(rect);
+    }
+
+    // Each frame after the layout, before the frame is drawn.
+    private void FollowReal()
+    {
+        if (lookPending && source is { IsAlive: true } look)
+        {
+            lookPending = false;
+            CopyLook(look);
+        }
+
+        Place();
     }
 
     private void PlaceHand(RectTransform rect)
@@ -117,8 +139,22 @@ public sealed class FTUEOverlayButton : Component
         hand.Transform.LocalEulerAngles = new Vector3(0f, 0f, Sideways ? -90f : 0f);
     }
 
-    /// <summary>Every graphic the real button draws, mirrored in the same place of the overlay's rectangle.</summary>
-    private void CopyLook(Button real)
+    /// <summary>What the copy shows: the whole card whose face is <paramref name="real"/>, else the button itself.</summary>
+    private static GameObject LookOf(Button real)
+    {
+        for (var t = real.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<FTUEButton>() is { } marker && marker.Button == real)
+            {
+                return t.GameObject;
+            }
+        }
+
+        return real.GameObject;
+    }
+
+    /// <summary>Every graphic <paramref name="real"/> draws, mirrored in the same place of the overlay's rectangle.</summary>
+    private void CopyLook(GameObject real)
     {
         foreach (var copy in copies)
         {
@@ -131,13 +167,13 @@ public sealed class FTUEOverlayButton : Component
             return;
         }
 
-        var realRect = RectTransform.Of(real.GameObject).GetScreenBounds();
+        var realRect = RectTransform.Of(real).GetScreenBounds();
         if (realRect.Width <= 0f || realRect.Height <= 0f)
         {
             return;
         }
 
-        foreach (var graphic in real.GameObject.GetComponentsInChildren<Graphic>())
+        foreach (var graphic in real.GetComponentsInChildren<Graphic>())
         {
             var bounds = graphic.RectTransform.GetScreenBounds();
             var copy = new GameObject(graphic.Name, look.Transform);

@@ -91,6 +91,7 @@ public static class TutorialCanvasTemplate
         var button = root.GameObject.AddComponent<Button>();
         var panel = UITheme.Panel(root.Transform, "Panel", TextPanelSize);
         panel.Parent!.Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.SpacingHuge + UITheme.ShadowDepth));
+        UITheme.Fill(UITheme.Widget(panel.Transform, "Accent", Vector2.Zero).AlongTop(6f), UITheme.Accent);
         var body = UITheme.Text(
             UITheme.Stretched(panel.Transform, "Description").Inset(UITheme.SpacingHuge, UITheme.SpacingHuge, UITheme.SpacingLarge, UITheme.SpacingHuge + UITheme.SmallSize),
             string.Empty,
