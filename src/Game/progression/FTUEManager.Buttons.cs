@@ -83,7 +83,9 @@ public sealed partial class FTUEManager
 
         currentFtueButton = null;
         currentButtonStep++;
-        overlayButton?.Hide();
+
+        // Only out of sight: the overlay still knows the real button, whose press its next listener makes.
+        overlayButton?.GameObject.SetActive(false);
         canvasBlocker?.SetActive(false);
         ftueHand?.GameObject.SetActive(false);
     }

@@ -8,6 +8,7 @@ using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
+using Skyraid.Platform.UI;
 
 namespace Korvane.Progression;
 
@@ -100,11 +101,22 @@ public sealed partial class FTUEManager
             yield break;
         }
 
-        var at = (target.infoCanvas?.Transform ?? target.Transform).Position;
-        var hand = SimplePool.Spawn<Guide.TutorialHand>(ftue3DHand, at, System.Numerics.Quaternion.Identity);
+        var hand = SimplePool.Spawn<Guide.TutorialHand>(ftue3DHand, BadgePoint(target), System.Numerics.Quaternion.Identity);
         hand.Setup(pointer.Caption, pointer.Offset);
         pointers.Add(hand);
         BaseCamera?.SetFocusObject(target.Transform, FocusSeconds, keepFocus: false);
+    }
+
+    /// <summary>The point in the world the object's badge hangs over; the object itself when it has none.</summary>
+    public static System.Numerics.Vector3 BadgePoint(PlayerBaseObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.infoCanvas?.GetComponentInChildren<WorldAnchor>(includeInactive: true) is not { } anchor)
+        {
+            return target.Transform.Position;
+        }
+
+        return anchor.Target is { } over ? over.Position + anchor.WorldOffset : anchor.WorldPosition;
     }
 
     private PlayerBaseObject? Find(TutorialPointer pointer)

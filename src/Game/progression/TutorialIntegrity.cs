@@ -31,7 +31,8 @@ public static class TutorialIntegrity
     /// <summary>
     /// The repair <paramref name="step"/> needs on <paramref name="record"/>; <paramref name="helicopter"/> is the
     /// instance to upgrade for <see cref="Repair.UpgradeHelicopter"/>. <paramref name="isStarting"/>: the tutorial
-    /// starts at this step (a load), not by moving on from the one before.
+    /// starts at this step (a load), not by moving on from the one before. A research step that names no
+    /// helicopter (a real research draws one) is never done before it is played.
     /// </summary>
     public static Repair Check(FtueStepData step, PlayerDataBase record, bool isStarting, out string? helicopter)
     {
@@ -60,7 +61,7 @@ public static class TutorialIntegrity
         var building = record.buildings.Find(b => b.id == step.relatedId);
         return (step.isBuild && building is not null)
             || (step.isClaim && building is { IsUpgrading: false })
-            || ((step.isFakeBreed || step.isRealBreed) && record.HasHelicopterBlueprint(step.relatedId, -1))
+            || ((step.isFakeBreed || step.isRealBreed) && step.relatedId.Length > 0 && record.HasHelicopterBlueprint(step.relatedId, -1))
             || (step.isHatch && (record.HasHelicopter(step.relatedId) || record.blueprintsData.building == step.relatedId))
             || (step.isHatchClaim && record.HasHelicopter(step.relatedId))
             || (step.step == FTUE_STEP.CollectTokens && !record.missionsData.HasPendingReward())

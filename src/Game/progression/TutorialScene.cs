@@ -6,7 +6,8 @@ namespace Korvane.Progression;
 /// <summary>The base scene's tutorial: the step machine with its canvas over the interface, its pointer and the weapons' hints.</summary>
 public static class TutorialScene
 {
-    public static FTUEManager Build()
+    /// <summary>Builds it on <paramref name="steps"/>, the shipped step records unless given.</summary>
+    public static FTUEManager Build(TutorialStepTable? steps = null)
     {
         var root = new GameObject(nameof(FTUEManager));
         var canvas = TutorialCanvasTemplate.Create(root.Transform);
@@ -21,6 +22,7 @@ public static class TutorialScene
 
         var manager = (FTUEManager)root.AddComponent(new FTUEManager
         {
+            Steps = steps ?? TutorialStepTable.Shipped,
             canvasBlocker = canvas.canvasBlocker,
             ftueHand = canvas.ftueHand,
             bottomBlocker = canvas.bottomBlocker,
