@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Theme;
+using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -73,9 +74,10 @@ public static class RewardAnimationTemplate
         amount.Bold = true;
         amount.Wrap = false;
 
-        var relay = card.GameObject.AddComponent<AnimatorCallback>();
-        var group = card.GameObject.AddComponent<CanvasGroup>();
-        card.GameObject.AddComponent(new RewardReveal { relay = relay, group = group });
+        // The reveal runs on real time, so a reward granted while the game is paused is still revealed.
+        card.GameObject.AddComponent<AnimatorCallback>();
+        var animator = card.GameObject.AddComponent(new Animator { Controller = RewardReveal.Shipped, unscaledTime = true });
+        card.GameObject.AddComponent(new RewardReveal { animator = (Animator)animator });
         card.GameObject.SetActive(false);
         root.AddComponent(new UIGenericRewardItem
         {

@@ -1,43 +1,25 @@
-using Korvane.Core;
+using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Tweens;
-using Skyraid.Platform.UI;
 
 namespace Korvane.Progression.Rewards;
 
 /// <summary>
-/// The reveal of one reward card: it plays each time the card is shown, growing and fading the card in, and
-/// reports its end through the card's <see cref="AnimatorCallback"/> as an animation's event would. It runs on
-/// real time, so a reward granted while the game is paused is still revealed.
+/// Starts the reveal clip of a reward card each time the card is shown; the clip grows the card in and reports
+/// its end through the relay beside the animator. The clip is the game's data (content/rewards/reveal.json).
 /// </summary>
 public sealed class RewardReveal : Component
 {
-    public const string EndEvent = "RevealEnd";
+    public const string ShippedFile = "content/rewards/reveal.json";
+    public const string ControllerName = "RewardCard";
+    public const string RevealState = "Reveal";
 
-    public AnimatorCallback? relay;
-    public CanvasGroup? group;
+    private static AnimatorController? shipped;
 
-    /// <summary>How long the card takes to grow in, seconds.</summary>
-    public float duration = 0.35f;
+    public Animator? animator;
 
-    /// <summary>The card's size as the reveal starts, against its full size.</summary>
-    public float startScale = 0.4f;
+    /// <summary>The card's controller as the game ships it, read once.</summary>
+    public static AnimatorController Shipped =>
+        shipped ??= AnimationLibrary.Load(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, ShippedFile))).Get(ControllerName);
 
-    public override void OnActivate()
-    {
-        Tweens.Kill(this);
-        Transform.LocalScale = new System.Numerics.Vector3(startScale);
-        group?.Alpha = 0f;
-        var reveal = Tweens.Sequence().SetTarget(this).SetUnscaledTime();
-        reveal.Append(Transform.ScaleTo(1f, duration).SetEase(Ease.OutBack));
-        if (group is not null)
-        {
-            reveal.Join(group.FadeTo(1f, duration * 0.6f));
-        }
-
-        reveal.AppendCallback(() => relay?.InvokeCallback(EndEvent));
-    }
-
-    // A card hidden mid-reveal starts over when it is next shown, and reports nothing meanwhile.
-    public override void OnDeactivate() => Tweens.Kill(this);
+    public override void OnActivate() => animator?.Play(RevealState);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Korvane.Core;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;

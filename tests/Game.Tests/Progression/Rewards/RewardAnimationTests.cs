@@ -1,6 +1,7 @@
 using Korvane.Core;
 using Korvane.GameData;
 using Korvane.Progression.Rewards;
+using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
@@ -177,7 +178,7 @@ public sealed class RewardAnimationTests : IDisposable
         RewardWorld.Grant(RewardType.SC, 20);
         world.Frame();
         var stuck = world.Overlay.items[0];
-        stuck.gos[0].GetComponent<RewardReveal>()!.relay = null;
+        stuck.gos[0].GetComponent<Animator>()!.Enabled = false;
         var start = RewardWorld.RealTime;
 
         Assert.True(world.RunUntil(() => world.Overlay.items[1].gos[0].ActiveSelf), "the next card never showed");
