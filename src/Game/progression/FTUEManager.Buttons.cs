@@ -113,7 +113,9 @@ public sealed partial class FTUEManager
         {
             case FTUEButton.ButtonType.helicopter_select:
             case FTUEButton.ButtonType.helicopter_upgrade:
-                return button.GetComponent<HeliSelectButton>()?.HelicopterData?.id == step.relatedId;
+                // The card itself, or the hangar's sheet of the helicopter chosen on it.
+                var shown = button.GetComponent<HeliSelectButton>()?.HelicopterData ?? button.GetComponentInParent<UIScreenHangar>()?.Selected;
+                return shown?.id == step.relatedId;
             case FTUEButton.ButtonType.building_upgrade:
                 return button.GetComponentInParent<UIScreenBuildingInspector>()?.selectedId == step.relatedId;
             case FTUEButton.ButtonType.building_action:

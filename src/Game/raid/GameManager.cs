@@ -304,7 +304,7 @@ public sealed partial class GameManager : Component
         return true;
     }
 
-    /// <summary>Books a raided building that died; the last one sends the helicopter home.</summary>
+    /// <summary>Books a raided building that died, flies a mine's product in, and the last one sends the helicopter home.</summary>
     public void RemoveBaseObject(UpgradableBaseObject upgradable)
     {
         ArgumentNullException.ThrowIfNull(upgradable);
@@ -324,6 +324,12 @@ public sealed partial class GameManager : Component
         }
 
         Screens?.SetDamage(gameProgressData.DamagePercent, true);
+        if (upgradable is FarmingUtilityObject mine)
+        {
+            var product = mine.buildingData.id == "fl_mine" ? RewardType.FL : RewardType.SC;
+            services.Get().Get<UILootAnimation>()?.Show(product, 0, mine.Transform.Position);
+        }
+
         if (AllEnemiesDead() && HasHelicopter)
         {
             CurrentPlayer!.OnGameEnded();
