@@ -5,6 +5,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Progression.Rewards;
 using Korvane.Raid;
 using Korvane.Raid.Abilities;
 using Korvane.Raid.Screens;
@@ -59,6 +60,7 @@ public static class BaseContent
         AbilityTemplates.Register();
         RaidScreenContent.Register();
         WorkshopContent.Register();
+        RewardAnimationTemplate.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
