@@ -59,6 +59,7 @@ public static class BaseContent
         AbilityTemplates.Register();
         RaidScreenContent.Register();
         WorkshopContent.Register();
+        Store.StoreContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)

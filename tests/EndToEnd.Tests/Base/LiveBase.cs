@@ -27,12 +27,25 @@ internal sealed class LiveBase : IDisposable
         Skyraid.Platform.Engine.Reset();
         string[] arguments = contentFolder is null ? [] : ["--content", contentFolder];
         backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
-        Game = new HeadlessGame(Path.Combine(data.Path, "game"), backend.BaseAddress);
+        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
         Settings.SetInt(GameServicesMgr.KeySG, 0);
         Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
     }
 
-    public HeadlessGame Game { get; }
+    public HeadlessGame Game { get; private set; }
+
+    /// <summary>The game's data folder: its settings, its device id, the store's pending purchases.</summary>
+    public string GameFolder => Path.Combine(data.Path, "game");
+
+    /// <summary>Stops the game and starts it again on the same data folder and backend, as a player quitting and coming back would.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Skyraid.Platform.Engine.Reset();
+        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
+        Settings.SetInt(GameServicesMgr.KeySG, 0);
+        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene after the restart");
+    }
 
     /// <summary>A copy of the shipped static data in <paramref name="target"/>, for a test to edit before the backend starts on it.</summary>
     public static void CopyShippedContent(string target)

@@ -1,0 +1,31 @@
+using Korvane.PlayerData;
+using Skyraid.Tests.Game.Rules.Economy;
+
+namespace Skyraid.Tests.Game.Store;
+
+/// <summary>The store open on each of its tabs, over an offer without a countdown: steady frames allocate nothing.</summary>
+[Collection("Engine")]
+public sealed class StoreSteadyTests
+{
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 240;
+
+    [Theory]
+    [InlineData("PACKS")]
+    [InlineData("ELITE")]
+    [InlineData("RESOURCES")]
+    public void The_open_store_allocates_nothing_once_warmed(string tab)
+    {
+        using var world = new StoreWorld(EconomyWorld.Player(), StoreWorld.Offer("offer_001", 50, "SC:0:1000\\nHC:0:20"));
+        world.Record.offersData.currentOffers = [new PlayerDataBase.OffersData.ActiveOffer { id = "offer_001", type = "starter", isNew = true }];
+        world.Open();
+        world.Tab(tab);
+        world.UI.Frames(WarmUpFrames);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        world.UI.Frames(MeasuredFrames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+}
