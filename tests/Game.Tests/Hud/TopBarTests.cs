@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Store;
 using Korvane.Workshop.Boosts;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.UI;
@@ -114,10 +115,12 @@ public sealed class TopBarTests : IDisposable
     public static TheoryData<string, string> CounterButtons => new()
     {
         // counter, what it opens
-        { RewardType.SC, "the get-more popup" },
-        { RewardType.FL, "the get-more popup" },
+        { RewardType.SC, "the cash the vault lacks" },
+
+        // The fuel vault is full: the exchange popup opens and closes itself at once, nothing being missing.
+        { RewardType.FL, "nothing" },
         { RewardType.BP, "the token packs" },
-        { RewardType.HC, "the store" },
+        { RewardType.HC, "the store's packs" },
     };
 
     [Theory]
@@ -132,14 +135,24 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal(
             opens switch
             {
-                "the get-more popup" => (true, false, false),
+                "the cash the vault lacks" => (true, false, false),
                 "the token packs" => (false, true, false),
-                _ => (false, false, true),
+                "the store's packs" => (false, false, true),
+                _ => (false, false, false),
             },
             shown);
-        if (opens == "the token packs")
+        switch (opens)
         {
-            Assert.Equal("BUY ADDITIONAL BLUEPRINT TOKENS!", World.Popups!.GetPopup<UIPopupGetBoosts>(PopupType.GetBoosts)!.header!.Text);
+            case "the cash the vault lacks":
+                var getMore = World.Popups!.GetPopup<UIPopupGetMore>(PopupType.GetMore)!;
+                Assert.Equal(("Get More Cash", record.MaxSC - record.SC), (getMore.headerText!.Text, (long)getMore.missingAmount));
+                break;
+            case "the token packs":
+                Assert.Equal("BUY ADDITIONAL BLUEPRINT TOKENS!", World.Popups!.GetPopup<UIPopupGetBoosts>(PopupType.GetBoosts)!.header!.Text);
+                break;
+            case "the store's packs":
+                Assert.Equal(UIScreenStore.Category.Packs, World.Screens!.GetScreen<UIScreenStore>(ScreenType.Store)!.currentCategory);
+                break;
         }
     }
 
