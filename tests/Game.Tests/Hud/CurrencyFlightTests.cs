@@ -133,9 +133,14 @@ public sealed class CurrencyFlightTests : IDisposable
         layer.Show(eProductType.BluePrints, UICurrencyAnimation.AnimationType.substract, Vector3.Zero, null, 1f);
         Assert.Empty(layer.animations);
 
-        layer.Show(eProductType.Cash, UICurrencyAnimation.AnimationType.substract, fixture.Base.vault!.Transform.Position, null, 12.345f);
+        layer.Show(eProductType.Cash, UICurrencyAnimation.AnimationType.substract, fixture.Base.vault!.Transform.Position, null, 12.345);
         var icon = Assert.IsType<UICurrencyAnimation.SubstractAnimation>(Assert.Single(layer.animations));
         Assert.Equal("12.35", icon.text.Text);
+
+        // A purse past 32 bits is shown to the unit; a new request restarts the same icon.
+        layer.Show(eProductType.Cash, UICurrencyAnimation.AnimationType.substract, fixture.Base.vault.Transform.Position, null, 3_000_000_001);
+        Assert.Same(icon, Assert.Single(layer.animations));
+        Assert.Equal("3000000001", icon.text.Text);
         Assert.True(icon.item.GameObject.ActiveSelf);
         fixture.Wait(layer.lerpTime + 0.1f);
         Assert.True(icon.item.Transform.Position.Y > 720f);
