@@ -1,3 +1,4 @@
+using System.Reflection;
 using Korvane.Base;
 using Korvane.Base.Hud;
 using Korvane.Core;
@@ -102,14 +103,26 @@ public sealed class TopBarTests : IDisposable
     }
 
     [Fact]
-    public void A_destroyed_bar_no_longer_hears_the_record()
+    public void A_destroyed_bar_takes_its_callbacks_off_the_record_s_bus()
     {
         var bar = Bar;
-        var counter = bar.hcInfo!;
-        Skyraid.Platform.Scene.GameObject.DestroyImmediate(Screen.GameObject);
+        var before = Callbacks(World.Changes);
+        var bottom = Screen.GetComponentInChildren<UIBottomBar>()!;
+        Skyraid.Platform.Scene.GameObject.DestroyImmediate(bar.GameObject);
+        Skyraid.Platform.Scene.GameObject.DestroyImmediate(bottom.GameObject);
+
+        // Eight for the top bar, one for the bottom bar.
+        Assert.Equal(before - 9, Callbacks(World.Changes));
         record.HC = 1;
-        World.Changes.Publish(PlayerDataEvent.HC | PlayerDataEvent.SC | PlayerDataEvent.FL | PlayerDataEvent.BP | PlayerDataEvent.STATS | PlayerDataEvent.BASE | PlayerDataEvent.HELICOPTER | PlayerDataEvent.PROFILE);
-        Assert.Equal(75, counter.cachedAmount);
+        World.Changes.Publish(PlayerDataEvent.HC | PlayerDataEvent.HELICOPTER);
+        Assert.Equal(75, bar.hcInfo!.cachedAmount);
+    }
+
+    // The bus keeps its callbacks to itself; a bar that left one behind would be kept alive by it.
+    private static int Callbacks(ChangeEventBus bus)
+    {
+        var listeners = (System.Collections.IDictionary)typeof(ChangeEventBus).GetField("listeners", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(bus)!;
+        return listeners.Values.Cast<HashSet<Action>>().Sum(static set => set.Count);
     }
 
     public static TheoryData<string, string> CounterButtons => new()
