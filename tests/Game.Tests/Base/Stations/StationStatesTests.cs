@@ -50,6 +50,8 @@ public sealed class StationStatesTests : IDisposable
         new("daily reward chest: the next reward counts down over a day", r => { Level4(r); r.dailyRewards.nextReward = Now + (6 * Hour) + Margin; }, ChestView, "timer 6h 0m", 0.25f),
     ];
 
+    private const PlayerDataEvent Followed = PlayerDataEvent.FORGE | PlayerDataEvent.HELICOPTER | PlayerDataEvent.MISSIONS | PlayerDataEvent.DAILY_REWARDS;
+
     public static TheoryData<string> LookNames => [.. Looks.Select(static l => l.Name)];
 
     public void Dispose() => FTUEManager.CurrentStep = null;
@@ -79,28 +81,28 @@ public sealed class StationStatesTests : IDisposable
         Engine.Reset();
         var record = BaseRecords.Player();
         Forge(record, 2);
+        record.buildings.Add(BaseRecords.MainBuilding("shop", 2));
         Level4(record);
         record.dailyRewards.nextReward = Now + (90 * Minute) + Margin;
         using var world = BaseSceneFixture.Start(record);
-        var forge = ForgeView(world);
-        var board = BoardView(world);
-        var chest = ChestView(world);
-        Assert.Equal(["none", "explore MISSIONS", "timer 1h 30m"], [forge.Face, board.Face, chest.Face]);
+        StationView[] stations = [ForgeView(world), PlantView(world), BoardView(world), ChestView(world)];
+        Assert.Equal(["none", "none", "explore MISSIONS", "timer 1h 30m"], Faces(stations));
 
         record.forgeData.current.Add(Job(Now + (90 * Minute) + Margin));
+        Researchable(record);
         Running(record, 3, 3);
         record.dailyRewards.nextReward = Now - 1;
-        world.Changes.Publish(PlayerDataEvent.FORGE | PlayerDataEvent.MISSIONS | PlayerDataEvent.DAILY_REWARDS);
+        world.Changes.Publish(Followed);
 
-        Assert.Equal(["timer 1h 30m", "tick lit", "none lit"], [forge.Face, board.Face, chest.Face]);
+        Assert.Equal(["timer 1h 30m", "explore RESEARCH", "tick lit", "none lit"], Faces(stations));
 
         // The same objects over a raided base: no badge, no effect, and the record's changes go unseen.
         world.Finish(world.Base.LoadData(record.Clone<Korvane.Json.EnemyData>(), true, false));
-        Assert.Equal(["none", "none", "none"], [forge.Face, board.Face, chest.Face]);
+        Assert.Equal(["none", "none", "none", "none"], Faces(stations));
         record.forgeData.current[0].time = Now - 1;
-        world.Changes.Publish(PlayerDataEvent.FORGE | PlayerDataEvent.MISSIONS | PlayerDataEvent.DAILY_REWARDS);
+        world.Changes.Publish(Followed);
         world.Wait(0.6f);
-        Assert.Equal(["none", "none", "none"], [forge.Face, board.Face, chest.Face]);
+        Assert.Equal(["none", "none", "none", "none"], Faces(stations));
     }
 
     [Fact]
@@ -141,6 +143,24 @@ public sealed class StationStatesTests : IDisposable
         world.Wait(0.6f);
         Assert.Equal(["tick", "none lit"], [forge.Face, chest.Face]);
     }
+
+    [Fact]
+    public void The_chest_stands_outlined_until_a_tap_lets_go_of_it()
+    {
+        Engine.Reset();
+        using var world = BaseSceneFixture.Start(BaseRecords.Player());
+        var chest = world.Base.staticBaseObjects.OfType<DailyRewardBaseObject>().Single();
+        var outline = chest.GetComponentInChildren<Skyraid.Platform.Rendering.Outline>(includeInactive: true)!;
+        Assert.True(outline.Enabled);
+
+        // Below level 4 a tap on it selects it and lets go at once, as the chest does not work yet.
+        TapRoutingTests.TapOn(chest);
+
+        Assert.False(outline.Enabled);
+        Assert.Null(world.Base.CurrentlySelectedObject);
+    }
+
+    private static string[] Faces(StationView[] stations) => [.. stations.Select(static s => s.Face)];
 
     internal static StationView ForgeView(BaseSceneFixture world) => new(world.Base.AllBaseObjects.OfType<ForgeBaseObject>().Single());
 
