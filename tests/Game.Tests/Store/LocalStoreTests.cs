@@ -66,6 +66,7 @@ public sealed class LocalStoreTests : IDisposable
     public void The_sheet_names_the_product_and_its_price_says_no_money_is_charged_and_answers_confirm_and_escape()
     {
         var store = Store();
+        world.Open();
 
         store.Buy("gold_100b");
         world.UI.Frame();
@@ -82,6 +83,7 @@ public sealed class LocalStoreTests : IDisposable
         world.UI.Frames(2);
 
         Assert.False(PurchaseSheet.Showing);
+        Assert.True(world.UI.IsShown(Korvane.Core.UI.Screens.ScreenType.Store), "the back key that cancelled the sheet closed the store below it too");
         Assert.Equal(["completed gold_100b t1", "failed vip_30 cancelled"], outcomes);
     }
 
