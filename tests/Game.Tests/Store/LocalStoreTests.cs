@@ -51,6 +51,21 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_store_completes_the_sale_only_after_its_delay()
+    {
+        LocalStore.Answer = StoreAnswer.Slow;
+        var store = Store();
+
+        store.Buy("gold_100");
+        world.UI.Frames(60);
+        Assert.Empty(outcomes);
+        store.Buy("vip_30");
+        world.UI.Frames((LocalStore.SlowMilliseconds * 60 / 1000) + 10);
+
+        Assert.Equal(["failed vip_30 another purchase is under way", "completed gold_100 t1"], outcomes);
+    }
+
+    [Fact]
     public void A_sale_the_backend_refuses_fails_and_keeps_nothing()
     {
         LocalStore.Answer = StoreAnswer.Approve;
