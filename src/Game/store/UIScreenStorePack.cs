@@ -5,6 +5,7 @@ using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -105,6 +106,7 @@ public sealed class UIScreenStorePack : StoreProduct
     private IEnumerator Countdown()
     {
         var wait = new WaitForRealSeconds(CountdownSeconds);
+        var text = default(CountdownText);
         while (true)
         {
             var remaining = expiration - PlayfabTime.Timestamp;
@@ -113,7 +115,7 @@ public sealed class UIScreenStorePack : StoreProduct
                 yield break;
             }
 
-            timer!.Text = Utils.FormatTime(remaining, true);
+            text.Show(timer, remaining, true);
             yield return wait;
         }
     }
