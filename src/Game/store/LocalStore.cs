@@ -14,8 +14,6 @@ namespace Korvane.Store;
 /// </summary>
 public sealed class LocalStore(PendingPurchases pending, Func<string, Task<RecordPurchaseResponse>> record) : IPurchaseService
 {
-    public const string Cancelled = "cancelled";
-
     /// <summary>How long a slow store takes to answer.</summary>
     public const int SlowMilliseconds = 3000;
 
@@ -56,13 +54,13 @@ public sealed class LocalStore(PendingPurchases pending, Func<string, Task<Recor
         switch (Answer)
         {
             case StoreAnswer.Sheet:
-                PurchaseSheet.Show(product, GetPriceText(productId) ?? PriceTexts.Fallback(product.price), () => _ = Complete(productId, 0), () => Fail(productId, Cancelled));
+                PurchaseSheet.Show(product, GetPriceText(productId) ?? PriceTexts.Fallback(product.price), () => _ = Complete(productId, 0), () => Fail(productId, PurchaseService.Cancelled));
                 break;
             case StoreAnswer.Approve or StoreAnswer.Slow:
                 _ = Complete(productId, Answer == StoreAnswer.Slow ? SlowMilliseconds : 0);
                 break;
             case StoreAnswer.Decline:
-                Fail(productId, Cancelled);
+                Fail(productId, PurchaseService.Cancelled);
                 break;
             default:
                 Fail(productId, "the store is unavailable");

@@ -1,5 +1,6 @@
 using Korvane.Backend;
 using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
 using Skyraid.Platform.Diagnostics;
 
 namespace Korvane.Store;
@@ -17,11 +18,12 @@ public static class PurchaseCredits
     // backend keeps refusing never turns into a loop of reloads.
     private static readonly HashSet<string> Reported = [];
 
-    /// <summary>Credits every purchase the store completes from now on.</summary>
+    /// <summary>Credits every purchase the store completes from now on, and tells the player of one it could not complete.</summary>
     public static void Follow(IPurchaseService store)
     {
         ArgumentNullException.ThrowIfNull(store);
         store.PurchaseCompleted += purchase => _ = Credit(store, purchase);
+        store.PurchaseFailed += static (_, reason) => ShowFailure(reason);
     }
 
     /// <summary>Reports the purchases a previous run left unconfirmed, once the player's record is loaded.</summary>
@@ -54,6 +56,18 @@ public static class PurchaseCredits
         {
             Log.Warning("the store's pending purchases wait for the next start: " + e.Message);
         }
+    }
+
+    /// <summary>A purchase the player cancelled needs no word; any other failure charged nothing, and the player is told so.</summary>
+    private static void ShowFailure(string reason)
+    {
+        if (reason == PurchaseService.Cancelled)
+        {
+            return;
+        }
+
+        Log.Info("the store did not complete a purchase: " + reason);
+        UIPopupManager.Instance?.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup("PURCHASE FAILED", "The store could not complete the purchase.\nNothing was charged.");
     }
 
     /// <summary>Forgets what this run reported, as a new process would.</summary>

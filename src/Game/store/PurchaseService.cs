@@ -3,6 +3,9 @@ namespace Korvane.Store;
 /// <summary>The run's purchase service: the platform's store, or none before the start-up set it (a preview without a backend).</summary>
 public static class PurchaseService
 {
+    /// <summary>The reason of a purchase the player cancelled; the game shows nothing for it.</summary>
+    public const string Cancelled = "cancelled";
+
     public static IPurchaseService Current { get; private set; } = NoStore.Instance;
 
     public static void Use(IPurchaseService service)

@@ -34,7 +34,8 @@ public sealed class PurchaseSheet : Component
         cancelButton?.OnClick.AddListener(() => Answer(confirmed: false));
     }
 
-    public override void Tick()
+    // After every Tick, so the game's own back key, which waits while the sheet is up, has already looked.
+    public override void LateTick()
     {
         if (Input.BackPressed)
         {

@@ -29,6 +29,9 @@ public static class StorePopupTemplates
         var description = UITheme.Widget(popup.storePack.Transform, "Description", Vector2.Zero).AlongTop(40f, 68f, UITheme.SpacingMedium);
         popup.storePack.description = UITheme.Text(description, string.Empty, UITheme.SmallSize, UITheme.MutedText, Alignment.UpperLeft);
         popup.storePack.moreInfoButton!.GameObject.SetActive(false);
+
+        // The offer on its own is not compared with others.
+        popup.storePack.bestDealGO!.SetActive(false);
     }
 
     private static void FillValuePacks(UIPopupValuePacks popup, PopupFrame frame)

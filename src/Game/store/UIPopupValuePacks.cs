@@ -1,3 +1,4 @@
+using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -14,7 +15,8 @@ public sealed class UIPopupValuePacks : UIPopup
     public override void OnActivate()
     {
         base.OnActivate();
-        offers = Services.Subscribe(this, PlayerDataEvent.OFFERS, UpdateInfo, invokeImmediate: true);
+        UpdateInfo();
+        offers = Services.Subscribe(this, PlayerDataEvent.OFFERS, UpdateInfo, invokeImmediate: false);
     }
 
     public override void OnDeactivate()
@@ -35,15 +37,17 @@ public sealed class UIPopupValuePacks : UIPopup
         var card = 0;
         foreach (var product in Catalog.purchases.Values)
         {
-            if (card >= items.Length)
+            if (card < items.Length && product is { type: Catalog.PurchaseData.PurchaseType.offerPack, offerData.is_value_pack: true })
             {
-                break;
-            }
-
-            if (product is { type: Catalog.PurchaseData.PurchaseType.offerPack, offerData.is_value_pack: true })
-            {
+                items[card].GameObject.Toggle(true);
                 items[card++].Setup(product);
             }
+        }
+
+        // A card without a pack of its own is not shown empty.
+        for (; card < items.Length; card++)
+        {
+            items[card].GameObject.Toggle(false);
         }
     }
 }

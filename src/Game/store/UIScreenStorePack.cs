@@ -2,10 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Korvane.Backend;
 using Korvane.Core;
-using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -17,7 +17,7 @@ namespace Korvane.Store;
 /// One offer pack's card: its name, contents (the first few, then how many more), discount, price and, for a timed
 /// offer, the time left. Its buy button asks the store to sell it; the credit follows the store's completion.
 /// </summary>
-public sealed class UIScreenStorePack : Component
+public sealed class UIScreenStorePack : StoreProduct
 {
     /// <summary>The template of the line that counts the contents not shown.</summary>
     public const string MoreTemplateName = "StorePackMore";
@@ -34,22 +34,17 @@ public sealed class UIScreenStorePack : Component
     public GameObject? container;
     public Image? image;
     public Transform? grid;
-    public Button? buyButton;
     public Button? moreInfoButton;
 
     /// <summary>How many content rows the card shows.</summary>
     public int maxCount = 5;
 
-    public Catalog.PurchaseData? pack;
-
     /// <summary>When the offer ends (Unix ms); 0 for an offer without a countdown.</summary>
     public long expiration;
 
-    private RunServicesLink services;
-
     public override void OnCreate()
     {
-        buyButton?.OnClick.AddListener(OnClickBuy);
+        base.OnCreate();
         moreInfoButton?.OnClick.AddListener(OnClickMoreInfo);
     }
 
@@ -76,17 +71,6 @@ public sealed class UIScreenStorePack : Component
 
     public void ToggleBestValue(bool active) => bestDealGO?.Toggle(active);
 
-    public void OnClickBuy()
-    {
-        if (pack is null)
-        {
-            return;
-        }
-
-        services.Get().Sound?.PlaySfx(Sfx.UIButtonBuy);
-        PurchaseService.Current.Buy(pack.id);
-    }
-
     public void OnClickMoreInfo()
     {
         if (pack is null)
@@ -95,7 +79,7 @@ public sealed class UIScreenStorePack : Component
         }
 
         UISounds.Click();
-        services.Get().Popups?.ShowPopup<UIPopupStorePack>(PopupType.StorePack).Setup(pack, expiration);
+        Services.Popups?.ShowPopup<UIPopupStorePack>(PopupType.StorePack).Setup(pack, expiration);
     }
 
     private void FillRows(BundledContent[] content)
@@ -122,6 +106,7 @@ public sealed class UIScreenStorePack : Component
     private IEnumerator Countdown()
     {
         var wait = new WaitForRealSeconds(CountdownSeconds);
+        var text = default(CountdownText);
         while (true)
         {
             var remaining = expiration - PlayfabTime.Timestamp;
@@ -130,7 +115,7 @@ public sealed class UIScreenStorePack : Component
                 yield break;
             }
 
-            timer!.Text = Utils.FormatTime(remaining, true);
+            text.Show(timer, remaining, true);
             yield return wait;
         }
     }

@@ -1,5 +1,4 @@
 using Korvane.Core;
-using Korvane.Core.Audio;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -7,19 +6,12 @@ using Skyraid.Platform.UI;
 namespace Korvane.Store;
 
 /// <summary>One gold pack's card on the Resources tab: the gold, the pack's name and its price.</summary>
-public sealed class UIStoreItem : Component
+public sealed class UIStoreItem : StoreProduct
 {
     public Image? packImage;
     public Label? packAmountText;
     public Label? packPriceText;
     public Label? packNameText;
-    public Button? buyButton;
-
-    public Catalog.PurchaseData? pack;
-
-    private RunServicesLink services;
-
-    public override void OnCreate() => buyButton?.OnClick.AddListener(OnClickBuy);
 
     public void Setup(Catalog.PurchaseData pack)
     {
@@ -29,14 +21,5 @@ public sealed class UIStoreItem : Component
         packNameText?.Text = pack.name;
         packPriceText?.Text = PriceTexts.Of(pack);
         GameObject.Toggle(true);
-    }
-
-    public void OnClickBuy()
-    {
-        if (pack is not null)
-        {
-            services.Get().Sound?.PlaySfx(Sfx.UIButtonBuy);
-            PurchaseService.Current.Buy(pack.id);
-        }
     }
 }

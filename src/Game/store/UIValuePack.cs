@@ -7,18 +7,16 @@ using Skyraid.Platform.UI;
 namespace Korvane.Store;
 
 /// <summary>One value pack's card: its name, discount, price and the price before the discount, with all its contents.</summary>
-public sealed class UIValuePack : Component
+public sealed class UIValuePack : StoreProduct
 {
     public Label? packName;
     public Label? discount;
     public Label? cost;
     public Label? prevCost;
     public Transform? grid;
-    public Button? buyButton;
 
-    public Catalog.PurchaseData? pack;
-
-    public override void OnCreate() => buyButton?.OnClick.AddListener(OnClickBuy);
+    /// <summary>The value packs are bought without a sound of their own.</summary>
+    protected override bool SoundsOnBuy => false;
 
     public void Setup(Catalog.PurchaseData pack)
     {
@@ -39,15 +37,6 @@ public sealed class UIValuePack : Component
         foreach (var content in pack.offerData?.Content ?? [])
         {
             SimplePool.Spawn<UIValuePackRow>(rows, grid).Setup(content);
-        }
-    }
-
-    /// <summary>The value pack is bought without a sound of its own.</summary>
-    public void OnClickBuy()
-    {
-        if (pack is not null)
-        {
-            PurchaseService.Current.Buy(pack.id);
         }
     }
 }

@@ -56,13 +56,18 @@ public sealed class StoreFromTheWindowTests : IDisposable
         Assert.Equal(gold + 100, PlayerProfileV2.client.HC);
         var sale = completed.Single();
 
-        // Declined and failed purchases end at the store.
-        foreach (var answer in new[] { StoreAnswer.Decline, StoreAnswer.Fail })
-        {
-            LocalStore.Answer = answer;
-            ui.Tap(WidgetQuery.Showing("$0.99"));
-            live.Settle("the " + answer + " purchase");
-        }
+        // Declined and failed purchases end at the store; only the failure is worth a word to the player.
+        var popups = RunServices.Find().Popups!;
+        LocalStore.Answer = StoreAnswer.Decline;
+        ui.Tap(WidgetQuery.Showing("$0.99"));
+        live.Settle("the declined purchase");
+        Assert.False(popups.IsShowing(Korvane.Core.UI.Popups.PopupType.Generic));
+        LocalStore.Answer = StoreAnswer.Fail;
+        ui.Tap(WidgetQuery.Showing("$0.99"));
+        live.Settle("the failed purchase");
+        Assert.True(popups.IsShowing(Korvane.Core.UI.Popups.PopupType.Generic));
+        ui.Tap(WidgetQuery.Showing("OK"));
+        ui.RunFrames(5);
 
         Assert.Equal(2, failed.Count);
         Assert.Equal(gold + 100, PlayerProfileV2.client.HC);

@@ -51,6 +51,21 @@ public sealed class LocalStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_slow_store_completes_the_sale_only_after_its_delay()
+    {
+        LocalStore.Answer = StoreAnswer.Slow;
+        var store = Store();
+
+        store.Buy("gold_100");
+        world.UI.Frames(60);
+        Assert.Empty(outcomes);
+        store.Buy("vip_30");
+        world.UI.Frames((LocalStore.SlowMilliseconds * 60 / 1000) + 10);
+
+        Assert.Equal(["failed vip_30 another purchase is under way", "completed gold_100 t1"], outcomes);
+    }
+
+    [Fact]
     public void A_sale_the_backend_refuses_fails_and_keeps_nothing()
     {
         LocalStore.Answer = StoreAnswer.Approve;
@@ -66,6 +81,7 @@ public sealed class LocalStoreTests : IDisposable
     public void The_sheet_names_the_product_and_its_price_says_no_money_is_charged_and_answers_confirm_and_escape()
     {
         var store = Store();
+        world.Open();
 
         store.Buy("gold_100b");
         world.UI.Frame();
@@ -82,6 +98,7 @@ public sealed class LocalStoreTests : IDisposable
         world.UI.Frames(2);
 
         Assert.False(PurchaseSheet.Showing);
+        Assert.True(world.UI.IsShown(Korvane.Core.UI.Screens.ScreenType.Store), "the back key that cancelled the sheet closed the store below it too");
         Assert.Equal(["completed gold_100b t1", "failed vip_30 cancelled"], outcomes);
     }
 

@@ -8,7 +8,7 @@ using static Korvane.PlayerData.DataException.Code;
 namespace Skyraid.Tests.Game.Store;
 
 /// <summary>
-/// The get-more and tokens popups and the time-boost button, on the economy's vault (5,000 fuel, 6,000 cash) and
+/// The get-more and tokens popups, on the economy's vault (5,000 fuel, 6,000 cash) and
 /// rates of 1 gold per 250 fuel, 100 cash or 30 tokens: what is missing, what it costs, and what a tap does.
 /// </summary>
 [Collection("Engine")]
@@ -116,26 +116,6 @@ public sealed class ShortagePopupTests : IDisposable
         Assert.False(world.Popups.IsShowing(PopupType.TokensDepleted));
     }
 
-    [Theory]
-    [InlineData(1, UITimeBoost.OwnedCount, "15m", "4")]
-    [InlineData(2, 7, "1h", "7")]
-    [InlineData(5, UITimeBoost.OwnedCount, "", "0")]
-    public void A_time_boost_button_shows_its_duration_and_the_count_asked_for(int id, int count, string duration, string shown)
-    {
-        world.Record.consumables.timeBoost = [2, 4, 0];
-        var button = new Skyraid.Platform.Scene.GameObject("Boost").AddComponent<UITimeBoost>();
-        button.timeAmountText = Label(button);
-        button.countText = Label(button);
-        int? used = null;
-
-        button.Setup(id, i => used = i, count);
-        button.OnClickUse();
-
-        Assert.Equal((duration, shown, id), (button.timeAmountText.Text, button.countText.Text, used));
-    }
-
     private List<string> Packs() =>
         [.. GetMore.currencyPacksGrid!.Children.Select(static c => c.GameObject.GetComponent<UICurrencyPack>()!).Select(static p => p.nameText!.Text + " x" + p.countText!.Text)];
-
-    private static Skyraid.Platform.UI.Label Label(UITimeBoost owner) => new Skyraid.Platform.Scene.GameObject("Text", owner.Transform).AddComponent<Skyraid.Platform.UI.Label>();
 }

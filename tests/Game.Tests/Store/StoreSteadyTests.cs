@@ -3,7 +3,7 @@ using Skyraid.Tests.Game.Rules.Economy;
 
 namespace Skyraid.Tests.Game.Store;
 
-/// <summary>The store open on each of its tabs, over an offer without a countdown: steady frames allocate nothing.</summary>
+/// <summary>The store open on each of its tabs, over an offer counting its days down: steady frames allocate nothing.</summary>
 [Collection("Engine")]
 public sealed class StoreSteadyTests
 {
@@ -17,7 +17,8 @@ public sealed class StoreSteadyTests
     public void The_open_store_allocates_nothing_once_warmed(string tab)
     {
         using var world = new StoreWorld(EconomyWorld.Player(), StoreWorld.Offer("offer_001", 50, "SC:0:1000\\nHC:0:20"));
-        world.Record.offersData.currentOffers = [new PlayerDataBase.OffersData.ActiveOffer { id = "offer_001", type = "starter", isNew = true }];
+        world.Record.offersData.currentOffers = [new PlayerDataBase.OffersData.ActiveOffer { id = "offer_001", type = "weekly", isNew = true }];
+        world.Record.offersData.weeklyResetTime = Skyraid.Tests.Game.Rules.RulesFixture.Now + (3 * 86_400_000L);
         world.Open();
         world.Tab(tab);
         world.UI.Frames(WarmUpFrames);
