@@ -61,6 +61,18 @@ internal sealed class LiveBase : IDisposable
         }
     }
 
+    /// <summary>Sets the production of a mine's first level, an amount an hour, in the catalog copied to <paramref name="content"/>.</summary>
+    public static void SetFirstLevelRate(string content, string mineId, int perHour)
+    {
+        var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+        var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
+        var mine = items.Single(i => (string?)i!["ItemId"] == mineId)!;
+
+        // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
+        mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        File.WriteAllText(catalog, items.ToJsonString());
+    }
+
     /// <summary>Edits the record a new player starts with in the static data copied to <paramref name="content"/>.</summary>
     public static void EditNewPlayer(string content, Action<JsonObject> edit)
     {

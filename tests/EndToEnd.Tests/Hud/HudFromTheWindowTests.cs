@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Korvane;
 using Korvane.Backend;
@@ -90,12 +89,6 @@ public sealed class HudFromTheWindowTests
             record["baseData"]!["slots"]![0]!["id"] = "m1";
         });
 
-        var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(CultureInfo.InvariantCulture) + ".json");
-        var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
-        var mine = items.Single(static i => (string?)i!["ItemId"] == "sc_mine")!;
-
-        // A row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
-        mine["CustomData"]!["upgrades"]![6] = FastRate.ToString(CultureInfo.InvariantCulture);
-        File.WriteAllText(catalog, items.ToJsonString());
+        LiveBase.SetFirstLevelRate(content, "sc_mine", FastRate);
     }
 }
