@@ -61,6 +61,7 @@ public static class BaseContent
         RaidScreenContent.Register();
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
+        Store.StoreContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
