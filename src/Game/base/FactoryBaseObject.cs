@@ -59,6 +59,10 @@ public class FactoryBaseObject : BaseObject
     /// <summary>The kind whose claim plays.</summary>
     public string newHelicopterId = string.Empty;
 
+    // The assembly as the own base's plant last showed it, when the loader swaps the plant for the model of its
+    // new level: the new plant goes on from it, so a delivery made during the upgrade is still claimed after it.
+    private static PlayerDataBase.BlueprintsData? handedOver;
+
     private Routine? assembleTimer;
     private IDisposable? subscription;
     private bool ownBase;
@@ -80,6 +84,7 @@ public class FactoryBaseObject : BaseObject
     {
         ConnectionStatus.onRestart -= ForgetState;
         cancellationToken?.Cancel();
+        handedOver = null;
     }
 
     public override void OnActivate()
@@ -93,6 +98,10 @@ public class FactoryBaseObject : BaseObject
         base.OnDeactivate();
         subscription?.Dispose();
         subscription = null;
+        if (ownBase && cachedState is not null)
+        {
+            handedOver = cachedState;
+        }
     }
 
     /// <summary>Binds the record; the own base shows the assembly, a raid or a repair shows none of it.</summary>
@@ -139,6 +148,8 @@ public class FactoryBaseObject : BaseObject
         }
 
         var data = Services.OwnRecord.blueprintsData;
+        cachedState ??= handedOver;
+        handedOver = null;
         infoCanvas?.Toggle(false);
         readyToClaimGO?.SetActive(data.IsBuildingReady);
         buildInProgressGO?.SetActive(data.IsBuildingHelicopter && !data.IsBuildingReady);
@@ -300,5 +311,5 @@ public class FactoryBaseObject : BaseObject
         tempHeli = null;
     }
 
-    private void ForgetState() => cachedState = null;
+    private void ForgetState() => cachedState = handedOver = null;
 }

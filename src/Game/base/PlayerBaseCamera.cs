@@ -92,6 +92,8 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
     public override void OnCreate()
     {
+        // A new camera plays no sequence, whatever one a camera before it was left in.
+        Animating = false;
         dpi = DPI.Get();
         if (animatedCamera is not null)
         {
