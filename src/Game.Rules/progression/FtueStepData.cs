@@ -19,4 +19,9 @@ public class FtueStepData
 
     /// <summary>The scripted research of the tutorial.</summary>
     public bool isFakeBreed;
+
+    /// <summary>While the step runs the base shows fog as if only islands up to <see cref="fogIndex"/> were open.</summary>
+    public bool fogLocked;
+
+    public int fogIndex = -1;
 }

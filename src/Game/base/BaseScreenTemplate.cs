@@ -3,6 +3,7 @@ using Korvane.Core.Scenes;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -85,5 +86,6 @@ public static class BaseScreenTemplate
         var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
         label.FontSize = UITheme.TitleSize;
         button.OnClick.AddListener(screen.ShowAttackScreen);
+        FTUEButton.Mark(button, FTUEButton.ButtonType.main_attack);
     }
 }

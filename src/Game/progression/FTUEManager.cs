@@ -1,4 +1,5 @@
 using Korvane.Core;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Progression;
@@ -15,8 +16,28 @@ public class FTUEManager : Component
     /// </summary>
     public static FtueStepData? CurrentStep { get; set; }
 
+    private readonly List<FTUEButton> ftueButtons = [];
+
     public static bool Active => CurrentStep is not null;
+
+    /// <summary>The marked buttons on show, in the order they appeared.</summary>
+    public IReadOnlyList<FTUEButton> FtueButtons => ftueButtons;
 
     /// <summary>The tutorial's scene object registers, so the named managers find it.</summary>
     public override void OnCreate() => RunServices.Find().Register(this);
+
+    public void RegisterFtueButton(FTUEButton button)
+    {
+        if (!ftueButtons.Contains(button))
+        {
+            ftueButtons.Add(button);
+        }
+    }
+
+    public void DeRegisterFtueButton(FTUEButton button) => ftueButtons.Remove(button);
+
+    /// <summary>The player has read the text on show.</summary>
+    public void OnPopupRead()
+    {
+    }
 }
