@@ -64,7 +64,7 @@ public class FactoryBaseObject : BaseObject
     private static PlayerDataBase.BlueprintsData? handedOver;
 
     private Routine? assembleTimer;
-    private IDisposable? subscription;
+    private RecordFollowing? following;
     private bool ownBase;
 
     public override void OnCreate()
@@ -77,6 +77,7 @@ public class FactoryBaseObject : BaseObject
         }
 
         finishBuildGO?.SetActive(false);
+        following = new RecordFollowing(this, PlayerDataEvent.BLUEPRINTS, UpdateFactoryState);
         ConnectionStatus.onRestart += ForgetState;
     }
 
@@ -87,17 +88,10 @@ public class FactoryBaseObject : BaseObject
         handedOver = null;
     }
 
-    public override void OnActivate()
-    {
-        base.OnActivate();
-        subscription = Services.Subscribe(this, PlayerDataEvent.BLUEPRINTS, UpdateFactoryState, invokeImmediate: false);
-    }
-
     public override void OnDeactivate()
     {
         base.OnDeactivate();
-        subscription?.Dispose();
-        subscription = null;
+        following?.Stop();
         if (ownBase && cachedState is not null)
         {
             handedOver = cachedState;
@@ -109,9 +103,9 @@ public class FactoryBaseObject : BaseObject
     {
         base.Setup(building, repairTime, attacking);
         ownBase = !attacking && !building.IsPlaceHolder;
-        if (ownBase && !Status.IsRepairing)
+        following?.FollowIf(ownBase && !Status.IsRepairing);
+        if (following?.Following == true)
         {
-            UpdateFactoryState();
             return;
         }
 
@@ -142,7 +136,7 @@ public class FactoryBaseObject : BaseObject
     private void UpdateFactoryState()
     {
         StopAssembleTimer();
-        if (!ownBase || Status.IsRepairing || buildingData.IsUpgrading)
+        if (buildingData.IsUpgrading)
         {
             return;
         }

@@ -4,6 +4,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Abilities;
 using Korvane.Workshop.Research;
 using Skyraid.Platform.Scene;
@@ -50,6 +51,7 @@ public static class AssemblyTemplates
         var assemble = UITheme.PrimaryButton(details.Transform, "Assemble", FactoryBaseObject.AssembleText);
         RectTransform.Of(assemble.GameObject).Anchor(new Vector2(0.5f, 0f), Vector2.Zero).SizeDelta = new Vector2(200f, UITheme.ButtonHeight);
         assemble.GameObject.SetActive(false);
+        FTUEButton.Mark(assemble, FTUEButton.ButtonType.helicopter_assemble);
         root.AddComponent(new UIHeliParts
         {
             blueprint = blueprint.GetComponent<UIHelicopterBlueprint>(),
