@@ -92,6 +92,7 @@ public class FactoryBaseObject : BaseObject
     {
         base.OnDeactivate();
         following?.Stop();
+        StopClaim();
         if (ownBase && cachedState is not null)
         {
             handedOver = cachedState;
@@ -110,13 +111,9 @@ public class FactoryBaseObject : BaseObject
         }
 
         StopAssembleTimer();
-        finishBuildGO?.SetActive(false);
+        StopClaim();
         readyToClaimGO?.SetActive(false);
         buildInProgressGO?.SetActive(false);
-        if (claimAnimation is not null)
-        {
-            claimAnimation.Enabled = false;
-        }
     }
 
     /// <summary>The reveal has closed: the claim and its camera sequence go on to their end.</summary>
@@ -211,7 +208,7 @@ public class FactoryBaseObject : BaseObject
     {
         newHelicopterId = heliId;
         await RealTimeWait.NextFrame();
-        if (!IsAlive)
+        if (!IsActiveAndEnabled)
         {
             return;
         }
@@ -242,7 +239,7 @@ public class FactoryBaseObject : BaseObject
             mine.Dispose();
         }
 
-        if (!IsAlive)
+        if (!IsActiveAndEnabled)
         {
             AddressablePool.Despawn(model);
             return;
@@ -270,7 +267,7 @@ public class FactoryBaseObject : BaseObject
     private async Task StartHatchAnimation()
     {
         await RealTimeWait.NextFrame();
-        if (IsAlive)
+        if (IsActiveAndEnabled)
         {
             BaseCamera?.PlayCameraAnimation(HatchCameraSequence, Transform);
         }
@@ -281,18 +278,40 @@ public class FactoryBaseObject : BaseObject
         switch (type)
         {
             case EndEvent:
-                if (claimAnimation is not null)
-                {
-                    claimAnimation.Enabled = false;
-                }
-
-                finishBuildGO?.SetActive(false);
-                ReturnModel();
+                EndClaim();
                 break;
             case IdleEvent:
                 Services.Screens?.ShowScreen<UIScreenNewHelicopter>(ScreenType.NewHelicopter, hideAllScreens: true)?.Setup(newHelicopterId);
                 break;
         }
+    }
+
+    /// <summary>The claim's animator off, its scenery hidden and its model back in the pool.</summary>
+    private void EndClaim()
+    {
+        if (claimAnimation is not null)
+        {
+            claimAnimation.Enabled = false;
+        }
+
+        finishBuildGO?.SetActive(false);
+        ReturnModel();
+    }
+
+    /// <summary>
+    /// A claim cut short (the plant wrecked by an attack, a raid loading, the plant taken away) ends at once, and
+    /// its camera sequence is let go on to its end, so the view never stays in a sequence no event will end.
+    /// </summary>
+    private void StopClaim()
+    {
+        cancellationToken?.Cancel();
+        if (claimAnimation is not { Enabled: true } && tempHeli is null)
+        {
+            return;
+        }
+
+        EndClaim();
+        BaseCamera?.ContinueCameraAnimation();
     }
 
     private void ReturnModel()

@@ -13,7 +13,7 @@ namespace Korvane.Base;
 public static class FactoryTemplate
 {
     /// <summary>The pad's centre below the plant, in front of its door.</summary>
-    public static readonly Vector3 PadCentre = new(0f, 0f, -4.6f);
+    public static readonly Vector3 PadCentre = new(0f, 0f, -3.3f);
 
     private static readonly Color PadColor = Color.FromBytes(64, 70, 80);
     private static readonly Color Marking = Color.FromBytes(240, 240, 232);
@@ -32,7 +32,7 @@ public static class FactoryTemplate
         Part(root, "Pad", pad.Value, PadCentre);
         var readyToClaim = Part(root, "Ready", ready.Value, PadCentre);
         var inProgress = Part(root, "Assembling", cradle.Value, PadCentre);
-        var crane = Part(inProgress, "Crane", EffectModels.CraneJib(), new Vector3(1.6f, 0f, 0.9f));
+        var crane = Part(inProgress, "Crane", EffectModels.CraneJib(), new Vector3(1.3f, 0f, 0.6f));
         crane.AddComponent<CraneSwing>();
         var finish = new GameObject("Finish", root.Transform) { Layer = root.Layer };
         finish.Transform.LocalPosition = PadCentre;
@@ -67,11 +67,11 @@ public static class FactoryTemplate
     private static Mesh MakePad()
     {
         var p = new ModelParts { Color = PadColor };
-        p.Disc(new Vector3(0f, 0.06f, 0f), 2.3f, 0.12f, 0f, 20);
+        p.Disc(new Vector3(0f, 0.06f, 0f), 1.4f, 0.12f, 0f, 20);
         p.Color = Marking;
-        p.Box(new Vector3(-0.6f, 0.13f, 0f), new Vector3(0.18f, 0.02f, 1.6f));
-        p.Box(new Vector3(0.6f, 0.13f, 0f), new Vector3(0.18f, 0.02f, 1.6f));
-        p.Box(new Vector3(0f, 0.13f, 0f), new Vector3(1.2f, 0.02f, 0.18f));
+        p.Box(new Vector3(-0.4f, 0.13f, 0f), new Vector3(0.14f, 0.02f, 1f));
+        p.Box(new Vector3(0.4f, 0.13f, 0f), new Vector3(0.14f, 0.02f, 1f));
+        p.Box(new Vector3(0f, 0.13f, 0f), new Vector3(0.8f, 0.02f, 0.14f));
         return p.ToMesh("assembly pad");
     }
 
@@ -82,10 +82,10 @@ public static class FactoryTemplate
         for (var i = 0; i < 6; i++)
         {
             var angle = i * MathF.PI / 3f;
-            p.Sphere(new Vector3(MathF.Cos(angle) * 2.1f, 0.3f, MathF.Sin(angle) * 2.1f), 0.18f, 1);
+            p.Sphere(new Vector3(MathF.Cos(angle) * 1.25f, 0.26f, MathF.Sin(angle) * 1.25f), 0.14f, 1);
         }
 
-        p.Cylinder(new Vector3(0f, 0.16f, 0f), 1.9f, 0.04f, 20);
+        p.Cylinder(new Vector3(0f, 0.16f, 0f), 1.1f, 0.04f, 20);
         return p.ToMesh("assembly ready lights");
     }
 
@@ -93,30 +93,30 @@ public static class FactoryTemplate
     private static Mesh MakeCradle()
     {
         var p = new ModelParts { Color = Cradle };
-        foreach (var x in new[] { -1.5f, 1.5f })
+        foreach (var x in new[] { -1f, 1f })
         {
-            foreach (var z in new[] { -1.1f, 1.1f })
+            foreach (var z in new[] { -0.8f, 0.8f })
             {
-                p.Box(new Vector3(x, 1f, z), new Vector3(0.14f, 2f, 0.14f));
+                p.Box(new Vector3(x, 0.8f, z), new Vector3(0.12f, 1.6f, 0.12f));
             }
 
-            p.Box(new Vector3(x, 2f, 0f), new Vector3(0.14f, 0.14f, 2.3f));
+            p.Box(new Vector3(x, 1.6f, 0f), new Vector3(0.12f, 0.12f, 1.7f));
         }
 
         p.Color = Color.FromBytes(150, 158, 170);
-        p.LyingCylinder(new Vector3(0f, 0.9f, 0f), 0.45f, 2f, 90f, 8);
-        p.Box(new Vector3(0f, 0.9f, -1.3f), new Vector3(0.2f, 0.2f, 1.2f));
+        p.LyingCylinder(new Vector3(0f, 0.7f, 0f), 0.35f, 1.4f, 0f, 8);
+        p.Box(new Vector3(0f, 0.75f, 1.1f), new Vector3(0.16f, 0.16f, 0.9f));
         return p.ToMesh("assembly cradle");
     }
 
     private static Mesh MakeRing()
     {
         var p = new ModelParts { Color = Glow };
-        p.Cylinder(new Vector3(0f, 0.18f, 0f), 2.25f, 0.08f, 24);
+        p.Cylinder(new Vector3(0f, 0.18f, 0f), 1.4f, 0.08f, 24);
         for (var i = 0; i < 8; i++)
         {
             var angle = i * MathF.PI / 4f;
-            p.Box(new Vector3(MathF.Cos(angle) * 2.2f, 0.5f, MathF.Sin(angle) * 2.2f), new Vector3(0.12f, 1f, 0.12f));
+            p.Box(new Vector3(MathF.Cos(angle) * 1.35f, 0.45f, MathF.Sin(angle) * 1.35f), new Vector3(0.1f, 0.9f, 0.1f));
         }
 
         return p.ToMesh("assembly claim ring");

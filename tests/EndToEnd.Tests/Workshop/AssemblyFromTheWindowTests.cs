@@ -4,6 +4,7 @@ using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
+using Korvane.PlayerData;
 using Korvane.Workshop.Assembly;
 using Skyraid.Platform.Driving;
 using Skyraid.Tests.EndToEnd.Base;
@@ -71,11 +72,16 @@ public sealed class AssemblyFromTheWindowTests
         live.AssertTheThreeCopiesAlike();
     }
 
-    /// <summary>One blueprint of the kind (its whole stack), and the kind assembled in a few seconds.</summary>
+    /// <summary>One blueprint of the kind (its whole stack), no attack coming, and the kind assembled in a few seconds.</summary>
     private static void GiveNewPlayersAFullStack(string content)
     {
         LiveBase.EditNewPlayer(content, static record =>
-            record["blueprintsData"] = new JsonObject { ["helicopter"] = new JsonArray(new JsonObject { ["id"] = Kind, ["count"] = 1 }) });
+        {
+            record["blueprintsData"] = new JsonObject { ["helicopter"] = new JsonArray(new JsonObject { ["id"] = Kind, ["count"] = 1 }) };
+
+            // No simulated attack on the base while the test plays: it would wreck the plant mid-claim.
+            record["fakeAttackData"] = new JsonObject { ["lastAttackTime"] = PlayerDataBase.FakeAttackData.NoAttackTime };
+        });
         var path = Path.Combine(content, "catalog", "All_3.json");
         var catalog = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
         var kind = catalog.Single(static item => (string?)item!["ItemId"] == Kind)!;

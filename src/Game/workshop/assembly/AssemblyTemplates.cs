@@ -27,6 +27,9 @@ public static class AssemblyTemplates
 
     private const float DetailsLeft = 166f;
 
+    /// <summary>The share of the reveal's width its picture takes; the kind's name, class and abilities take the rest.</summary>
+    private const float PreviewShare = 0.55f;
+
     public static void Register()
     {
         Templates.Register(PartsCard, BuildPartsCard);
@@ -95,17 +98,15 @@ public static class AssemblyTemplates
     private static void FillReveal(UIScreenNewHelicopter screen, ScreenFrame frame)
     {
         var body = frame.Content.Transform;
-        var picture = UITheme.Stretched(body, "Preview");
-        picture.AnchorMax = new Vector2(0.55f, 1f);
-        picture.Inset(0f, UITheme.SpacingMedium, 0f, UITheme.ButtonHeight + UITheme.SpacingLarge);
+        var picture = UITheme.Stretched(body, "Preview").Inset(0f, UITheme.SpacingMedium, 0f, UITheme.ButtonHeight + UITheme.SpacingLarge);
+        picture.AnchorMax = new Vector2(PreviewShare, 1f);
         UITheme.Fill(picture, UITheme.ScreenBar);
         var model = UITheme.Stretched(picture.Transform, "Model");
         screen.heliRender = model.GameObject.AddComponent<RawImage>();
         screen.heliRender.RaycastTarget = false;
 
-        var side = UITheme.Stretched(body, "About");
-        side.AnchorMin = new Vector2(0.55f, 0f);
-        side.Inset(UITheme.SpacingMedium, 0f, 0f, UITheme.ButtonHeight + UITheme.SpacingLarge);
+        var side = UITheme.Stretched(body, "About").Inset(UITheme.SpacingMedium, 0f, 0f, UITheme.ButtonHeight + UITheme.SpacingLarge);
+        side.AnchorMin = new Vector2(PreviewShare, 0f);
         var classLine = UITheme.Text(UITheme.Widget(side.Transform, "Class", Vector2.Zero).AlongTop(40f), string.Empty, UITheme.BodySize, UITheme.LightText, Alignment.MiddleLeft);
         classLine.RichText = true;
         classLine.Bold = true;

@@ -112,6 +112,25 @@ public sealed class AssemblyPlantObjectTests
     }
 
     [Fact]
+    public void A_claim_cut_short_by_an_attacks_repair_ends_and_gives_the_view_back()
+    {
+        Engine.Reset();
+        using var world = new AssemblyPlantWorld(r => AssemblyPlantWorld.Assembling(r, Now - 1));
+        world.Changed(static r => r.blueprintsData.building = string.Empty);
+        world.Fixture.Host.RunFrames(5);
+        Assert.True(PlayerBaseCamera.Animating);
+
+        world.Plant.Setup(world.Plant.buildingData, Now + Hour, attacking: false);
+        world.Fixture.Wait(5f);
+
+        Assert.Equal(["camera end"], world.Events);
+        Assert.False(PlayerBaseCamera.Animating);
+        Assert.Null(world.Plant.tempHeli);
+        Assert.False(world.Plant.claimAnimation!.Enabled);
+        Assert.False(world.Fixture.IsShown(ScreenType.NewHelicopter));
+    }
+
+    [Fact]
     public void A_started_assembly_plays_the_hatch_sequence_once_and_gives_the_view_back()
     {
         Engine.Reset();
