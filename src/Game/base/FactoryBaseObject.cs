@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Korvane.Backend;
 using Korvane.Core;
@@ -150,8 +149,10 @@ public class FactoryBaseObject : BaseObject
         }
         else if (data.IsBuildingHelicopter)
         {
+            // The countdown runs against the kind's whole assembly time; at zero the tick shows.
             infoCanvas?.ShowTimer();
-            assembleTimer = StartRoutine(AssembleTimerAnimation());
+            var total = Catalog.GetHelicopterData(data.building).incubation_time * 1000f;
+            assembleTimer = StartRoutine(BadgeCountdown.Run(infoCanvas, () => Services.OwnRecord.blueprintsData.BuildingRemainingTime, total, UpdateFactoryState));
         }
         else if (data.GetReadyToBuildCount() > 0 && !(FTUEManager.Active && FTUEManager.CurrentStep!.isHatch))
         {
@@ -178,26 +179,6 @@ public class FactoryBaseObject : BaseObject
     {
         StopRoutine(assembleTimer);
         assembleTimer = null;
-    }
-
-    /// <summary>The assembly's countdown on the badge, against the kind's whole assembly time; at zero the tick shows.</summary>
-    private IEnumerator AssembleTimerAnimation()
-    {
-        var start = Catalog.GetHelicopterData(Services.OwnRecord.blueprintsData.building).incubation_time * 1000f;
-        var wait = new WaitForRealSeconds(ClearableBaseObject.TimerPeriod);
-        while (true)
-        {
-            var remaining = Services.OwnRecord.blueprintsData.BuildingRemainingTime;
-            if (remaining <= 0)
-            {
-                UpdateFactoryState();
-                yield break;
-            }
-
-            infoCanvas?.TimerText?.Text = Utils.FormatTime(remaining, true);
-            infoCanvas?.ProgressFillImage?.FillAmount = start > 0f ? remaining / start : 0f;
-            yield return wait;
-        }
     }
 
     /// <summary>

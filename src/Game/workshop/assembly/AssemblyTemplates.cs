@@ -71,18 +71,8 @@ public static class AssemblyTemplates
         var body = frame.Content.Transform;
         var viewport = UITheme.Stretched(body, "Stacks");
         UITheme.Fill(viewport, UITheme.ScreenBackground, blocksPointer: true);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = UITheme.Widget(viewport.Transform, "Cards", Vector2.Zero).AlongTop(0f);
-        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = PartsCardSize;
-        grid.Spacing = new Vector2(UITheme.SpacingMedium);
-        grid.Padding = new Padding(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingMedium);
-        grid.ChildAlignment = Alignment.UpperCenter;
-        grid.Constraint = GridConstraint.Flexible;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var content = UITheme.ScrollingGrid(viewport, "Cards", PartsCardSize, UITheme.SpacingMedium, Alignment.UpperCenter);
+        content.GameObject.GetComponent<GridLayoutGroup>()!.Padding = new Padding(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingMedium);
         screen.partsParent = content.Transform;
         screen.partsPrefab = Templates.Get(PartsCard);
 

@@ -1,8 +1,13 @@
+using Korvane.Backend;
+using Korvane.PlayerData;
 using Skyraid.Platform.Scene;
 
 namespace Skyraid.Tests.Game.Workshop.Assembly;
 
-/// <summary>A claim waiting on the reveal, the plant's helicopter turning on its pad under the camera's sway: steady frames allocate nothing.</summary>
+/// <summary>
+/// The plant at work: a claim waiting on the reveal (the helicopter turning on its pad under the camera's sway),
+/// and an assembly counted down on its badge beside the swinging crane. Steady frames allocate nothing.
+/// </summary>
 [Collection("Engine")]
 public sealed class AssemblyPlantSteadyTests
 {
@@ -19,10 +24,27 @@ public sealed class AssemblyPlantSteadyTests
         Assert.Equal("claim_wait", world.Plant.claimAnimation!.CurrentState);
         Assert.Equal("claim_heli_wait", world.Fixture.BaseCamera.animatedCamera!.CurrentState);
 
+        Assert.Equal(0, Allocated(world));
+    }
+
+    [Fact]
+    public void An_assembly_counted_down_on_the_badge_allocates_nothing_between_its_seconds()
+    {
+        Engine.Reset();
+        using var world = new AssemblyPlantWorld(static r => AssemblyPlantWorld.Assembling(r, AssemblyPlantWorld.Now + (2 * 3_600_000)));
+
+        // The badge's reads of the clock go through the game's one kept context, as in the game, not a new one at each read.
+        RulesContext.SetFallback(() => GameRules.ForScreens(world.Record));
+        world.Fixture.Host.RunFrames(WarmUpFrames);
+        Assert.Equal("timer", world.Badge);
+
+        Assert.Equal(0, Allocated(world));
+    }
+
+    private static long Allocated(AssemblyPlantWorld world)
+    {
         var before = GC.GetAllocatedBytesForCurrentThread();
         world.Fixture.Host.RunFrames(MeasuredFrames);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 }
