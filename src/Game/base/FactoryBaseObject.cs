@@ -138,8 +138,12 @@ public class FactoryBaseObject : BaseObject
         }
 
         var data = Services.OwnRecord.blueprintsData;
-        cachedState ??= handedOver;
-        handedOver = null;
+        if (handedOver is not null)
+        {
+            cachedState = handedOver;
+            handedOver = null;
+        }
+
         infoCanvas?.Toggle(false);
         readyToClaimGO?.SetActive(data.IsBuildingReady);
         buildInProgressGO?.SetActive(data.IsBuildingHelicopter && !data.IsBuildingReady);

@@ -112,6 +112,24 @@ public sealed class AssemblyPlantObjectTests
     }
 
     [Fact]
+    public void After_a_restart_the_next_update_plays_no_sequence_for_what_changed_before_it()
+    {
+        Engine.Reset();
+        using var world = new AssemblyPlantWorld(r => AssemblyPlantWorld.Assembling(r, Now - 1));
+
+        // The restart takes the base down; the helicopter is delivered meanwhile and the base loads again.
+        ConnectionStatus.RaiseRestart();
+        world.Record.blueprintsData.building = string.Empty;
+        Assert.False(world.Fixture.Finish(world.Fixture.Base.LoadData(world.Record, attacking: false, reloading: false)), "the load after the restart stopped");
+        world.Fixture.Wait(3f);
+
+        Assert.Empty(world.Events);
+        Assert.False(PlayerBaseCamera.Animating);
+        Assert.Null(world.Plant.tempHeli);
+        Assert.Equal(string.Empty, world.Plant.cachedState!.building);
+    }
+
+    [Fact]
     public void A_claim_cut_short_by_an_attacks_repair_ends_and_gives_the_view_back()
     {
         Engine.Reset();
