@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
 using Korvane.Progression;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
@@ -80,6 +82,39 @@ internal sealed class LiveBase : IDisposable
         ui.RunFrames(5);
     }
 
+    /// <summary>A free site opens the catalogue; the mine's card opens the inspector's build view, which buys it.</summary>
+    public static void BuildAMine(UIDriver ui, PlayerBase playerBase)
+    {
+        TapOn(ui, playerBase.AllBaseObjects.OfType<SelectableBaseObject>().First());
+        ui.WaitFor(WidgetQuery.Showing("MINES"));
+        ui.Tap(WidgetQuery.Showing("MINES"));
+        ui.Tap(WidgetQuery.Showing(Catalog.GetBuildingData("sc_mine").name.ToUpperInvariant()));
+        ui.WaitFor("Build");
+        ui.Tap("Build");
+    }
+
+    /// <summary>The building's panel, its upgrade button, and the inspector's upgrade.</summary>
+    public static void UpgradeFromItsPanel(UIDriver ui, PlayerBaseObject building)
+    {
+        TapOn(ui, building);
+        ui.WaitFor("Upgrade");
+        ui.Tap("Upgrade");
+        ui.WaitFor(WidgetQuery.Showing("UPGRADE"));
+        ui.Tap(WidgetQuery.Showing("UPGRADE"));
+    }
+
+    /// <summary>The back key until only the base screen is up, as a player closes what is left open.</summary>
+    public static void BackToTheBase(UIDriver ui)
+    {
+        for (var i = 0; i < 4 && !OnlyTheBaseScreen(); i++)
+        {
+            ui.Back();
+            ui.RunFrames(5);
+        }
+
+        Assert.True(OnlyTheBaseScreen(), "a screen stayed open over the base");
+    }
+
     /// <summary>Runs frames until every queued call has gone out and the copies were brought in line.</summary>
     public void Settle(string what)
     {
@@ -101,6 +136,9 @@ internal sealed class LiveBase : IDisposable
         backend.Dispose();
         data.Dispose();
     }
+
+    private static bool OnlyTheBaseScreen() =>
+        RunServices.Find().Screens!.screensList.Where(static s => s.GameObject.ActiveSelf).Select(static s => s.screenType).SequenceEqual([ScreenType.Base]);
 
     private string StoredRecord()
     {
