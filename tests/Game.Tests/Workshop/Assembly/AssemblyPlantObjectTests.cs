@@ -1,6 +1,8 @@
 using Korvane.Backend;
 using Korvane.Base;
+using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Korvane.Workshop.SpeedUp;
 using Korvane.PlayerData;
 using Korvane.Progression;
 using Skyraid.Platform.Input;
@@ -63,6 +65,21 @@ public sealed class AssemblyPlantObjectTests
         Assert.Equal("tick", world.Badge);
         Assert.True(world.Plant.readyToClaimGO!.ActiveSelf);
         Assert.Empty(world.Events);
+    }
+
+    [Fact]
+    public void A_tap_on_a_running_assembly_offers_to_speed_it_up()
+    {
+        Engine.Reset();
+        using var world = new AssemblyPlantWorld(r => AssemblyPlantWorld.Assembling(r, Now + Hour));
+
+        world.Plant.MouseUp();
+        world.Fixture.Host.RunFrames(2);
+
+        Assert.True(world.Fixture.IsShown(PopupType.Speedup));
+        var popup = world.Fixture.Popups!.GetPopup<UIPopupSpeedUp>(PopupType.Speedup)!;
+        Assert.Equal(UIPopupSpeedUp.AssembleTitle, popup.titleText!.Text);
+        Assert.Empty(world.Issued);
     }
 
     [Fact]
