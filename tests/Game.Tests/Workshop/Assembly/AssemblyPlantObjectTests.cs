@@ -2,6 +2,8 @@ using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Korvane.GameData;
+using Korvane.Workshop.Assembly;
 using Korvane.Workshop.SpeedUp;
 using Korvane.PlayerData;
 using Korvane.Progression;
@@ -80,6 +82,25 @@ public sealed class AssemblyPlantObjectTests
         var popup = world.Fixture.Popups!.GetPopup<UIPopupSpeedUp>(PopupType.Speedup)!;
         Assert.Equal(UIPopupSpeedUp.AssembleTitle, popup.titleText!.Text);
         Assert.Empty(world.Issued);
+    }
+
+    [Fact]
+    public void Without_blueprints_the_assembly_screen_sends_the_player_to_the_research_plant_in_view()
+    {
+        Engine.Reset();
+        using var world = new AssemblyPlantWorld(static r => r.buildings.Add(BaseRecords.MainBuilding("shop", 0)));
+        var screen = world.Fixture.Screens!.ShowScreen<UIScreenAssemblyPlant>(ScreenType.AssemblyPlant, hideAllScreens: true)!;
+        world.Fixture.Host.RunFrames(2);
+        Assert.True(screen.getMoreBlueprints!.ActiveSelf);
+
+        screen.OnClickGetMoreBP();
+        world.Fixture.Host.RunFrames(2);
+
+        var shop = world.Fixture.MainSlot(Catalog.BaseBuildingType.shop).BaseObject!;
+        Assert.True(world.Fixture.IsShown(ScreenType.Base));
+        Assert.False(screen.GameObject.ActiveSelf);
+        Assert.Same(shop.Transform, world.Fixture.BaseCamera.FocusObject);
+        Assert.Same(shop, world.Fixture.Base.HightlighedObject);
     }
 
     [Fact]
