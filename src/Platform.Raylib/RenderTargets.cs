@@ -7,6 +7,7 @@ internal sealed class RenderTargets : IDisposable
 {
     private readonly Dictionary<RenderTexture, Raylib_cs.RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
     private readonly List<RenderTexture> released = [];
+    private readonly Dictionary<RenderTexture, int> uploaded = new(ReferenceEqualityComparer.Instance);
 
     public Raylib_cs.RenderTexture2D Get(RenderTexture texture)
     {
@@ -15,6 +16,13 @@ internal sealed class RenderTargets : IDisposable
             target = Raylib_cs.Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib_cs.Raylib.SetTextureFilter(target.Texture, Raylib_cs.TextureFilter.Bilinear);
             targets.Add(texture, target);
+        }
+
+        // Pixels written on the CPU since the last upload replace what the GPU side holds.
+        if (texture.PixelsVersion != uploaded.GetValueOrDefault(texture))
+        {
+            Raylib_cs.Raylib.UpdateTexture(target.Texture, texture.Pixels);
+            uploaded[texture] = texture.PixelsVersion;
         }
 
         return target;
@@ -37,6 +45,7 @@ internal sealed class RenderTargets : IDisposable
         foreach (var texture in released)
         {
             targets.Remove(texture);
+            uploaded.Remove(texture);
         }
 
         released.Clear();
@@ -50,5 +59,6 @@ internal sealed class RenderTargets : IDisposable
         }
 
         targets.Clear();
+        uploaded.Clear();
     }
 }

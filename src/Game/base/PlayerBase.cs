@@ -1,5 +1,6 @@
 using Korvane.Backend;
 using Korvane.Core;
+using Korvane.Core.UI.Loading;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -178,6 +179,9 @@ public sealed partial class PlayerBase : Component
                 BaseCamera?.SetFocusObject(headquarters.Transform, 0f, false);
             }
 
+            // The curtain rolls up over the built base; the base screen follows once it is gone.
+            services.Get().Screens?.GetScreen<UIScreenLevelLoading>(ScreenType.LevelLoading)?.PlayFadeOutAnimation();
+            await UIScreenLevelLoading.WaitForCurtain();
             services.Get().Screens?.ShowScreen(ScreenType.Base);
             onLoadEnd?.Invoke();
             onLoadEnd = null;

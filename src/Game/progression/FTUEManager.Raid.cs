@@ -1,6 +1,7 @@
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Video;
 using Korvane.GameData;
 using Korvane.Raid;
 
@@ -56,8 +57,8 @@ public sealed partial class FTUEManager
     }
 
     /// <summary>
-    /// The learn-attack button: the weapon's own words on attacking, in a message over the paused raid, which goes
-    /// on when the message is closed.
+    /// The learn-attack button: the weapon's video on attacking over the paused raid, which goes on when the video
+    /// popup is closed.
     /// </summary>
     public void OnClickLearnAttack()
     {
@@ -70,7 +71,6 @@ public sealed partial class FTUEManager
         }
 
         var ability = Managers.Asset.GetAbility(helicopter.Weapon);
-        var message = popups.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup("How to attack", ability.tooltip.Length > 0 ? ability.tooltip : ability.description);
-        message.SetCloseAction(game.UnPause);
+        popups.ShowPopup<UIPopupVideo>(PopupType.VideoPlayer).Load(ability.videoUrl, "How to attack", ability.tooltip, game.UnPause);
     }
 }

@@ -1,5 +1,6 @@
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Video;
 using Korvane.GameData;
 using Korvane.Workshop.Abilities;
 using Skyraid.Platform.UI;
@@ -35,8 +36,16 @@ public sealed class UIPopupAbilityUnlocked : UIPopup
 
     public override bool CanClose() => !HasVideo;
 
-    /// <summary>The popup's button: no ability ships a video yet, so it closes the popup.</summary>
-    public void OnClickLearn() => OnClickClose();
+    /// <summary>The popup's button: closes the popup and, for an ability with a video, plays it.</summary>
+    public void OnClickLearn()
+    {
+        var video = HasVideo ? ab : null;
+        OnClickClose();
+        if (video is not null)
+        {
+            Services.Popups?.ShowPopup<UIPopupVideo>(PopupType.VideoPlayer).Load(video.videoUrl, video.displayName, video.tooltip, null);
+        }
+    }
 
     private bool HasVideo => !string.IsNullOrEmpty(ab?.videoUrl);
 }

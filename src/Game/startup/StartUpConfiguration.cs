@@ -4,6 +4,7 @@ using Korvane.Core.Content;
 using Korvane.Core.Pools;
 using Skyraid.Platform.Content;
 using Skyraid.Platform.Net;
+using Skyraid.Platform.Video;
 
 namespace Korvane.Startup;
 
@@ -33,6 +34,7 @@ public static class StartUpConfiguration
         ConnectionStatus.fetcher = fetcher;
         AddressablePool.store = new ContentStore(address, Path.Combine(dataFolder, CacheFolder), fetcher);
         AssetDownloader.Configure(address, AppContext.BaseDirectory, Path.Combine(dataFolder, VideosFolder), fetcher);
+        VideoPlayer.fetcher = fetcher;
         PlatformServices.Apply(dataFolder, settings.Address, fetcher);
     }
 }

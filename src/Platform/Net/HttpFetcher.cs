@@ -54,6 +54,38 @@ public sealed class HttpFetcher : IDisposable
         }
     }
 
+    /// <summary>The body of <paramref name="url"/> as bytes; a body longer than <paramref name="maxBytes"/> is a failed transfer, so a wrong file cannot fill the memory.</summary>
+    public async Task<byte[]> GetBytesAsync(string url, int maxBytes, CancellationToken cancellationToken = default)
+    {
+        var address = ParseAddress(url);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        deadline.CancelAfter(Timeout);
+        try
+        {
+            using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            EnsureSuccess(url, response);
+            await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            using var buffer = new MemoryStream();
+            var chunk = new byte[16 * 1024];
+            int read;
+            while ((read = await body.ReadAsync(chunk, deadline.Token).ConfigureAwait(false)) > 0)
+            {
+                if (buffer.Length + read > maxBytes)
+                {
+                    throw new IOException("the body is longer than " + maxBytes + " bytes");
+                }
+
+                buffer.Write(chunk, 0, read);
+            }
+
+            return buffer.ToArray();
+        }
+        catch (Exception e) when (IsTransferFailure(e, cancellationToken))
+        {
+            throw TransferFailure(url, e);
+        }
+    }
+
     /// <summary>
     /// Streams the body of <paramref name="url"/> into <paramref name="filePath"/> (its folder is made when missing).
     /// The body goes to a partial file beside it that is renamed over <paramref name="filePath"/> only once complete,

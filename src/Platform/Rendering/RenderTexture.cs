@@ -9,6 +9,7 @@ namespace Skyraid.Platform.Rendering;
 public sealed class RenderTexture
 {
     private Texture? uiTexture;
+    private byte[]? pixels;
 
     public RenderTexture(int width, int height, int depthBits = 24, string name = "RenderTexture")
     {
@@ -33,6 +34,18 @@ public sealed class RenderTexture
 
     /// <summary>The texture a raw image shows this picture through; its handle is this render texture.</summary>
     public Texture UITexture => uiTexture ??= new Texture(Name, Width, Height) { Handle = this };
+
+    /// <summary>
+    /// Pixels written on the CPU (a video's frames), RGBA with the bottom row first as the GPU keeps them; made on
+    /// first use and kept. The host copies them to the GPU side when <see cref="PixelsVersion"/> has changed.
+    /// </summary>
+    public byte[] Pixels => pixels ??= new byte[Width * Height * 4];
+
+    /// <summary>Counts the writes to <see cref="Pixels"/>; 0 while nothing was written.</summary>
+    public int PixelsVersion { get; private set; }
+
+    /// <summary>Tells the host that <see cref="Pixels"/> holds a new picture.</summary>
+    public void MarkPixelsChanged() => PixelsVersion++;
 
     public void Release() => IsReleased = true;
 

@@ -1,7 +1,9 @@
+using Korvane.Core.UI.Loading;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Preview;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Video;
 using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -66,6 +68,16 @@ public static class UIContent
         if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.TokensDepleted)))
         {
             TokensDepletedTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.VideoPlayer)))
+        {
+            VideoPopupTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.LevelLoading)))
+        {
+            LevelLoadingTemplate.Register();
         }
 
         PlaceholderTemplates.Register();
