@@ -28,6 +28,8 @@ public static class CommandLineParser
           --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
           --store ANSWER        answer store purchases without the purchase sheet: approve, decline, fail or slow
                                 (no money is ever charged; default: the sheet asks)
+          --record-videos DIR   with --raid-fixture: fly the whole squad, record the abilities' short videos
+                                from the flights into DIR (as src/Backend/content/videos), then exit
           --help                show this text
 
         {{PlayScript.Format}}
@@ -73,7 +75,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size" or "--screen" or "--store"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size" or "--screen" or "--store" or "--record-videos"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -105,6 +107,9 @@ public static class CommandLineParser
                 return true;
             case "--screenshot":
                 options = options with { ScreenshotPath = value };
+                return true;
+            case "--record-videos":
+                options = options with { RecordVideosFolder = value };
                 return true;
             case "--play":
                 options = options with { PlayPath = value };
@@ -207,6 +212,12 @@ public static class CommandLineParser
         if (options.RaidFixture && (options.BaseFixture || options.Popup is not null))
         {
             error = "--raid-fixture shows the raid on its own: no --base-fixture or --popup with it";
+            return false;
+        }
+
+        if (options.RecordVideosFolder is not null && (!options.RaidFixture || options.Headless || options.PlayPath is not null || options.Frames is not null))
+        {
+            error = "--record-videos records the raid fixture's flights in the window: it needs --raid-fixture, and no --headless, --play or --frames";
             return false;
         }
 

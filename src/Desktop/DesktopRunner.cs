@@ -6,6 +6,7 @@ using Skyraid.Desktop.BaseFixture;
 using Skyraid.Desktop.Demo;
 using Skyraid.Desktop.Play;
 using Skyraid.Desktop.RaidFixture;
+using Skyraid.Desktop.VideoRecording;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
@@ -40,6 +41,9 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     private int? baseOpenedAt;
 
     private HeadlessHost? headless;
+
+    /// <summary>The raid fixture's flights, once its scene is built.</summary>
+    private RaidFixtureFlight? fixtureFlight;
 
     public int Run()
     {
@@ -136,6 +140,13 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
         using var host = new RaylibHost(window);
         buildScene();
+        if (options.RecordVideosFolder is { } folder && fixtureFlight is not null)
+        {
+            var code = new AbilityVideoRecorder(folder).Record(host, fixtureFlight);
+            Engine.Quit();
+            return code;
+        }
+
         host.Run(options.Frames, options.ScreenshotPath);
         if (options.ScreenshotPath is not null && host.Graphics.LastScreenshotPath is null)
         {
@@ -183,9 +194,10 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
 
         if (options.RaidFixture)
         {
-            // A played raid flies the whole squad, as a flight's rage pays for one ability or two.
+            // A played raid flies the whole squad, as a flight's rage pays for one ability or two; a recording shows them all.
             var played = options.PlayPath is not null;
-            return () => RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, played ? RaidFixtureScene.Squad.Length : 1, played);
+            var flights = played || options.RecordVideosFolder is not null ? RaidFixtureScene.Squad.Length : 1;
+            return () => fixtureFlight = RaidFixtureScene.Build(ShippedContentFiles.BesideTheGame, flights, played);
         }
 
         if (options.Popup is { } popup)

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Logging.Console;
 using Skyraid.Backend.Accounts;
 using Skyraid.Backend.Api;
+using Skyraid.Backend.Bundles;
 using Skyraid.Backend.Events;
 using Skyraid.Backend.Functions;
 using Skyraid.Backend.Functions.Direct;
@@ -63,6 +64,7 @@ public static class BackendHost
         var log = app.Services.GetRequiredService<ILoggerFactory>().CreateLogger(CallLog);
         StatusPages.Map(app, database);
         data.Bundles.Map(app);
+        AbilityVideos.Load(new ContentFolder(options.ContentDirectory)).Map(app);
         var time = clock ?? TimeProvider.System;
         IdentityProvider.Open(database, options.DataDirectory, time).Map(app);
         ClientRequests(database, data, time, codes ?? new IssuedAuthCodes(), PurchaseReceipts.Open(options.DataDirectory), log).Map(app);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.Content;
 using Korvane.GameData;
 using Skyraid.Platform.Serialization;
 using Skyraid.Platform.UI;
@@ -91,6 +92,7 @@ public sealed class AbilityLooks
                 secondaryPrefab = entry.secondaryPrefab,
                 projectile = entry.projectile,
                 customMaterial = entry.customMaterial.Length > 0 ? Color.ParseHex(entry.customMaterial) : null,
+                videoUrl = entry.videoUrl,
             });
         }
 
@@ -112,8 +114,14 @@ public sealed class AbilityLooks
         Require(entry.displayName.Trim().Length > 0, "every look needs a name to show", table, row, nameof(entry.displayName));
         Require(entry.glyph.Length is 1 or 2 && entry.glyph.All(char.IsAsciiLetter), "a glyph is one or two plain letters the window's font draws", table, row, nameof(entry.glyph));
         Require(entry.customMaterial.Length == 0 || Color.TryParseHex(entry.customMaterial, out _), "a paint is a colour written \"#RRGGBBAA\"", table, row, nameof(entry.customMaterial));
+        Require(entry.videoUrl.Length == 0 || IsVideoAddress(entry.videoUrl), "a video is \"{remote}/\" or \"{local}/\" and a path without \"..\"", table, row, nameof(entry.videoUrl));
         return entry;
     }
+
+    // The address becomes a file's path in the videos folder: it must stay below it.
+    private static bool IsVideoAddress(string url) =>
+        (url.StartsWith(AssetDownloader.RemoteMarker + "/", StringComparison.Ordinal) || url.StartsWith(AssetDownloader.LocalMarker + "/", StringComparison.Ordinal))
+        && !url.Split('/').Contains("..") && !url.Contains('\\', StringComparison.Ordinal);
 
     private static T Parse<T>(string name, string table, int row, string field)
         where T : struct, Enum
@@ -164,5 +172,8 @@ public sealed class AbilityLooks
 
         /// <summary>The colour the helicopter wears while the ability runs, "#RRGGBBAA"; empty for none.</summary>
         public string customMaterial = "";
+
+        /// <summary>The short video that teaches the ability, "{remote}/..." or "{local}/..."; empty for none.</summary>
+        public string videoUrl = "";
     }
 }
