@@ -180,8 +180,9 @@ public sealed partial class PlayerBase : Component
             }
 
             // The curtain rolls up over the built base; the base screen follows once it is gone.
-            services.Get().Screens?.GetScreen<UIScreenLevelLoading>(ScreenType.LevelLoading)?.PlayFadeOutAnimation();
-            await UIScreenLevelLoading.WaitForCurtain();
+            var curtain = services.Get().Screens?.GetScreen<UIScreenLevelLoading>(ScreenType.LevelLoading);
+            curtain?.PlayFadeOutAnimation();
+            await UIScreenLevelLoading.WaitForCurtain(curtain);
             services.Get().Screens?.ShowScreen(ScreenType.Base);
             onLoadEnd?.Invoke();
             onLoadEnd = null;

@@ -69,7 +69,7 @@ public sealed class LoadingCurtainTests : IDisposable
     {
         world.Screens.ShowScreen(ScreenType.LevelLoading);
         world.Frame();
-        var rolledUp = UIScreenLevelLoading.WaitForCurtain();
+        var rolledUp = UIScreenLevelLoading.WaitForCurtain(Curtain);
         Curtain.PlayFadeOutAnimation();
         Assert.True(world.Host.RunUntil(() => rolledUp.IsCompleted, 60));
 
@@ -78,7 +78,7 @@ public sealed class LoadingCurtainTests : IDisposable
         world.Frame();
         world.Screens.ShowScreen(ScreenType.LevelLoading);
         world.Frame();
-        var stuck = UIScreenLevelLoading.WaitForCurtain();
+        var stuck = UIScreenLevelLoading.WaitForCurtain(Curtain);
         world.Frames((int)(UIScreenLevelLoading.MaxWait * 60) - 5);
         Assert.False(stuck.IsCompleted);
         world.Frames(10);

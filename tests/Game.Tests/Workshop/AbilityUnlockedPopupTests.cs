@@ -20,6 +20,7 @@ public sealed class AbilityUnlockedPopupTests : IDisposable
     [Fact]
     public void It_names_the_ability_and_what_it_does_and_continue_closes_it()
     {
+        using var noVideo = new WithoutVideo(HeliAbility.ChainLightning2);
         Show(HeliAbility.ChainLightning2);
 
         Assert.Equal(("CHAIN LIGHTNING II", "A bolt that leaps farther and more often.", "CONTINUE", "CX"),
@@ -33,6 +34,7 @@ public sealed class AbilityUnlockedPopupTests : IDisposable
     [Fact]
     public void Without_a_video_the_back_key_closes_it_and_with_one_only_its_button_does()
     {
+        using var noVideo = new WithoutVideo(HeliAbility.Fireball);
         Show(HeliAbility.Fireball);
         world.UI.Back();
         Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
@@ -51,6 +53,22 @@ public sealed class AbilityUnlockedPopupTests : IDisposable
         var video = world.Popups.GetPopup<UIPopupVideo>(PopupType.VideoPlayer)!;
         Assert.True(world.UI.IsShown(PopupType.VideoPlayer));
         Assert.Equal(("Fireball", Managers.Asset.GetAbility(HeliAbility.Fireball).tooltip), (video.title!.Text, video.description!.Text));
+    }
+
+    /// <summary>The ability's look without its video until disposed, when its own comes back.</summary>
+    private sealed class WithoutVideo : IDisposable
+    {
+        private readonly AbilityAssetData look;
+        private readonly string shipped;
+
+        public WithoutVideo(HeliAbility ability)
+        {
+            look = Managers.Asset.GetAbility(ability);
+            shipped = look.videoUrl;
+            look.videoUrl = string.Empty;
+        }
+
+        public void Dispose() => look.videoUrl = shipped;
     }
 
     private void Show(HeliAbility ability)

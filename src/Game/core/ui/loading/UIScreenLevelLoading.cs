@@ -1,5 +1,6 @@
 using Korvane.Core.UI.Screens;
 using Skyraid.Platform.Animation;
+using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 
 namespace Korvane.Core.UI.Loading;
@@ -77,11 +78,11 @@ public sealed class UIScreenLevelLoading : UIScreen
     {
     }
 
-    /// <summary>Waits frame by frame, at most <see cref="MaxWait"/> seconds, until no curtain is animating.</summary>
-    public static async Task WaitForCurtain()
+    /// <summary>Waits frame by frame, at most <see cref="MaxWait"/> seconds, while the curtain is shown and animating.</summary>
+    public static async Task WaitForCurtain(UIScreenLevelLoading? curtain)
     {
         var deadline = GameTime.RealtimeSinceStartup + MaxWait;
-        while (animating && GameTime.RealtimeSinceStartup < deadline)
+        while (animating && curtain.Alive() && curtain!.GameObject.ActiveInHierarchy && GameTime.RealtimeSinceStartup < deadline)
         {
             await Task.Yield();
         }
