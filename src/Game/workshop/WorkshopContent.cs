@@ -25,6 +25,7 @@ public static class WorkshopContent
         AbilityUnlockedPopupTemplate.Register();
         ResearchCardTemplates.Register();
         SpeedUpTemplates.Register();
+        Armory.ArmoryScreenTemplate.Register();
 
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
