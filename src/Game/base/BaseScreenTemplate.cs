@@ -3,6 +3,7 @@ using Korvane.Base.Hud;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Armory;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
@@ -84,6 +85,10 @@ public static class BaseScreenTemplate
 
             var button = UITheme.SecondaryButton(column.Transform, text, text);
             button.GameObject.AddComponent(new UIButtonOpenScreen { screenType = type });
+            if (type == ScreenType.Store)
+            {
+                Store.StoreButtonTemplate.AddBadge(button);
+            }
         }
     }
 
@@ -96,5 +101,6 @@ public static class BaseScreenTemplate
         var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
         label.FontSize = UITheme.TitleSize;
         button.OnClick.AddListener(screen.ShowAttackScreen);
+        FTUEButton.Mark(button, FTUEButton.ButtonType.main_attack);
     }
 }
