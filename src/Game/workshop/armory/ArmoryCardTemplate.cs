@@ -107,33 +107,35 @@ public static class ArmoryCardTemplate
         return time;
     }
 
+    /// <summary>The open button on the card's left half and ten openings on its right, so both follow the card's width.</summary>
     private static void Buttons(Transform card, UIArmoryUIObject owner)
     {
-        var width = (CardSize.X - (3f * Side)) * 0.5f;
-        var left = new Vector2(Side, Side + UITheme.EdgeDepth);
-        var right = new Vector2(-Side, Side + UITheme.EdgeDepth);
-
         var free = UITheme.PrimaryButton(card, "Open", "OPEN");
-        Place(free, Vector2.Zero, left, width);
+        Place(free, 0f);
         free.OnClick.AddListener(owner.OnClickFree);
         owner.freeButton = free.GameObject;
 
         var single = UITheme.PrimaryButton(card, "Open x1", "OPEN x1");
-        Place(single, Vector2.Zero, left, width);
+        Place(single, 0f);
         owner.singlePrice = Price(single);
         single.OnClick.AddListener(owner.OnClickOpenx1);
         owner.singleButton = single.GameObject;
 
         var multi = UITheme.PrimaryButton(card, "Open x10", "OPEN x10");
-        Place(multi, new Vector2(1f, 0f), right, width);
+        Place(multi, 0.5f);
         owner.multiPrice = Price(multi);
         multi.OnClick.AddListener(owner.OnClickOpenx10);
     }
 
-    private static void Place(Button button, Vector2 corner, Vector2 offset, float width)
+    /// <summary>Along the card's foot over the half from <paramref name="left"/>, with the card's margins and a gap between the halves.</summary>
+    private static void Place(Button button, float left)
     {
-        var rect = RectTransform.Of(button.GameObject).Anchor(corner, offset);
-        rect.SizeDelta = new Vector2(width, ButtonHeight);
+        var rect = RectTransform.Of(button.GameObject);
+        rect.AnchorMin = new Vector2(left, 0f);
+        rect.AnchorMax = new Vector2(left + 0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.OffsetMin = new Vector2(left == 0f ? Side : Side * 0.5f, Side + UITheme.EdgeDepth);
+        rect.OffsetMax = new Vector2(left == 0f ? -Side * 0.5f : -Side, Side + UITheme.EdgeDepth + ButtonHeight);
     }
 
     /// <summary>The gold price on a dark strip along the button's foot, the button's text above it.</summary>

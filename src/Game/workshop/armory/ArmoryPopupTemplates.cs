@@ -14,7 +14,6 @@ public static class ArmoryPopupTemplates
     public const string RewardItem = "Armory." + nameof(UIArmoryRewardItem);
     public const string DropChanceItem = "Armory." + nameof(UIArmoryDropChanceItem);
 
-    public static readonly Vector2 MoreInfoSize = new(1120f, 600f);
     public static readonly Vector2 ResultSize = new(760f, 460f);
     public static readonly Vector2 RewardItemSize = new(248f, 52f);
     public static readonly Vector2 DropChanceSize = new(280f, 40f);
@@ -23,6 +22,7 @@ public static class ArmoryPopupTemplates
     public const int MultiRows = 10;
 
     private const float DescriptionHeight = 40f;
+    private const float MoreInfoMargin = 48f;
     private static readonly Color RowColor = UITheme.SecondaryButtonColor;
 
     public static void Register()
@@ -34,7 +34,10 @@ public static class ArmoryPopupTemplates
     /// <summary>The drop-rate panel, hidden, under <paramref name="screen"/>.</summary>
     public static UIInternalPopupArmoryMoreInfo MoreInfo(Transform screen)
     {
-        var (root, panel, header) = Layer(screen, "More info", MoreInfoSize);
+        var (root, panel, header) = Layer(screen, "More info", Vector2.Zero);
+
+        // The panel takes the window less a margin, so a narrow window still shows it whole and a wide one more items a row.
+        RectTransform.Of(panel.Transform.Parent!.GameObject).Inset(MoreInfoMargin, MoreInfoMargin, MoreInfoMargin, MoreInfoMargin);
         var popup = root.AddComponent<UIInternalPopupArmoryMoreInfo>();
         popup.chestName = header;
         var content = UITheme.Stretched(panel.Transform, "Content").Inset(UITheme.SpacingLarge, UITheme.SpacingLarge, UITheme.HeaderHeight + UITheme.SpacingMedium, UITheme.SpacingLarge);
@@ -113,12 +116,15 @@ public static class ArmoryPopupTemplates
         var side = RewardItemSize.Y - UITheme.SpacingSmall;
         var icon = UITheme.Widget(root.Transform, "Icon", new Vector2(side)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall * 0.5f, 0f)).GameObject.AddComponent<Image>();
         icon.RaycastTarget = false;
+        var glyph = UITheme.Text(UITheme.Stretched(icon.RectTransform.Transform, "Glyph"), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleCenter);
+        glyph.Bold = true;
+        glyph.Wrap = false;
         var name = UITheme.Text(UITheme.Stretched(root.Transform, "Name").Inset(side + UITheme.SpacingSmall, 64f, 2f, 2f), string.Empty, 15f, UITheme.TextColor, Alignment.MiddleLeft);
         name.Bold = true;
         var count = UITheme.Text(UITheme.Stretched(root.Transform, "Count").Inset(0f, UITheme.SpacingSmall, 0f, 0f), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleRight);
         count.Bold = true;
         count.Wrap = false;
-        return (UIArmoryRewardItem)root.AddComponent(new UIArmoryRewardItem { icon = icon, nameText = name, countText = count });
+        return (UIArmoryRewardItem)root.AddComponent(new UIArmoryRewardItem { icon = icon, nameText = name, countText = count, glyphText = glyph });
     }
 
     private static void BuildDropChance(GameObject root)

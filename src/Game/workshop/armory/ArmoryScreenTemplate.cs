@@ -8,7 +8,8 @@ using Skyraid.Platform.UI;
 namespace Korvane.Workshop.Armory;
 
 /// <summary>
-/// The layout of the armory: a row of crate cards that scrolls sideways when the window is too narrow for them,
+/// The layout of the armory: a row of crate cards that narrow to share the window's width and scroll sideways when
+/// even their narrowest do not fit,
 /// one card per crate colour (cards past the crate kinds stay hidden), with the drop-rate panel and the two result
 /// panels over them.
 /// </summary>
@@ -40,6 +41,7 @@ public static class ArmoryScreenTemplate
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Content = row;
         scroll.Vertical = false;
+        viewport.GameObject.AddComponent(new ArmoryCardRow { row = row, spacing = layout.Spacing });
         for (var i = 0; i < CardCount; i++)
         {
             ArmoryCardTemplate.Build(row.Transform, i);

@@ -2,6 +2,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Workshop.Armory;
 using Skyraid.Platform.Driving;
+using Skyraid.Platform.UI;
 using static Skyraid.Tests.Game.Workshop.Armory.ArmoryWorld;
 
 namespace Skyraid.Tests.Game.Workshop.Armory;
@@ -187,4 +188,27 @@ public sealed class ArmoryScreenTests
 
         Assert.False(button.claimableNum.Transform.Parent.GameObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void Every_card_and_its_buttons_fit_the_window_side_by_side(int width, int height)
+    {
+        using var world = new ArmoryWorld(Player(), width, height);
+        world.Open();
+
+        var screen = new Rect(0f, 0f, width, height);
+        for (var id = 0; id < 3; id++)
+        {
+            var card = RectTransform.Of(world.Card(id).GameObject).GetScreenBounds();
+            var open = RectTransform.Of(world.Card(id).singleButton!).GetScreenBounds();
+            var ten = RectTransform.Of(world.Card(id).GameObject.Transform.Find("Open x10")!.GameObject).GetScreenBounds();
+            Assert.True(Inside(card, screen), "card " + id + " leaves the window");
+            Assert.True(Inside(open, card) && Inside(ten, card), "a button of card " + id + " leaves its card");
+            Assert.True(open.XMax < ten.X, "the buttons of card " + id + " overlap");
+        }
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 }
