@@ -3,6 +3,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
 using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Armory;
 using Korvane.Workshop.Boosts;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Research;
@@ -13,7 +14,7 @@ namespace Korvane.Workshop;
 
 /// <summary>
 /// The helicopter screens for the interface: the hangar, the helicopter panels, the ability widgets, the boost
-/// packs and the speed-up popups. Registered before the interface itself, whose root is made afterwards.
+/// packs, the speed-up popups and the armory. Registered before the interface itself, whose root is made afterwards.
 /// </summary>
 public static class WorkshopContent
 {
@@ -25,7 +26,7 @@ public static class WorkshopContent
         AbilityUnlockedPopupTemplate.Register();
         ResearchCardTemplates.Register();
         SpeedUpTemplates.Register();
-        Armory.ArmoryScreenTemplate.Register();
+        ArmoryScreenTemplate.Register();
 
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
