@@ -1,18 +1,10 @@
-using Korvane.Backend;
 using Korvane.Base;
-using Korvane.Core;
-using Korvane.Core.Pools;
-using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
-using Korvane.Workshop;
 using Korvane.Workshop.Armory;
-using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Hosting;
-using Skyraid.Platform.Input;
-using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Base;
 using Skyraid.Tests.Game.Rules;
@@ -20,7 +12,8 @@ using Skyraid.Tests.Game.Rules;
 namespace Skyraid.Tests.Game.Workshop.Armory;
 
 /// <summary>
-/// The interface with the armory on a headless host, over a record the real facade works on. Three crate kinds:
+/// The interface with the armory on a headless host (the hangar's world, with the base screen and these tables),
+/// over a record the real facade works on. Three crate kinds:
 /// Bronze, the daily one (30 gold, ten for 250; weights 70, 25, 5; three free a day, one every four hours), Silver
 /// (80, 700; weights 40, 40, 15, 5; one free every twelve hours) and Gold (200, 1 800; only rare items; no free
 /// opening). The player has 100 gold bars and, unless a test says otherwise, nothing due.
@@ -46,41 +39,22 @@ internal sealed class ArmoryWorld : IDisposable
         },
     };
 
-    private readonly GameOnRecord game;
-    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
+    private readonly HangarWorld world;
 
-    public ArmoryWorld(PlayerDataClient record, int width = 1280, int height = 720)
-    {
-        Engine.Reset();
-        Record = record;
-        Host = HeadlessHost.WithFixedStep(graphics: new HeadlessGraphics(width, height), input: Input);
-        Driver = UIDriver.For(Host);
-        AddressablePool.Clear();
-        PlayerDataChange.IsLoaded = static () => true;
-        game = new GameOnRecord(record, RulesFixture.Kinds, Tables, PlayerDataChange.Bus);
-        Log.Sink = (_, line) => LogLines.Add(line);
-        Templates.Register(AssetManager.pathToResources, static root => root.AddComponent(new AssetManager { colors = new ColorsData() }));
-        WorkshopContent.Register();
-        BaseScreenTemplate.Register();
-        UIContent.Register();
-        var root = UIContent.CreateRoot();
-        Screens = root.GetComponent<UIScreenManager>()!;
-        Host.RunFrame();
-    }
+    public ArmoryWorld(PlayerDataClient record, int width = 1280, int height = 720) =>
+        world = new HangarWorld(record, BaseScreenTemplate.Register, width, height, Tables);
 
-    public PlayerDataClient Record { get; }
+    public PlayerDataClient Record => world.Record;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => world.Host;
 
-    public ScriptedInput Input { get; } = new();
+    public UIDriver Driver => world.Driver;
 
-    public UIDriver Driver { get; }
+    public FacadeOnRecord Facade => world.Facade;
 
-    public FacadeOnRecord Facade => game.Facade;
+    public UIScreenManager Screens => world.Screens;
 
-    public UIScreenManager Screens { get; }
-
-    public List<string> LogLines { get; } = [];
+    public List<string> LogLines => world.LogLines;
 
     public UIScreenArmory Armory => Screens.GetScreen<UIScreenArmory>(ScreenType.Armory)!;
 
@@ -115,13 +89,7 @@ internal sealed class ArmoryWorld : IDisposable
         Host.RunFrames(2);
     }
 
-    public void Dispose()
-    {
-        Log.Sink = null;
-        PlayerDataChange.IsLoaded = loadedBefore;
-        AddressablePool.Clear();
-        game.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     private static TitleData.ArmoryData.Crate Crate(string name, int single, int multi, int[] weights, int minutes, int daily, params (int Rarity, string Type, int Id, int Amount)[] items) => new()
     {
