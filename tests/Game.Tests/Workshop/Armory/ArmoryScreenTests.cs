@@ -209,6 +209,22 @@ public sealed class ArmoryScreenTests
         }
     }
 
+    [Fact]
+    public void The_ten_openings_panel_shows_as_many_rows_as_items_and_hides_the_rest()
+    {
+        using var world = new ArmoryWorld(Player());
+        var armory = world.Open();
+        var panel = armory.GetComponentsInChildren<UIInternalPopupArmoryResultMulti>(includeInactive: true).Single();
+        var boost = new Korvane.GameData.BundledContent { type = "TB", id = 1, amount = 2 };
+
+        panel.Show([boost, boost, boost], "SILVER CRATE");
+
+        Assert.Equal(ArmoryPopupTemplates.MultiRows, panel.rewardItems.Length);
+        Assert.Equal(3, panel.rewardItems.Count(static r => r.GameObject.ActiveSelf));
+        Assert.Equal("15m Speedup", panel.rewardItems[2].nameText!.Text);
+        Assert.Equal("SILVER CRATE", panel.chestName!.Text);
+    }
+
     private static bool Inside(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
 }
