@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
+using Korvane.Progression.Rewards;
 using Korvane.Workshop.Armory;
 using Skyraid.Platform.Driving;
 using Skyraid.Tests.EndToEnd.Base;
@@ -29,28 +30,28 @@ public sealed class ArmoryFromTheWindowTests
         var run = RunServices.Find();
 
         // The base screen's button counts the three free openings due.
-        var button = ui.Find("Armory").GetComponent<UIButtonArmory>()!;
+        var button = ui.Find("ARMORY").GetComponent<UIButtonArmory>()!;
         Assert.Equal("3", button.claimableNum!.Text);
-        ui.Tap("Armory");
+        ui.Tap("ARMORY");
         ui.WaitFor(WidgetQuery.Showing("BRONZE CRATE"));
         var armory = run.Screens!.GetScreen<UIScreenArmory>(ScreenType.Armory)!;
         var bronze = armory.crates[0];
         var silver = armory.crates[1];
 
         ui.Tap(bronze.freeButton!);
-        live.Settle("the bronze crate's free opening");
+        Opened(live, "the bronze crate's free opening");
         Assert.Equal(1, PlayerProfileV2.client.cratesData.crates[0].dayCount);
         Assert.True(bronze.singleButton!.ActiveSelf, "the card still offers a free opening");
         Assert.True(bronze.timerText!.GameObject.ActiveSelf, "the card does not count down to the next free opening");
 
         // The silver card offers its free opening in place of one for gold: that one comes after it.
         ui.Tap(silver.freeButton!);
-        live.Settle("the silver crate's free opening");
+        Opened(live, "the silver crate's free opening");
         var gold = PlayerProfileV2.client.HC;
         ui.Tap(silver.singleButton!);
-        live.Settle("a silver crate for gold");
+        Opened(live, "a silver crate for gold");
         ui.Tap(bronze.GameObject.Transform.Find("Open x10")!.GameObject);
-        live.Settle("ten bronze crates for gold");
+        Opened(live, "ten bronze crates for gold");
 
         Assert.Equal(gold - 80 - 250, PlayerProfileV2.client.HC);
         Assert.Equal([11, 2, 0], PlayerProfileV2.client.cratesData.crates.Select(static c => c.opened));
@@ -60,5 +61,12 @@ public sealed class ArmoryFromTheWindowTests
         Assert.Equal("1", button.claimableNum.Text);
         Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
         live.AssertTheThreeCopiesAlike();
+    }
+
+    /// <summary>The opening sent and judged, and its items revealed on the overlay, which then goes.</summary>
+    private static void Opened(LiveBase live, string what)
+    {
+        live.Settle(what);
+        live.Game.Driver.WaitUntil(static () => !UIGenericRewardAnimation.IsShowing, "the reward overlay of " + what + " to close");
     }
 }

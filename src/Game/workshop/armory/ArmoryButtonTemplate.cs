@@ -9,7 +9,7 @@ public static class ArmoryButtonTemplate
     /// <summary>Adds the button under <paramref name="parent"/>, the badge hidden until a crate waits to be opened.</summary>
     public static UIButtonArmory Build(Transform parent, string text)
     {
-        var (button, count) = HangarButtonTemplate.WithBadge(parent, "Armory", text);
+        var (button, count) = HangarButtonTemplate.WithBadge(parent, text, text);
         return (UIButtonArmory)button.GameObject.AddComponent(new UIButtonArmory { claimableNum = count });
     }
 }

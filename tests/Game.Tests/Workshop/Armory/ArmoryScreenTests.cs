@@ -171,7 +171,7 @@ public sealed class ArmoryScreenTests
         using var world = new ArmoryWorld(player);
         world.Screens.ShowScreen(ScreenType.Base);
         world.Host.RunFrames(3);
-        var button = world.Driver.Find(WidgetQuery.Named("Armory")).GetComponent<UIButtonArmory>()!;
+        var button = world.Driver.Find(WidgetQuery.Named("ARMORY")).GetComponent<UIButtonArmory>()!;
         Assert.Equal("3", button.claimableNum!.Text);
         Assert.True(button.claimableNum.Transform.Parent!.GameObject.ActiveSelf);
 
@@ -180,6 +180,7 @@ public sealed class ArmoryScreenTests
         for (var i = 0; i < 3; i++)
         {
             world.Tap(world.Card(1).freeButton);
+            world.LetTheRewardsGo();
         }
 
         Assert.Equal(["buyArmoryCrate(1, free_count)", "buyArmoryCrate(1, owned)", "buyArmoryCrate(1, owned)"], world.Facade.Actions);

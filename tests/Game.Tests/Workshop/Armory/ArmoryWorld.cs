@@ -1,4 +1,5 @@
 using Korvane.Base;
+using Korvane.Progression.Rewards;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -12,7 +13,8 @@ using Skyraid.Tests.Game.Rules;
 namespace Skyraid.Tests.Game.Workshop.Armory;
 
 /// <summary>
-/// The interface with the armory on a headless host (the hangar's world, with the base screen and these tables),
+/// The interface with the armory on a headless host (the hangar's world, with the base screen, the reward overlay
+/// and these tables),
 /// over a record the real facade works on. Three crate kinds:
 /// Bronze, the daily one (30 gold, ten for 250; weights 70, 25, 5; three free a day, one every four hours), Silver
 /// (80, 700; weights 40, 40, 15, 5; one free every twelve hours) and Gold (200, 1 800; only rare items; no free
@@ -42,7 +44,7 @@ internal sealed class ArmoryWorld : IDisposable
     private readonly HangarWorld world;
 
     public ArmoryWorld(PlayerDataClient record, int width = 1280, int height = 720) =>
-        world = new HangarWorld(record, BaseScreenTemplate.Register, width, height, Tables);
+        world = new HangarWorld(record, RegisterFirst, width, height, Tables);
 
     public PlayerDataClient Record => world.Record;
 
@@ -89,7 +91,18 @@ internal sealed class ArmoryWorld : IDisposable
         Host.RunFrames(2);
     }
 
+    /// <summary>Runs frames until the reward overlay an opening raised has played out and gone.</summary>
+    public void LetTheRewardsGo() =>
+        Assert.True(Host.RunUntil(static () => !UIGenericRewardAnimation.IsShowing, 1200), "the reward overlay stayed");
+
     public void Dispose() => world.Dispose();
+
+    // The base screen with the armory's button, and the overlay that reveals what an opening gave, as the game has them.
+    private static void RegisterFirst()
+    {
+        BaseScreenTemplate.Register();
+        RewardAnimationTemplate.Register();
+    }
 
     private static TitleData.ArmoryData.Crate Crate(string name, int single, int multi, int[] weights, int minutes, int daily, params (int Rarity, string Type, int Id, int Amount)[] items) => new()
     {
