@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Globalization;
+using Korvane.Backend;
+using Korvane.Core.UI.Popups;
+using Korvane.PlayerData;
+using Skyraid.Platform.Timing;
+using Skyraid.Platform.UI;
+
+namespace Korvane.Workshop.Forge;
+
+/// <summary>Asks whether to finish every forge job now for the gold bars it costs; the price follows the clock every two game seconds.</summary>
+public sealed class UIPopupCompleteAllForging : UIPopup
+{
+    public const float CostPeriod = 2f;
+    public const string DescriptionFormat = "Do you want to complete all boosts for {0} Gold Bars?";
+
+    public Label? description;
+    public Label? availableHC;
+    public Label? costHC;
+    public Button? finishButton;
+
+    private IDisposable? subscription;
+    private Routine? cost;
+
+    public override void OnCreate() => finishButton?.OnClick.AddListener(OnClickFinishAll);
+
+    public override void OnActivate()
+    {
+        base.OnActivate();
+        subscription = Services.Subscribe(this, PlayerDataEvent.HC, UpdateHC, invokeImmediate: false);
+        UpdateHC();
+        StopRoutine(cost);
+        cost = StartRoutine(RepeatCost());
+    }
+
+    public override void OnDeactivate()
+    {
+        base.OnDeactivate();
+        subscription?.Dispose();
+        subscription = null;
+        StopRoutine(cost);
+        cost = null;
+    }
+
+    public void UpdateHC() => availableHC?.Text = (Services.Record?.HC ?? 0).ToString("N0", CultureInfo.InvariantCulture);
+
+    public void UpdateCost() => Show(Services.Record?.forgeData.GetAccelerateCost(true) ?? 0);
+
+    public void OnClickFinishAll()
+    {
+        if (Services.Actions.Issue(static () => PlayerProfileV2.DeliverForgeItem("all", 0)))
+        {
+            OnClickClose();
+        }
+    }
+
+    private void Show(int price)
+    {
+        costHC?.Text = price.ToString("N0", CultureInfo.InvariantCulture);
+        description?.Text = string.Format(CultureInfo.InvariantCulture, DescriptionFormat, price);
+    }
+
+    /// <summary>The price at once and then every two game seconds, written only when it changed.</summary>
+    private IEnumerator RepeatCost()
+    {
+        var wait = new WaitForSeconds(CostPeriod);
+        var shown = -1;
+        while (true)
+        {
+            var price = Services.Record?.forgeData.GetAccelerateCost(true) ?? 0;
+            if (price != shown)
+            {
+                shown = price;
+                Show(price);
+            }
+
+            yield return wait;
+        }
+    }
+}
