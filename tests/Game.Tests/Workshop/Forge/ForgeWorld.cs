@@ -33,8 +33,8 @@ internal sealed class ForgeWorld : IDisposable
         ],
         packs =
         [
-            new() { id = 0, price = 50, forge_level = 1, content = [Content(RewardType.TB, 0, 3), Content(RewardType.HP, 0, 2)] },
-            new() { id = 1, price = 120, forge_level = 5, content = [Content(RewardType.TB, 1, 3)] },
+            new() { id = 0, price = 50, forge_level = 1, content = [Line(RewardType.TB, 0, 3), Line(RewardType.HP, 0, 2)] },
+            new() { id = 1, price = 120, forge_level = 5, content = [Line(RewardType.TB, 1, 3)] },
         ],
     };
 
@@ -67,7 +67,7 @@ internal sealed class ForgeWorld : IDisposable
 
     public static PlayerDataBase.ForgeData.ForgeJob Job(string type, int id, long end) => new() { type = type, id = id, time = end };
 
-    public static BundledContent Content(string type, int id, int amount) => new() { type = type, id = id, amount = amount };
+    public static BundledContent Line(string type, int id, int amount) => new() { type = type, id = id, amount = amount };
 
     public UIScreenForge Open()
     {
