@@ -1,3 +1,4 @@
+using Korvane.Backend;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
@@ -46,6 +47,9 @@ internal sealed class ForgeWorld : IDisposable
             forgeData = Table,
             consumables = new TitleData.Consumables { boosts = [5, 15, 60], statBoosts = [new() { type = BoostType.HeliAttack, amount = 20 }] },
         });
+
+        // The record's reads go through one context kept up to date, as in the game, rather than one made per read.
+        RulesContext.SetFallback(() => GameRules.ForScreens(record));
     }
 
     public HangarWorld World { get; }
