@@ -1,6 +1,5 @@
 using Korvane.Base;
 using Korvane.Core;
-using Korvane.Core.Scenes;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Preview;

@@ -90,8 +90,10 @@ public partial class GameProgressData : ITimedUpload
             return NoLoot;
         }
 
+        // The settlement grants a roll for each piece up to the table's most, the last one included; the raid shows
+        // as many, so no drop is granted that the player never saw fly in.
         secondaryDestroyed++;
-        if (secondaryDestroyed >= table.max_count || rng is null || !DecorLoot.CanRoll(table))
+        if (secondaryDestroyed > table.max_count || rng is null || !DecorLoot.CanRoll(table))
         {
             return NoLoot;
         }

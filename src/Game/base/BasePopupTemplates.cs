@@ -4,6 +4,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Theme;
 using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -40,6 +41,7 @@ public static class BasePopupTemplates
         var clear = UITheme.PrimaryButton(content, "Clear", "CLEAR");
         RectTransform.Of(clear.GameObject).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, UITheme.EdgeDepth));
         popup.clearButton = clear;
+        FTUEButton.Mark(clear, FTUEButton.ButtonType.debri_clear);
     }
 
     private static void FillBuilderLimit(UIPopupBuilderLimit popup, PopupFrame frame)

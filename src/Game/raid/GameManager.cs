@@ -9,6 +9,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Content;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
@@ -204,7 +205,8 @@ public sealed partial class GameManager : Component
 
         Attacking = true;
         matchEnded = false;
-        SureWin = false;
+        SureWin = FTUEManager.CurrentStep is { isForceWin: true };
+        Managers.FTUE?.TryShowBuildingCTA();
         AbilityController.currentRage = 0f;
         Screens?.ShowVersus();
         var record = services.Get().OwnRecord;
@@ -302,7 +304,7 @@ public sealed partial class GameManager : Component
         return true;
     }
 
-    /// <summary>Books a raided building that died; the last one sends the helicopter home.</summary>
+    /// <summary>Books a raided building that died, flies a mine's product in, and the last one sends the helicopter home.</summary>
     public void RemoveBaseObject(UpgradableBaseObject upgradable)
     {
         ArgumentNullException.ThrowIfNull(upgradable);
@@ -322,6 +324,12 @@ public sealed partial class GameManager : Component
         }
 
         Screens?.SetDamage(gameProgressData.DamagePercent, true);
+        if (upgradable is FarmingUtilityObject mine)
+        {
+            var product = mine.buildingData.id == "fl_mine" ? RewardType.FL : RewardType.SC;
+            services.Get().Get<UILootAnimation>()?.Show(product, 0, mine.Transform.Position);
+        }
+
         if (AllEnemiesDead() && HasHelicopter)
         {
             CurrentPlayer!.OnGameEnded();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.Pools;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -19,6 +20,8 @@ public sealed class UILootAnimation : Component
 
     public const float IconSize = 56f;
 
+    public const string ItemTemplateName = "UILootItem";
+
     /// <summary>Where the icons fly to.</summary>
     public RectTransform? targetPosition;
 
@@ -28,7 +31,9 @@ public sealed class UILootAnimation : Component
     /// <summary>The least time between two fly-ins' starts, seconds.</summary>
     public float delayBetween = 1.5f;
 
-    private readonly List<UILootItem> items = [];
+    /// <summary>The icon the fly-ins take from their pool.</summary>
+    public Template? itemTemplate;
+
     private double lastSpawn = double.NegativeInfinity;
     private RunServicesLink services;
 
@@ -39,7 +44,8 @@ public sealed class UILootAnimation : Component
         RectTransform.Of(root);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
         var target = UITheme.Widget(root.Transform, "Loot point", new Vector2(IconSize)).Anchor(Vector2.One, new Vector2(-110f, -40f));
-        return (UILootAnimation)root.AddComponent(new UILootAnimation { targetPosition = target, parent = root.Transform });
+        var item = Templates.Contains(ItemTemplateName) ? Templates.Get(ItemTemplateName) : Templates.Register(ItemTemplateName, static icon => UILootItem.Build(icon, IconSize));
+        return (UILootAnimation)root.AddComponent(new UILootAnimation { targetPosition = target, parent = root.Transform, itemTemplate = item });
     }
 
     // The first overlay made wins: a second one, from a scene loaded over the first, stays silent.
@@ -68,21 +74,9 @@ public sealed class UILootAnimation : Component
         var startTime = Math.Max(GameTime.Time, lastSpawn + delayBetween);
         lastSpawn = startTime;
         var end = targetPosition?.Transform.Position ?? new Vector3(size.X * 0.5f, size.Y, 0f);
-        Item().Setup(type, id, start, end, (float)(startTime - GameTime.Time));
-    }
-
-    private UILootItem Item()
-    {
-        foreach (var item in items)
+        if (itemTemplate is not null)
         {
-            if (!item.GameObject.ActiveSelf)
-            {
-                return item;
-            }
+            SimplePool.Spawn<UILootItem>(itemTemplate, parent ?? Transform).Setup(type, id, start, end, (float)(startTime - GameTime.Time));
         }
-
-        var made = UILootItem.Build(parent ?? Transform, IconSize);
-        items.Add(made);
-        return made;
     }
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.Pools;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -9,7 +10,7 @@ using Skyraid.Platform.UI;
 
 namespace Korvane.Raid;
 
-/// <summary>One loot icon in flight: it waits its turn, jumps to the loot point, lingers, and leaves the window upwards.</summary>
+/// <summary>One loot icon in flight: it waits its turn, jumps to the loot point, lingers, leaves the window upwards and goes back to its pool.</summary>
 public sealed class UILootItem : Component
 {
     public Image? image;
@@ -25,23 +26,31 @@ public sealed class UILootItem : Component
     /// <summary>The leaving rise and fade, seconds.</summary>
     public float leaveTime = 0.5f;
 
-    public static UILootItem Build(Transform parent, float iconSize)
+    /// <summary>The icon with its name below it, hidden, as the pool keeps it.</summary>
+    public static void Build(GameObject root, float iconSize)
     {
-        var root = UITheme.Widget(parent, "Loot item", new Vector2(iconSize));
-        var group = root.GameObject.AddComponent<CanvasGroup>();
+        ArgumentNullException.ThrowIfNull(root);
+        RectTransform.Of(root).SizeDelta = new Vector2(iconSize);
+        var group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         var icon = UITheme.Fill(UITheme.Stretched(root.Transform, "Icon"), Color.White);
         var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", new Vector2(iconSize * 3f, 24f)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, -26f)), "", 18f, UITheme.LightText, Alignment.MiddleCenter);
-        root.GameObject.SetActive(false);
-        return (UILootItem)root.GameObject.AddComponent(new UILootItem { image = icon, text = name, group = group });
+        root.SetActive(false);
+        root.AddComponent(new UILootItem { image = icon, text = name, group = group });
     }
 
     /// <summary>Starts the flight from <paramref name="start"/> to <paramref name="end"/> (screen pixels) after <paramref name="delay"/> seconds of game time.</summary>
     public void Setup(string type, int id, Vector3 start, Vector3 end, float delay)
     {
+        // A pooled icon set up again drops its old flight, its tweens included, or they would fight the new one.
         StopAllRoutines();
-        GameObject.SetActive(true);
-        group?.Alpha = 0f;
+        Tweens.Kill(Transform);
+        if (group is not null)
+        {
+            Tweens.Kill(group);
+            group.Alpha = 0f;
+        }
+
         Utils.SetRewardSpriteAndName(type, id, image, text, null, null);
         Transform.Position = start;
         StartRoutine(Fly(end, delay));
@@ -67,6 +76,6 @@ public sealed class UILootItem : Component
             yield return new WaitForSeconds(leaveTime);
         }
 
-        GameObject.SetActive(false);
+        GameObject.Despawn();
     }
 }

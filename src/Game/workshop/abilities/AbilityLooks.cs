@@ -66,6 +66,15 @@ public sealed class AbilityLooks
 
     public string Glyph(BoostType boost) => byBoost.GetValueOrDefault(boost)?.glyph ?? string.Empty;
 
+    /// <summary>The glyph on the icon of a reward or pack of <paramref name="type"/> and <paramref name="id"/>: its ability's or boost's, "RK" for repair kits, else the code.</summary>
+    public string Glyph(string type, int id) => type switch
+    {
+        RewardType.AB => Glyph((HeliAbility)id),
+        RewardType.SB => Glyph((BoostType)id),
+        RewardType.HP => "RK",
+        _ => type,
+    };
+
     /// <summary>Puts every look in the asset-record folders, for the asset manager made after this.</summary>
     public void Register()
     {

@@ -52,7 +52,7 @@ public sealed class UIBoostsPack : Component
         packType = type;
         this.boostId = boostId;
         Utils.SetRewardSpriteAndName(type, boostId, boostIcon, boostName, null, null);
-        glyphText?.Text = Glyph(type, boostId);
+        glyphText?.Text = AbilityLooks.Current.Glyph(type, boostId);
         if (!TryPrice(out var amount, out var price))
         {
             Log.Warning("no " + type + " pack row " + id + " in the consumables' title data");
@@ -98,12 +98,4 @@ public sealed class UIBoostsPack : Component
         (amount, price) = id < rows.Length ? (rows[id].amount, rows[id].price) : (0, 0L);
         return id < rows.Length;
     }
-
-    private static string Glyph(string type, int boostId) => type switch
-    {
-        RewardType.AB => AbilityLooks.Current.Glyph((HeliAbility)boostId),
-        RewardType.SB => AbilityLooks.Current.Glyph((BoostType)boostId),
-        RewardType.HP => "RK",
-        _ => type,
-    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -282,6 +283,7 @@ public static class HelicopterPanelTemplates
         panel.upgradeBtn = UITheme.PrimaryButton(bottom.Transform, "Upgrade", "UPGRADE");
         RectTransform.Of(panel.upgradeBtn.GameObject).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
         panel.upgradeBtn.OnClick.AddListener(panel.OnClickUpgrade);
+        FTUEButton.Mark(panel.upgradeBtn, FTUEButton.ButtonType.helicopter_upgrade);
 
         // The plate lies over the button and takes its taps while the base lacks a building level.
         // It covers the button's lower edge too.

@@ -53,8 +53,8 @@ public sealed class BrokenDecorLootTests
         var rolls = Enumerable.Range(0, Table.max_count).Select(_ => DecorLoot.Roll(settlement, Table, [])).ToList();
         Assert.Equal(7, world.Game.gameProgressData.secondaryDestroyed);
 
-        // The raid shows the rolls below the table's most, in order, one fly-in per drop.
-        var shown = rolls.Take(Table.max_count - 1).Where(static d => d is not null).Select(static d => Utils.GetRewardLook(d!.type, d.id).Name);
+        // The raid shows every roll the settlement grants, in order, one fly-in per drop.
+        var shown = rolls.Where(static d => d is not null).Select(static d => Utils.GetRewardLook(d!.type, d.id).Name);
         Assert.Equal(shown, FlyIns());
         Assert.NotEmpty(FlyIns());
 

@@ -48,7 +48,7 @@ public sealed class GameProgressDataTests
     public static TheoryData<string, int, int, HeliAbility[], int> Breaks => new()
     {
         { "during the tutorial, nothing is counted", 14, 3, [HeliAbility.Cloak], 0 },
-        { "after it, the fifth and later never drop", AfterTutorial, 7, [HeliAbility.Cloak], 7 },
+        { "after it, the first five may drop and the sixth and later never do", AfterTutorial, 7, [HeliAbility.Cloak], 7 },
         { "an ability drop with none unlocked drops nothing", AfterTutorial, 4, [], 4 },
     };
 
@@ -64,7 +64,7 @@ public sealed class GameProgressDataTests
 
         var drops = Enumerable.Range(0, broken).Select(_ => record.SecondaryDestroyed(ftueStep, Table)).ToList();
 
-        var rolled = ftueStep <= GameProgressData.TutorialDecorStep ? 0 : Math.Min(broken, Table.max_count - 1);
+        var rolled = ftueStep <= GameProgressData.TutorialDecorStep ? 0 : Math.Min(broken, Table.max_count);
         var expected = Enumerable.Range(0, broken).Select(i => i < rolled && DecorLoot.Roll(settlement, Table, options) is { } drop ? (drop.type, drop.id) : ("none", 0));
         Assert.Equal(expected, drops);
         Assert.Equal(counted, record.secondaryDestroyed);

@@ -16,7 +16,7 @@ public struct CountdownText
     /// <summary>Shows <paramref name="remaining"/> ms on <paramref name="label"/> as <see cref="Utils.FormatTime"/> does, unless it shows it already.</summary>
     public void Show(Label? label, long remaining, bool useSeconds)
     {
-        var unit = Math.Max(remaining, 0) / (useSeconds ? Milliseconds.PerSecond : Milliseconds.PerMinute);
+        var unit = Reading(remaining, useSeconds);
         if (label is null || (written && unit == shown))
         {
             return;
@@ -25,5 +25,27 @@ public struct CountdownText
         shown = unit;
         written = true;
         label.Text = Utils.FormatTime(remaining, useSeconds);
+    }
+
+    /// <summary>
+    /// What <see cref="Utils.FormatTime"/> shows of <paramref name="remaining"/>, as one number: its two largest units
+    /// (days and hours, hours and minutes, then minutes and seconds, or minutes alone), so equal readings make equal
+    /// texts and a countdown of hours is written once a minute, not every second. The ranges are kept apart by
+    /// sign and by an offset.
+    /// </summary>
+    internal static long Reading(long remaining, bool useSeconds)
+    {
+        var ms = Math.Max(remaining, 0);
+        if (ms >= Milliseconds.PerDay)
+        {
+            return -(ms / Milliseconds.PerHour);
+        }
+
+        if (ms >= Milliseconds.PerHour)
+        {
+            return Milliseconds.PerDay + (ms / Milliseconds.PerMinute);
+        }
+
+        return useSeconds ? ms / Milliseconds.PerSecond : Math.Max(ms / Milliseconds.PerMinute, 1);
     }
 }
