@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Workshop.Abilities;
 using Korvane.Workshop.SpeedUp;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -42,12 +43,10 @@ public static class ForgeCardTemplate
         card.infoButton.TargetGraphic = infoFace;
         UITheme.Text(UITheme.Stretched(info.Transform, "Letter"), "i", UITheme.BodySize, UITheme.TextColor, Alignment.MiddleCenter).Bold = true;
 
-        var ground = UITheme.Fill(UITheme.Widget(root.Transform, "Background", new Vector2(IconSide + 16f)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -28f)), UITheme.Accent);
-        ground.RaycastTarget = false;
-        card.passiveBg = ground;
-        var icon = UITheme.Widget(root.Transform, "Icon", new Vector2(IconSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -36f)).GameObject.AddComponent<Image>();
-        icon.RaycastTarget = false;
-        card.forgeObjectIcon = icon;
+        var frame = UITheme.Widget(root.Transform, "Picture", new Vector2(IconSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -32f));
+        (card.passiveBg, card.forgeObjectIcon, card.glyphText) = AbilityWidgetTemplates.Icon(frame, IconSide);
+        card.forgeObjectIcon.RaycastTarget = false;
+        card.passiveBg.RaycastTarget = false;
 
         card.forgeObjectTitle = Line(UITheme.Widget(root.Transform, "Title", Vector2.Zero).AlongTop(26f, 142f, 6f), UITheme.SmallSize, UITheme.LightText);
         card.forgeObjectTitle.Bold = true;

@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Workshop.Abilities;
 using Korvane.Workshop.SpeedUp;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -42,9 +43,13 @@ public static class ForgePopupTemplates
     private static void FillCurrentlyForging(UIPopupCurrentlyForging popup, PopupFrame frame)
     {
         var content = frame.Content.Transform;
-        var (ground, picture) = Picture(content, 64f);
+        var (ground, picture, glyph) = Picture(content, 64f);
         popup.centerImage = picture;
         popup.forgingIcon = ground;
+        popup.glyphText = glyph;
+
+        // The running job's picture shows no resistance frame.
+        ground.Enabled = false;
         popup.forgingName = UITheme.Text(BesidePicture(content, "Name", 36f, 0f), string.Empty, UITheme.BodySize, UITheme.TextColor, Alignment.MiddleLeft);
         popup.forgingName.Bold = true;
         popup.forgingName.Wrap = false;
@@ -75,9 +80,7 @@ public static class ForgePopupTemplates
     private static void FillForgingInfo(UIPopupForgingInfo popup, PopupFrame frame)
     {
         var content = frame.Content.Transform;
-        var (ground, picture) = Picture(content, PictureSide);
-        popup.passiveBg = ground;
-        popup.forgingIcon = picture;
+        (popup.passiveBg, popup.forgingIcon, popup.glyphText) = Picture(content, PictureSide);
         var texts = UITheme.Stretched(content, "Texts").Inset(PictureSide + UITheme.SpacingLarge, 0f, 0f, UITheme.ButtonHeight + UITheme.SpacingMedium);
         popup.forgingName = UITheme.Text(UITheme.Widget(texts.Transform, "Name", Vector2.Zero).AlongTop(36f), string.Empty, UITheme.BodySize, UITheme.TextColor, Alignment.MiddleLeft);
         popup.forgingName.Bold = true;
@@ -120,21 +123,26 @@ public static class ForgePopupTemplates
     {
         var row = UITheme.Widget(content, "Line " + index, Vector2.Zero).AlongTop(PackRowHeight, top);
         UITheme.Fill(row, UITheme.SecondaryButtonColor);
-        var icon = UITheme.Widget(row.Transform, "Icon", new Vector2(PackRowHeight - 12f)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f)).GameObject.AddComponent<Image>();
+        var side = PackRowHeight - 12f;
+        var frame = UITheme.Widget(row.Transform, "Picture", new Vector2(side)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f));
+        var (ground, icon, glyph) = AbilityWidgetTemplates.Icon(frame, side);
         icon.RaycastTarget = false;
+
+        // A pack's line shows no resistance frame.
+        ground.Enabled = false;
         var name = UITheme.Text(UITheme.Stretched(row.Transform, "Name").Inset(PackRowHeight + UITheme.SpacingSmall, UITheme.SpacingSmall, 0f, 0f), string.Empty, UITheme.BodySize, UITheme.TextColor, Alignment.MiddleLeft);
         name.Wrap = false;
-        return (UIForgingItem)row.GameObject.AddComponent(new UIForgingItem { icon = icon, nameText = name });
+        return (UIForgingItem)row.GameObject.AddComponent(new UIForgingItem { icon = icon, nameText = name, glyphText = glyph });
     }
 
-    /// <summary>A picture on its coloured ground at the upper left, <paramref name="side"/> wide; answers the ground and the picture.</summary>
-    private static (Image Ground, Image Picture) Picture(Transform content, float side)
+    /// <summary>An item's picture at the upper left, <paramref name="side"/> wide; answers its ground, picture and glyph.</summary>
+    private static (Image Ground, Image Picture, Label Glyph) Picture(Transform content, float side)
     {
-        var ground = UITheme.Fill(UITheme.Widget(content, "Background", new Vector2(side)).Anchor(new Vector2(0f, 1f), Vector2.Zero), UITheme.Accent);
+        var frame = UITheme.Widget(content, "Picture", new Vector2(side)).Anchor(new Vector2(0f, 1f), Vector2.Zero);
+        var (ground, picture, glyph) = AbilityWidgetTemplates.Icon(frame, side);
         ground.RaycastTarget = false;
-        var picture = UITheme.Widget(ground.RectTransform.Transform, "Picture", new Vector2(side - 16f)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero).GameObject.AddComponent<Image>();
         picture.RaycastTarget = false;
-        return (ground, picture);
+        return (ground, picture, glyph);
     }
 
     /// <summary>A line right of the running job's small picture, <paramref name="top"/> below the content's top.</summary>

@@ -3,6 +3,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -155,9 +156,9 @@ public static class ForgeScreenTemplate
         var items = UITheme.Stretched(rect.Transform, "Job");
         UITheme.Fill(items, SlotColor);
         var side = SlotHeight - 16f;
-        var background = UITheme.Fill(UITheme.Widget(items.Transform, "Background", new Vector2(side)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f)), UITheme.Accent);
+        var frame = UITheme.Widget(items.Transform, "Picture", new Vector2(side)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f));
+        var (background, icon, glyph) = AbilityWidgetTemplates.Icon(frame, side);
         background.RaycastTarget = false;
-        var icon = UITheme.Widget(background.RectTransform.Transform, "Icon", new Vector2(side - 12f)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero).GameObject.AddComponent<Image>();
         icon.RaycastTarget = false;
         var timer = UITheme.Text(UITheme.Stretched(items.Transform, "Timer").Inset(side + UITheme.SpacingMedium, 64f, 0f, 0f), string.Empty, UITheme.BodySize, UITheme.LightText, Alignment.MiddleLeft);
         timer.Bold = true;
@@ -185,6 +186,7 @@ public static class ForgeScreenTemplate
             forgeTimer = timer,
             forgeItem = icon,
             passiveBg = background,
+            glyphText = glyph,
             itemsGO = items.GameObject,
             lockedGO = lockFace.GameObject,
             cancelGO = cancel.GameObject,

@@ -25,6 +25,9 @@ public sealed class UIForgeObject : Component
 
     public Label? forgeObjectTitle;
     public Image? forgeObjectIcon;
+
+    /// <summary>Marks the item's picture; a pack's picture has none.</summary>
+    public Label? glyphText;
     public Image? forgeCategoryIcon;
     public Label? ownedText;
 
@@ -64,7 +67,7 @@ public sealed class UIForgeObject : Component
         ArgumentNullException.ThrowIfNull(forgeItem);
         item = forgeItem;
         pack = null;
-        Utils.SetRewardSpriteAndName(forgeItem.item_type, forgeItem.item_id, forgeObjectIcon, forgeObjectTitle, passiveBg, null);
+        ForgeRewardPicture.Show(forgeItem.item_type, forgeItem.item_id, forgeObjectIcon, forgeObjectTitle, passiveBg, null, glyphText);
         ownedText?.Text = ForgeOwned.Text(Services.Record, forgeItem.item_type, forgeItem.item_id);
         ShowCost(timer: true);
         costText?.Text = Utils.FormatTimeSimple(forgeItem.time * Milliseconds.PerHour);
@@ -78,6 +81,7 @@ public sealed class UIForgeObject : Component
         item = null;
         pack = forgePack;
         passiveBg?.Enabled = false;
+        glyphText?.Text = string.Empty;
         var look = Managers.Asset.GetForgePack(forgePack.id);
         forgeObjectTitle?.Text = look.displayName;
         if (forgeObjectIcon is not null)

@@ -1,5 +1,6 @@
 using Korvane.Core;
 using Korvane.GameData;
+using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -10,10 +11,12 @@ public sealed class UIForgingItem : Component
 {
     public Image? icon;
     public Label? nameText;
+    public Label? glyphText;
 
     public void Setup(BundledContent content)
     {
         Utils.SetBundledContentInfo(content, nameText, icon, null, null, "{0:N0}");
+        glyphText?.Text = AbilityLooks.Current.Glyph(content.type, content.id);
         GameObject.SetActive(true);
     }
 

@@ -29,6 +29,7 @@ public sealed class UIPopupCurrentlyForging : UIPopup
     public Label? forgingName;
     public Image? forgingIcon;
     public Image? centerImage;
+    public Label? glyphText;
     public Label? availableHC;
     public Label? costHC;
     public Template? timeBoostItem;
@@ -85,7 +86,7 @@ public sealed class UIPopupCurrentlyForging : UIPopup
 
         clock = StartRoutine(UpdateClock(job));
         availableHC?.Text = (Services.Record?.HC ?? 0).ToString("N0", CultureInfo.InvariantCulture);
-        Utils.SetRewardSpriteAndName(job.type, job.id, centerImage, forgingName, null, null);
+        ForgeRewardPicture.Show(job.type, job.id, centerImage, forgingName, null, null, glyphText);
     }
 
     /// <summary>One button per owned time boost, shortest first.</summary>

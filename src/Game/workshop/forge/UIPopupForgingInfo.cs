@@ -16,6 +16,7 @@ public sealed class UIPopupForgingInfo : UIPopup
     public Label? forgingTime;
     public Label? description;
     public Image? passiveBg;
+    public Label? glyphText;
     public Button? forgeButton;
 
     public TitleData.ForgeData.ForgeItem? item;
@@ -26,7 +27,7 @@ public sealed class UIPopupForgingInfo : UIPopup
     {
         ArgumentNullException.ThrowIfNull(shown);
         item = shown;
-        Utils.SetRewardSpriteAndName(shown.item_type, shown.item_id, forgingIcon, forgingName, passiveBg, description);
+        ForgeRewardPicture.Show(shown.item_type, shown.item_id, forgingIcon, forgingName, passiveBg, description, glyphText);
         owned?.Text = ForgeOwned.Text(Services.Record, shown.item_type, shown.item_id);
         forgingTime?.Text = Utils.FormatTimeSimple(shown.time * Milliseconds.PerHour);
     }

@@ -28,6 +28,7 @@ public sealed class UIScreenForgeSlot : Component
     public GameObject? itemsGO;
     public GameObject? readyGO;
     public Image? passiveBg;
+    public Label? glyphText;
     public Button? button;
     public Button? cancelButton;
 
@@ -69,7 +70,7 @@ public sealed class UIScreenForgeSlot : Component
             return;
         }
 
-        Utils.SetRewardSpriteAndName(job.type, job.id, forgeItem, null, passiveBg, null);
+        ForgeRewardPicture.Show(job.type, job.id, forgeItem, null, passiveBg, null, glyphText);
         forgeTimer?.GameObject.Toggle(Face != ForgeSlotFace.Ready);
         if (Face == ForgeSlotFace.Forging)
         {
