@@ -159,7 +159,7 @@ public static class ForgePopupTemplates
     /// <summary>The finish button's word, for a button that buys rather than finishes.</summary>
     private static void Relabel(Button button, string word)
     {
-        foreach (var label in button.GameObject.GetComponentsInChildren<Label>())
+        foreach (var label in button.GameObject.GetComponentsInChildren<Label>(includeInactive: true))
         {
             if (label.GameObject.Name == "Word")
             {

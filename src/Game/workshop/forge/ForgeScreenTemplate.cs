@@ -21,7 +21,6 @@ public static class ForgeScreenTemplate
     public const int SlotCount = 5;
     public const float QueueWidth = 320f;
     public const float FilterHeight = 52f;
-    public const float FilterWidth = 150f;
     public const float SlotHeight = 76f;
     public const float GoldWidth = 200f;
 
@@ -90,16 +89,23 @@ public static class ForgeScreenTemplate
         return amount;
     }
 
+    /// <summary>The toggles side by side across the top of the cards, sharing its width, so they fit a narrow window too.</summary>
     private static UIForgeFilter[] FilterRow(Transform parent)
     {
         var row = UITheme.Widget(parent, "Filters", Vector2.Zero).AlongTop(FilterHeight);
-        var layout = row.GameObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = UITheme.SpacingSmall;
-        layout.ChildAlignment = Alignment.MiddleLeft;
         var filters = new UIForgeFilter[Filters.Length];
+        var share = 1f / Filters.Length;
+        var gap = UITheme.SpacingSmall * 0.5f;
         for (var i = 0; i < Filters.Length; i++)
         {
-            filters[i] = Filter(row.Transform, Filters[i].Text, Filters[i].Type);
+            var filter = Filter(row.Transform, Filters[i].Text, Filters[i].Type);
+            var rect = RectTransform.Of(filter.GameObject);
+            rect.AnchorMin = new Vector2(i * share, 0f);
+            rect.AnchorMax = new Vector2((i + 1) * share, 1f);
+            rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.OffsetMin = new Vector2(i == 0 ? 0f : gap, UITheme.EdgeDepth);
+            rect.OffsetMax = new Vector2(i == Filters.Length - 1 ? 0f : -gap, 0f);
+            filters[i] = filter;
         }
 
         return filters;
@@ -109,13 +115,11 @@ public static class ForgeScreenTemplate
     private static UIForgeFilter Filter(Transform row, string text, UIForgeFilter.FilterType type)
     {
         var button = UITheme.SecondaryButton(row, text, string.Empty);
-        var rect = RectTransform.Of(button.GameObject);
-        rect.SizeDelta = new Vector2(FilterWidth, FilterHeight - UITheme.EdgeDepth);
-        var box = UITheme.Fill(UITheme.Widget(button.Transform, "Box", new Vector2(24f)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f)), UITheme.LightText);
+        var box = UITheme.Fill(UITheme.Widget(button.Transform, "Box", new Vector2(22f)).Anchor(new Vector2(0f, 0.5f), new Vector2(UITheme.SpacingSmall, 0f)), UITheme.LightText);
         box.RaycastTarget = false;
-        var tick = UITheme.Fill(UITheme.Widget(box.RectTransform.Transform, "Tick", new Vector2(14f)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero), UITheme.PrimaryButtonColor);
+        var tick = UITheme.Fill(UITheme.Widget(box.RectTransform.Transform, "Tick", new Vector2(12f)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero), UITheme.PrimaryButtonColor);
         tick.RaycastTarget = false;
-        var label = UITheme.Text(UITheme.Stretched(button.Transform, "Name").Inset(40f, 4f, 0f, 0f), text, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleLeft);
+        var label = UITheme.Text(UITheme.Stretched(button.Transform, "Name").Inset(36f, 4f, 0f, 0f), text, 16f, UITheme.TextColor, Alignment.MiddleLeft);
         label.Bold = true;
         label.Wrap = false;
         return (UIForgeFilter)button.GameObject.AddComponent(new UIForgeFilter { type = type, tick = tick.GameObject, button = button });
