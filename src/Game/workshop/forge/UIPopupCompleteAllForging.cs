@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Korvane.Backend;
 using Korvane.Core.UI.Popups;
@@ -11,7 +10,6 @@ namespace Korvane.Workshop.Forge;
 /// <summary>Asks whether to finish every forge job now for the gold bars it costs; the price follows the clock every two game seconds.</summary>
 public sealed class UIPopupCompleteAllForging : UIPopup
 {
-    public const float CostPeriod = 2f;
     public const string DescriptionFormat = "Do you want to complete all boosts for {0} Gold Bars?";
 
     public Label? description;
@@ -30,7 +28,7 @@ public sealed class UIPopupCompleteAllForging : UIPopup
         subscription = Services.Subscribe(this, PlayerDataEvent.HC, UpdateHC, invokeImmediate: false);
         UpdateHC();
         StopRoutine(cost);
-        cost = StartRoutine(RepeatCost());
+        cost = StartRoutine(FinishAllPrice.Follow(Services, Show));
     }
 
     public override void OnDeactivate()
@@ -44,7 +42,6 @@ public sealed class UIPopupCompleteAllForging : UIPopup
 
     public void UpdateHC() => availableHC?.Text = (Services.Record?.HC ?? 0).ToString("N0", CultureInfo.InvariantCulture);
 
-    public void UpdateCost() => Show(Services.Record?.forgeData.GetAccelerateCost(true) ?? 0);
 
     public void OnClickFinishAll()
     {
@@ -58,23 +55,5 @@ public sealed class UIPopupCompleteAllForging : UIPopup
     {
         costHC?.Text = price.ToString("N0", CultureInfo.InvariantCulture);
         description?.Text = string.Format(CultureInfo.InvariantCulture, DescriptionFormat, price);
-    }
-
-    /// <summary>The price at once and then every two game seconds, written only when it changed.</summary>
-    private IEnumerator RepeatCost()
-    {
-        var wait = new WaitForSeconds(CostPeriod);
-        var shown = -1;
-        while (true)
-        {
-            var price = Services.Record?.forgeData.GetAccelerateCost(true) ?? 0;
-            if (price != shown)
-            {
-                shown = price;
-                Show(price);
-            }
-
-            yield return wait;
-        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using Korvane.Core;
 using Korvane.Core.Pools;
@@ -20,9 +19,6 @@ namespace Korvane.Workshop.Forge;
 /// </summary>
 public sealed class UIScreenForge : UIScreen
 {
-    /// <summary>Game seconds between two readings of the finish-all price.</summary>
-    public const float CostPeriod = 2f;
-
     public Template? forgePrefab;
     public Transform? forgeParent;
     public UIScreenForgeSlot[] forgeSlots = [];
@@ -157,11 +153,10 @@ public sealed class UIScreenForge : UIScreen
 
         if (forging)
         {
-            costRoutine = StartRoutine(RepeatCost());
+            costRoutine = StartRoutine(FinishAllPrice.Follow(Services, ShowCost));
         }
     }
 
-    public void UpdateCost() => accelerateCostText?.Text = (Services.Record?.forgeData.GetAccelerateCost(true) ?? 0).ToString("N0", CultureInfo.InvariantCulture);
 
     public void UpdateHC() => availableHCText?.Text = (Services.Record?.HC ?? 0).ToString("N0", CultureInfo.InvariantCulture);
 
@@ -176,6 +171,8 @@ public sealed class UIScreenForge : UIScreen
         base.OnCloseScreen();
         Services.Screens?.ShowScreen(ScreenType.Base);
     }
+
+    private void ShowCost(int price) => accelerateCostText?.Text = price.ToString("N0", CultureInfo.InvariantCulture);
 
     private bool Shown(UIForgeFilter.FilterType type) => filtersDic.GetValueOrDefault(type, true);
 
@@ -210,23 +207,5 @@ public sealed class UIScreenForge : UIScreen
     {
         StopRoutine(costRoutine);
         costRoutine = null;
-    }
-
-    /// <summary>The price at once and then every two game seconds; written only when it changed, so a steady frame makes no text.</summary>
-    private IEnumerator RepeatCost()
-    {
-        var wait = new WaitForSeconds(CostPeriod);
-        var shown = -1;
-        while (true)
-        {
-            var price = Services.Record?.forgeData.GetAccelerateCost(true) ?? 0;
-            if (price != shown)
-            {
-                shown = price;
-                UpdateCost();
-            }
-
-            yield return wait;
-        }
     }
 }
