@@ -3,7 +3,9 @@ using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.UI.Screens;
 using Korvane.Progression;
+using Korvane.Workshop.Hangar;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
 using Skyraid.Platform.Driving;
@@ -78,6 +80,18 @@ internal sealed class LiveBase : IDisposable
         var at = CameraManager.Current!.WorldToScreenPoint(target.Transform.Position);
         ui.TapAt(new Vector2(at.X, at.Y));
         ui.RunFrames(5);
+    }
+
+    /// <summary>Opens the hangar as a player does, from the headquarters' panel, and waits for its roster.</summary>
+    public UIScreenHangar OpenHangar()
+    {
+        var ui = Game.Driver;
+        var run = RunServices.Find();
+        TapOn(ui, run.Base!.headQuaters!);
+        ui.WaitFor(WidgetQuery.Showing("HANGAR"));
+        ui.Tap(WidgetQuery.Showing("HANGAR"));
+        ui.WaitFor(WidgetQuery.Showing("ROSTER"));
+        return run.Screens!.GetScreen<UIScreenHangar>(ScreenType.Hangar)!;
     }
 
     /// <summary>Runs frames until every queued call has gone out and the copies were brought in line.</summary>
