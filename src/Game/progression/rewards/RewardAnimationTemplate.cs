@@ -10,8 +10,8 @@ namespace Korvane.Progression.Rewards;
 
 /// <summary>
 /// The reward overlay's look: a dimmed window above every screen and popup that takes every press, with the
-/// reward cards in centred rows of five; and the card, a rarity frame around the reward's picture, its name and its amount.
-/// Added to the interface's root, so it outlives the scenes, as the rewards may come from any of them.
+/// reward cards in centred rows of five; and the card, a rarity frame around the reward's picture, its name and
+/// its amount. Added to the interface's root, so it outlives the scenes, as the rewards may come from any of them.
 /// </summary>
 public static class RewardAnimationTemplate
 {
