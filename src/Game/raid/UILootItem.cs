@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Theme;
 using Korvane.Progression.Rewards;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Animation;
