@@ -1,12 +1,11 @@
 using Korvane.PlayerData;
 using Korvane.Progression;
-using Skyraid.Platform.Serialization;
 
 namespace Skyraid.Backend.GameData;
 
 /// <summary>
-/// What the backend knows of the tutorial's steps: the flags and subjects the rules read (the scripted research's
-/// helicopter, the upgrade step's helicopter, the scripted raids). The game's own step records say the same.
+/// The tutorial's step records as the backend judges by them: the flags and subjects the rules read (the scripted
+/// research's helicopter, the upgrade step's helicopter, the scripted raids). The game ships the same file.
 /// </summary>
 public sealed class TutorialSteps
 {
@@ -17,12 +16,18 @@ public sealed class TutorialSteps
         this.steps = steps;
     }
 
-    public const string FileName = "tutorialSteps.json";
+    public const string FileName = FtueStepFile.FileName;
 
+    /// <summary>The records of the file; of two for one step the later counts, as in the game.</summary>
     public static TutorialSteps Read(string json)
     {
-        var file = JsonUtility.FromJson<StepsFile>(json);
-        return new TutorialSteps(file.steps.ToDictionary(static s => s.step));
+        var table = new Dictionary<FTUE_STEP, FtueStepData>();
+        foreach (var record in FtueStepFile.Read(json))
+        {
+            table[record.step] = record;
+        }
+
+        return new TutorialSteps(table);
     }
 
     /// <summary>The tutorial as the rules see it for a record at that step: running until the step is the end.</summary>
@@ -31,10 +36,4 @@ public sealed class TutorialSteps
 
     /// <summary>Whether the step is one of the tutorial's scripted raids.</summary>
     public bool IsAttack(FTUE_STEP step) => steps.GetValueOrDefault(step)?.isAttack ?? false;
-
-    /// <summary>The file's shape: the step records in a list.</summary>
-    public sealed class StepsFile
-    {
-        public List<FtueStepData> steps = [];
-    }
 }

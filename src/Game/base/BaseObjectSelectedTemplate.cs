@@ -3,6 +3,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -47,6 +48,7 @@ public static class BaseObjectSelectedTemplate
 
         var action = UITheme.Widget(body.Transform, "Action row", Vector2.Zero).AlongBottom(UITheme.ButtonHeight, UITheme.SpacingLarge + UITheme.ButtonHeight + UITheme.SpacingMedium);
         screen.actionButton = UITheme.PrimaryButton(action.Transform, "Action", string.Empty);
+        FTUEButton.Mark(screen.actionButton, FTUEButton.ButtonType.building_action);
         RectTransform.Of(screen.actionButton.GameObject).Inset(UITheme.SpacingLarge, UITheme.SpacingLarge, 0f, 0f);
         var buttons = UITheme.Widget(body.Transform, "Buttons", Vector2.Zero).AlongBottom(UITheme.ButtonHeight, UITheme.SpacingLarge);
         screen.actionButtonText = screen.actionButton.GetComponentInChildren<Label>(includeInactive: true);

@@ -4,6 +4,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -126,6 +127,7 @@ public static class BuildingInspectorTemplate
         var button = UITheme.PrimaryButton(bottom.Transform, "Build", "BUILD");
         button.RectTransform().Anchor(new Vector2(1f, 1f), Vector2.Zero);
         screen.buildButton = button;
+        FTUEButton.Mark(button, FTUEButton.ButtonType.building_upgrade);
         screen.buildButtonText = button.GetComponentInChildren<Label>(includeInactive: true);
 
         screen.lockedButton = Plate(bottom.Transform, "Locked", "LOCKED", UITheme.SecondaryButtonEdge, UITheme.TextColor);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 using static Korvane.Base.UIBuildingCategoryButton;
@@ -97,7 +98,7 @@ public static class BuildingSelectorTemplate
         word.Bold = true;
         word.Wrap = false;
         locked.GameObject.SetActive(false);
-        root.AddComponent(new UIBuildingPlacementButton
+        var entry = root.AddComponent(new UIBuildingPlacementButton
         {
             icon = picture,
             buildingName = name,
@@ -105,5 +106,6 @@ public static class BuildingSelectorTemplate
             bottomText = bottom,
             locked = locked.GameObject,
         });
+        FTUEButton.Mark(entry, FTUEButton.ButtonType.building_selector_item, card);
     }
 }

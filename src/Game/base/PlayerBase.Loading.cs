@@ -3,6 +3,7 @@ using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Diagnostics;
 
 namespace Korvane.Base;
@@ -142,6 +143,13 @@ public sealed partial class PlayerBase
         FinishLoad(attacking);
     }
 
+    /// <summary>
+    /// The islands up to <paramref name="visible"/> shown open and the others in fog, except that the own base
+    /// shows the fog a tutorial step asks for: islands beyond its index stay fogged though their slots load.
+    /// </summary>
+    private static int ShownFog(int visible, bool attacking) =>
+        !attacking && FTUEManager.Active && FTUEManager.CurrentStep is { fogLocked: true } step ? step.fogIndex : visible;
+
     /// <summary>Closed islands keep their fog; open ones lose it, with the lift when the player has just opened one.</summary>
     private void SetFog(int visible, bool attacking, bool reloading)
     {
@@ -149,6 +157,8 @@ public sealed partial class PlayerBase
         {
             island.FogOfWar?.HideInfoCanvas(attacking);
         }
+
+        visible = ShownFog(visible, attacking);
 
         foreach (var island in islands)
         {

@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression.Guide;
 using Korvane.Raid.Decor;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
@@ -125,6 +126,9 @@ public sealed partial class PlayerBase : Component
         {
             station.HideInfoCanvas(hidden);
         }
+
+        // The tutorial's caption over a base object goes and comes with the badges.
+        TutorialHand.SetHidden(hidden);
     }
 
     /// <summary>The own base was attacked (its main base too, when <paramref name="mainBaseDestroyed"/>): the view shakes and the attacked-base screen shows.</summary>

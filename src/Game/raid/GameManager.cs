@@ -9,6 +9,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Json;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Platform.Content;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
@@ -204,7 +205,8 @@ public sealed partial class GameManager : Component
 
         Attacking = true;
         matchEnded = false;
-        SureWin = false;
+        SureWin = FTUEManager.CurrentStep is { isForceWin: true };
+        Managers.FTUE?.TryShowBuildingCTA();
         AbilityController.currentRage = 0f;
         Screens?.ShowVersus();
         var record = services.Get().OwnRecord;

@@ -189,6 +189,7 @@ public sealed partial class PlayerController : Component, IHiteable
         Abilities = new AbilityController(helicopterData, this, passive);
         walker?.Enabled = true;
         StartOffTheadUpdate();
+        Managers.FTUE?.ShowShootingMechanic(helicopterData.Weapon);
     }
 
     /// <summary>1, raised by an equipped health boost; <see cref="TutorialHealthFactor"/> in a tutorial attack.</summary>

@@ -8,6 +8,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.SignIn;
 using Korvane.Progression;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Startup;
@@ -38,6 +39,8 @@ public static class GameScenes
 
         AdjustManagerTemplate.Register();
         SignInPopupTemplate.Register();
+        GuideContent.Register();
+        ChangeNamePopupTemplate.Register();
         UIContent.Register();
         SceneManager.Register(SplashIndex, SplashScene.Name, static _ => SplashScene.Build());
         SceneManager.Register(BaseIndex, BaseScene.Name, static _ => BuildBase());
@@ -47,6 +50,7 @@ public static class GameScenes
     private static void BuildBase()
     {
         BaseScene.Build();
+        TutorialScene.Build();
         SoundFxManager.Instance?.PlaySfx(Sfx.PlayGame);
         UIScreenManager.Instance?.ShowScreen(ScreenType.Base);
     }

@@ -26,6 +26,9 @@ public sealed class WorldAnchor : Component
 
     public bool HideWhenBehind { get; set; } = true;
 
+    /// <summary>The point in the world the widget stands over: the followed object's position or <see cref="WorldPosition"/>, raised by <see cref="WorldOffset"/>.</summary>
+    public Vector3 FollowedPoint => (Target?.Position ?? WorldPosition) + WorldOffset;
+
     /// <summary>The followed point was behind the camera at the last update.</summary>
     public bool IsBehindCamera { get; private set; }
 
@@ -53,8 +56,7 @@ public sealed class WorldAnchor : Component
             return;
         }
 
-        var world = (target?.Position ?? WorldPosition) + WorldOffset;
-        var screen = projection.WorldToScreenPoint(world);
+        var screen = projection.WorldToScreenPoint(FollowedPoint);
         IsBehindCamera = screen.Z <= 0f;
         var wanted = new Vector3(screen.X + ScreenOffset.X, screen.Y + ScreenOffset.Y, Transform.Position.Z);
         if (Transform.Position != wanted)

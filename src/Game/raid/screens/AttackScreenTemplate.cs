@@ -5,6 +5,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Panels;
 using Skyraid.Platform.Scene;
@@ -134,6 +135,7 @@ public static class AttackScreenTemplate
 
         screen.continueButton = BottomButton(panel.Transform, "Continue", "CONTINUE");
         screen.attackButton = BottomButton(panel.Transform, "Attack", "ATTACK");
+        FTUEButton.Mark(screen.attackButton, FTUEButton.ButtonType.helicopter_attack);
         screen.attackButton.GameObject.SetActive(false);
     }
 
@@ -227,6 +229,7 @@ public static class AttackScreenTemplate
         count.Pivot = Vector2.One;
         UITheme.Fill(count, UITheme.CloseButtonColor);
         var missions = screen.missionsButton.GameObject.AddComponent<AttackMissionsPanel>();
+        FTUEButton.Mark(screen.missionsButton, FTUEButton.ButtonType.missions_attack);
         missions.missionsCount = UITheme.Text(UITheme.Stretched(count.Transform, "Text"), string.Empty, 14f, UITheme.LightText, Alignment.MiddleCenter);
         missions.missionsCount.Bold = true;
         missions.missionsCount.Wrap = false;

@@ -3,6 +3,7 @@ using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -137,6 +138,7 @@ public static class InGameScreenTemplate
         var fill = FilledTrack(cost, RageColor, 0f);
         var shade = icon.GameObject.AddComponent<CanvasGroup>();
         button.GameObject.SetActive(false);
+        FTUEButton.Mark(button, FTUEButton.ButtonType.ability);
         return (UIAbilityButton)button.GameObject.AddComponent(new UIAbilityButton { icon = icon, iconShade = shade, rageCostFiller = fill, button = button });
     }
 

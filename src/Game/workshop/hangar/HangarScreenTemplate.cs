@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Panels;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -98,6 +99,8 @@ public static class HangarScreenTemplate
             var tab = Tab(tabs, text, TabWidth, new UIScreenHangarCategory { category = category });
             if (category == UIScreenHangar.Category.Upgrade)
             {
+                // The tutorial's level-up leads through this tab to the sheet's button, both of the one kind.
+                FTUEButton.Mark(tab, FTUEButton.ButtonType.helicopter_upgrade);
                 var dot = UITheme.Widget(tab.Transform, "Alert", new Vector2(22f)).Anchor(Vector2.One, new Vector2(6f, 6f));
                 UITheme.Fill(dot, UITheme.CloseButtonColor);
                 UITheme.Text(UITheme.Stretched(dot.Transform, "Mark"), "!", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter).Bold = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -58,7 +59,7 @@ public static class HeliSelectButtonTemplate
         xp.Color = UITheme.LightText;
         xpElite.Color = UITheme.LightText;
 
-        root.AddComponent(new HeliSelectButton
+        var card = root.AddComponent(new HeliSelectButton
         {
             icon = iconImage,
             selectedIcon = marker,
@@ -77,6 +78,7 @@ public static class HeliSelectButtonTemplate
             upgradedVfx = upgraded.GameObject,
             button = face,
         });
+        FTUEButton.Mark(card, FTUEButton.ButtonType.helicopter_select, face);
     }
 
     private static void BuildEmptySlot(GameObject root)

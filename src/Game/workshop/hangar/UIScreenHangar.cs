@@ -79,7 +79,7 @@ public sealed class UIScreenHangar : UIScreenWithCategory
     private PlayerDataBase Record => Services.OwnRecord;
 
     /// <summary>The owned helicopter selected, looked up anew: a resync may have replaced the record's objects.</summary>
-    private PlayerDataBase.HelicopterData? Selected => Find(currentlySelectedHeli);
+    public PlayerDataBase.HelicopterData? Selected => Find(currentlySelectedHeli);
 
     /// <summary>Followed for the screen's life, drawn again only while shown: a hidden hangar is drawn anew when it opens.</summary>
     public override void OnCreate()

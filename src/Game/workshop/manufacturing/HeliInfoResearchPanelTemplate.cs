@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Panels;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -108,6 +109,7 @@ public static class HeliInfoResearchPanelTemplate
         panel.availableBPText = Owned(fake.Transform, RewardType.BP);
         panel.fakeBreedButton = fake.GameObject;
         fake.OnClick.AddListener(panel.OnClickFakeBreed);
+        FTUEButton.Mark(fake, FTUEButton.ButtonType.fake_breed);
         fake.GameObject.SetActive(false);
     }
 

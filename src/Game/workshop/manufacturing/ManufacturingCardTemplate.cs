@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -32,6 +33,7 @@ public static class ManufacturingCardTemplate
         card.borderImage = UITheme.Fill(rect, UITheme.Accent, blocksPointer: true);
         UITheme.Fill(UITheme.Stretched(root.Transform, "Face").Inset(Frame, Frame, Frame, Frame), HeliSelectButtonTemplate.CardColor);
         root.AddComponent<Button>().TargetGraphic = card.borderImage;
+        FTUEButton.Mark(card, FTUEButton.ButtonType.helicopter_manufacturing);
 
         card.rarityText = Line(UITheme.Widget(root.Transform, "Rarity", Vector2.Zero).AlongTop(22f, 8f, 10f), 14f, UITheme.LightText, Alignment.MiddleLeft);
         card.rarityText.Bold = true;

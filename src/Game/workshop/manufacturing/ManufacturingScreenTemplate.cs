@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Research;
 using Skyraid.Platform.Scene;
@@ -66,7 +67,11 @@ public static class ManufacturingScreenTemplate
         var row = HangarScreenTemplate.TabRow(bar, TabsLeft);
         foreach (var (text, category) in Tabs)
         {
-            HangarScreenTemplate.Tab(row, text, TabWidth, new UIManufacturingCategoryButton { category = category });
+            var tab = HangarScreenTemplate.Tab(row, text, TabWidth, new UIManufacturingCategoryButton { category = category });
+            if (category == UIScreenManufacturing.Category.Research)
+            {
+                FTUEButton.Mark(tab, FTUEButton.ButtonType.start_breed);
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -282,6 +283,7 @@ public static class HelicopterPanelTemplates
         panel.upgradeBtn = UITheme.PrimaryButton(bottom.Transform, "Upgrade", "UPGRADE");
         RectTransform.Of(panel.upgradeBtn.GameObject).Anchor(new Vector2(1f, 0.5f), Vector2.Zero);
         panel.upgradeBtn.OnClick.AddListener(panel.OnClickUpgrade);
+        FTUEButton.Mark(panel.upgradeBtn, FTUEButton.ButtonType.helicopter_upgrade);
 
         // The plate lies over the button and takes its taps while the base lacks a building level.
         // It covers the button's lower edge too.
@@ -375,18 +377,8 @@ public static class HelicopterPanelTemplates
         close.OnClick.AddListener(panel.OnClickClosePicker);
 
         var viewport = UITheme.Stretched(picker.Transform, "Rows").Inset(UITheme.SpacingSmall, UITheme.SpacingSmall, 48f, UITheme.SpacingSmall);
-        viewport.GameObject.AddComponent<RectMask>();
-        var rows = UITheme.Widget(viewport.Transform, "List", Vector2.Zero).AlongTop(0f);
-        var grid = rows.GameObject.AddComponent<GridLayoutGroup>();
         // The rows keep their own size and flow in as many columns as the panel's width holds.
-        grid.CellSize = AbilityWidgetTemplates.RowSize;
-        grid.Spacing = new Vector2(UITheme.SpacingSmall);
-        grid.Constraint = GridConstraint.Flexible;
-        grid.ChildAlignment = Alignment.UpperLeft;
-        rows.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = rows;
-        scroll.Horizontal = false;
+        var rows = UITheme.ScrollingGrid(viewport, "List", AbilityWidgetTemplates.RowSize, UITheme.SpacingSmall, Alignment.UpperLeft);
         panel.pickerParent = rows.Transform;
         panel.pickerGO = picker.GameObject;
         picker.GameObject.SetActive(false);

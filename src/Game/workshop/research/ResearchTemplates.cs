@@ -1,6 +1,7 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
 using Korvane.Core.UI.Widgets;
+using Korvane.Progression.Guide;
 using Skyraid.Platform;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -41,6 +42,7 @@ public static class ResearchTemplates
         // Side by side about the row's middle, so they keep apart in the narrow middle of a 4:3 window too.
         const float half = (UITheme.ButtonWidth + UITheme.SpacingMedium) * 0.5f;
         var research = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Research", "RESEARCH"), -half);
+        FTUEButton.Mark(research.Button, FTUEButton.ButtonType.real_breed);
         var force = PriceButton(UITheme.PrimaryButton(buttons.Transform, "Force", "FORCE"), half);
         var amount = UITheme.Text(UITheme.Widget(force.Button.Transform, "Amount", new Vector2(48f, 26f)).Anchor(Vector2.One, new Vector2(-6f, -6f)), string.Empty, UITheme.SmallSize, UITheme.GoldColor, Alignment.MiddleCenter);
         amount.Bold = true;
