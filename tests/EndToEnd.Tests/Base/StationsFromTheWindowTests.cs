@@ -39,6 +39,7 @@ public sealed class StationsFromTheWindowTests
         Assert.True(forge.infoCanvas!.tickImg!.GameObject.ActiveInHierarchy, "the forge shows no tick");
         LiveBase.TapOn(ui, forge);
         live.Settle("the forge's claim");
+        live.WaitOutTheRewards("the forge's claim");
         ui.WaitUntil(() => !playerBase.IsLoadingBase, "the base after the claim");
         Assert.Empty(PlayerProfileV2.client.forgeData.current);
         Assert.False(forge.infoCanvas.tickImg.GameObject.ActiveInHierarchy, "the claimed forge still shows its tick");

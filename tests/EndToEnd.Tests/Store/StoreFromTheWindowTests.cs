@@ -148,6 +148,7 @@ public sealed class StoreFromTheWindowTests : IDisposable
     {
         live.Game.RunUntil(static () => PurchaseService.Current.PendingPurchases.Count == 0 && PlayerProfileV2.server.QueuedCalls == 0, what);
         live.Settle(what);
+        live.WaitOutTheRewards(what);
     }
 
     /// <summary>Runs until the backend's refusal brought the client copy's gold, credited at once by the game's rule, back to <paramref name="before"/>.</summary>
