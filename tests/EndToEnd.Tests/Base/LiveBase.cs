@@ -6,7 +6,6 @@ using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Progression;
-using Korvane.Progression.Rewards;
 using Korvane.Workshop.Hangar;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
@@ -153,12 +152,6 @@ internal sealed class LiveBase : IDisposable
 
         Assert.True(OnlyTheBaseScreen(), "a screen stayed open over the base");
     }
-
-    /// <summary>
-    /// Runs frames until the reward overlay, which takes every tap while it reveals what an action granted, has
-    /// closed by itself, as a player waits for it.
-    /// </summary>
-    public void WaitOutTheRewards(string what) => Game.RunUntil(static () => !UIGenericRewardAnimation.IsShowing, what + " revealed");
 
     /// <summary>Runs frames until every queued call has gone out and the copies were brought in line.</summary>
     public void Settle(string what)

@@ -49,7 +49,7 @@ public sealed class RewardFromTheWindowTests
         Assert.False(run.Popups!.IsShowing(PopupType.GetBoosts));
         Assert.True(PlayerProfileV2.client.HC < gold);
 
-        live.WaitOutTheRewards("the pack bought");
+        ui.WaitUntil(static () => !UIGenericRewardAnimation.IsShowing, "the reward overlay to close");
         live.Settle("the pack bought");
         Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
         live.AssertTheThreeCopiesAlike();
