@@ -5,6 +5,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Progression.Missions;
 using Korvane.Progression.Rewards;
 using Korvane.Raid;
 using Korvane.Raid.Abilities;
@@ -61,6 +62,7 @@ public static class BaseContent
         RaidScreenContent.Register();
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
+        MissionsScreenTemplate.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
