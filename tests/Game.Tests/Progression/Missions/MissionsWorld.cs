@@ -23,6 +23,12 @@ internal sealed class MissionsWorld : IDisposable
     {
         tier_multiplier = 0.5f,
         max_delta_level = 5,
+        missions =
+        [
+            new() { slot = 0, tier = 1, type = MISSION_TYPE.DEFEAT, target_type = MISSION_TARGET_TYPE.ANY, target_min = 2, target_max = 3 },
+            new() { slot = 1, tier = 1, type = MISSION_TYPE.DESTROY, target_type = MISSION_TARGET_TYPE.ANY, target_min = 5, target_max = 8 },
+            new() { slot = 2, tier = 1, type = MISSION_TYPE.LOOT, target_type = RewardType.SC, target_min = 1000, target_max = 2000 },
+        ],
         slots =
         [
             new() { slot = 0, bp = 10, cooldown = 2, speedup_cost = 20, unlock_count = 0 },
@@ -79,6 +85,13 @@ internal sealed class MissionsWorld : IDisposable
         Scene.Screens!.ShowScreen(ScreenType.Missions);
         Scene.Host.RunFrames(2);
         return Board_;
+    }
+
+    /// <summary>Runs a press, then tells the scene what the facade's action changed, as the game's change events do.</summary>
+    public void Applied(Action press)
+    {
+        press();
+        Scene.Changes.Publish(PlayerDataEvent.MISSIONS | PlayerDataEvent.BLUEPRINTS | PlayerDataEvent.HC);
     }
 
     /// <summary>Frames with the server clock held at <see cref="Now"/>.</summary>
