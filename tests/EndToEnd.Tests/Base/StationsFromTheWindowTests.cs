@@ -44,7 +44,7 @@ public sealed class StationsFromTheWindowTests
         Assert.Empty(PlayerProfileV2.client.forgeData.current);
         Assert.False(forge.infoCanvas.tickImg.GameObject.ActiveInHierarchy, "the claimed forge still shows its tick");
 
-        // The missions board opens the missions (a screen still to be built stands in for them) and back closes them.
+        // The missions board opens the missions and back closes them.
         LiveBase.TapOn(ui, playerBase.staticBaseObjects.OfType<MissionBaseObject>().Single());
         ui.WaitUntil(() => IsShown(run, ScreenType.Missions), "the missions");
         ui.Back();
