@@ -62,7 +62,11 @@ public static class BaseContent
         RaidScreenContent.Register();
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
+<<<<<<< HEAD
         MissionsScreenTemplate.Register();
+=======
+        Store.StoreContent.Register();
+>>>>>>> main
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
@@ -161,7 +165,7 @@ public static class BaseContent
     /// <summary>The building's class by its catalog id: the main buildings with a part of their own, the other main ones, mines.</summary>
     private static UpgradableBaseObject AddBuilding(GameObject root, string id) => id switch
     {
-        nameof(Catalog.BaseBuildingType.factory) => root.AddComponent<FactoryBaseObject>(),
+        nameof(Catalog.BaseBuildingType.factory) => FactoryTemplate.Add(root),
         nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
         nameof(Catalog.BaseBuildingType.shop) => root.AddComponent<ManufactoringBaseObject>(),
         _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),

@@ -77,6 +77,10 @@ public static class BaseScreenTemplate
         {
             var button = UITheme.SecondaryButton(column.Transform, text, text);
             button.GameObject.AddComponent(new UIButtonOpenScreen { screenType = type });
+            if (type == ScreenType.Store)
+            {
+                Store.StoreButtonTemplate.AddBadge(button);
+            }
         }
     }
 

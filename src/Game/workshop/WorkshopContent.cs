@@ -30,6 +30,7 @@ public static class WorkshopContent
         HeliSelectButtonTemplate.Register();
         TopHeliItemTemplate.Register();
         Manufacturing.ManufacturingScreenTemplate.Register();
+        Assembly.AssemblyTemplates.Register();
         if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Hangar)))
         {
             HangarScreenTemplate.Register();

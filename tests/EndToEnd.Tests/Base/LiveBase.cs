@@ -29,12 +29,25 @@ internal sealed class LiveBase : IDisposable
         Skyraid.Platform.Engine.Reset();
         string[] arguments = contentFolder is null ? [] : ["--content", contentFolder];
         backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
-        Game = new HeadlessGame(Path.Combine(data.Path, "game"), backend.BaseAddress);
+        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
         Settings.SetInt(GameServicesMgr.KeySG, 0);
         Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
     }
 
-    public HeadlessGame Game { get; }
+    public HeadlessGame Game { get; private set; }
+
+    /// <summary>The game's data folder: its settings, its device id, the store's pending purchases.</summary>
+    public string GameFolder => Path.Combine(data.Path, "game");
+
+    /// <summary>Stops the game and starts it again on the same data folder and backend, as a player quitting and coming back would.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Skyraid.Platform.Engine.Reset();
+        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
+        Settings.SetInt(GameServicesMgr.KeySG, 0);
+        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene after the restart");
+    }
 
     /// <summary>A copy of the shipped static data in <paramref name="target"/>, for a test to edit before the backend starts on it.</summary>
     public static void CopyShippedContent(string target)
@@ -46,6 +59,18 @@ internal sealed class LiveBase : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
+    }
+
+    /// <summary>Sets the production of a mine's first level, an amount an hour, in the catalog copied to <paramref name="content"/>.</summary>
+    public static void SetFirstLevelRate(string content, string mineId, int perHour)
+    {
+        var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+        var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
+        var mine = items.Single(i => (string?)i!["ItemId"] == mineId)!;
+
+        // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
+        mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        File.WriteAllText(catalog, items.ToJsonString());
     }
 
     /// <summary>Edits the record a new player starts with in the static data copied to <paramref name="content"/>.</summary>

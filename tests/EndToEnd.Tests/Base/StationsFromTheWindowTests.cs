@@ -4,7 +4,7 @@ using Korvane.Base;
 using Korvane.Base.Hud;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
-using Korvane.GameData;
+using Korvane.Progression.Rewards;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Scene;
 
@@ -43,6 +43,9 @@ public sealed class StationsFromTheWindowTests
         ui.WaitUntil(() => !playerBase.IsLoadingBase, "the base after the claim");
         Assert.Empty(PlayerProfileV2.client.forgeData.current);
         Assert.False(forge.infoCanvas.tickImg.GameObject.ActiveInHierarchy, "the claimed forge still shows its tick");
+
+        // The forged item is revealed on the reward overlay, which lies over the base until it closes.
+        ui.WaitUntil(static () => !UIGenericRewardAnimation.IsShowing, "the reward overlay closed");
 
         // The missions board opens the missions and back closes them.
         LiveBase.TapOn(ui, playerBase.staticBaseObjects.OfType<MissionBaseObject>().Single());
@@ -88,13 +91,7 @@ public sealed class StationsFromTheWindowTests
             };
         });
 
-        var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
-        var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
-        var pump = items.Single(static i => (string?)i!["ItemId"] == "fl_mine")!;
-
-        // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
-        pump["CustomData"]!["upgrades"]![6] = FastRate.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        File.WriteAllText(catalog, items.ToJsonString());
+        LiveBase.SetFirstLevelRate(content, "fl_mine", FastRate);
     }
 
     private static JsonObject Building(string id, string type, string instanceId) => new()

@@ -15,6 +15,8 @@ namespace Korvane.Base.Hud;
 /// </summary>
 public static class TopBarTemplate
 {
+    public const string ObjectName = "Player figures";
+
     public const float BarHeight = 64f;
     public const float CurrencyWidth = 176f;
     public const float DefenceWidth = 96f;
@@ -30,7 +32,8 @@ public static class TopBarTemplate
     /// <summary>Makes the bar along the top of <paramref name="parent"/>, laid out for the window's width.</summary>
     public static UITopBar Build(Transform parent)
     {
-        var rect = UITheme.Widget(parent, "Top bar", Vector2.Zero).AlongTop(BarHeight, UITheme.SpacingMedium, UITheme.SpacingMedium);
+        // Named as the play scripts know it: they wait for it as the sign that the base is up.
+        var rect = UITheme.Widget(parent, ObjectName, Vector2.Zero).AlongTop(BarHeight, UITheme.SpacingMedium, UITheme.SpacingMedium);
         var (player, level, name, xp, defence) = PlayerPanel(rect.Transform);
         var chips = new RectTransform[Currencies.Length];
         var counters = new UIAmountAnimatedChange[Currencies.Length];

@@ -38,7 +38,7 @@ public sealed partial class UICurrencyAnimation
         public Vector3 Target => target;
 
         // The amount is not shown by an add burst.
-        public override void Show(Vector3 target, Action? callback, float amount)
+        public override void Show(Vector3 target, Action? callback, double amount)
         {
             this.target = target;
             this.callback = callback;

@@ -15,7 +15,7 @@ public sealed partial class UICurrencyAnimation
         public bool Running { get; protected set; }
 
         /// <summary>Starts the burst at the screen point <paramref name="target"/>, from its beginning.</summary>
-        public abstract void Show(Vector3 target, Action? callback, float amount);
+        public abstract void Show(Vector3 target, Action? callback, double amount);
 
         /// <summary>Hides the icons and ends the burst; a stopped burst's callback never runs.</summary>
         public abstract void Stop();

@@ -26,7 +26,7 @@ public sealed partial class UICurrencyAnimation
         }
 
         // The callback is not run: nothing waits for a subtract icon to leave.
-        public override void Show(Vector3 target, Action? callback, float amount)
+        public override void Show(Vector3 target, Action? callback, double amount)
         {
             item.Transform.Position = target;
             item.GameObject.SetActive(true);

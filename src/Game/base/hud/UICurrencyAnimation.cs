@@ -76,9 +76,10 @@ public sealed partial class UICurrencyAnimation : Component
     /// <summary>
     /// Plays a burst of <paramref name="productType"/> at the screen point of the world position
     /// <paramref name="target"/>; <paramref name="callback"/> runs when an add burst arrives, and
-    /// <paramref name="amount"/> is the number a subtract icon shows. Only cash and fuel have bursts.
+    /// <paramref name="amount"/> is the number a subtract icon shows, as exact as the purses it is taken from. Only
+    /// cash and fuel have bursts.
     /// </summary>
-    public void Show(eProductType productType, AnimationType animType, Vector3 target, Action? callback, float amount)
+    public void Show(eProductType productType, AnimationType animType, Vector3 target, Action? callback, double amount)
     {
         if (!IsActiveAndEnabled || productType is not (eProductType.Cash or eProductType.Fuel))
         {
@@ -113,7 +114,7 @@ public sealed partial class UICurrencyAnimation : Component
         }
     }
 
-    private IEnumerator AfterTheRaid(eProductType productType, Vector3 target, Action? callback, float amount)
+    private IEnumerator AfterTheRaid(eProductType productType, Vector3 target, Action? callback, double amount)
     {
         while (Attacking())
         {
@@ -123,7 +124,7 @@ public sealed partial class UICurrencyAnimation : Component
         ShowNow(productType, AnimationType.add, target, callback, amount);
     }
 
-    private void ShowNow(eProductType productType, AnimationType animType, Vector3 target, Action? callback, float amount)
+    private void ShowNow(eProductType productType, AnimationType animType, Vector3 target, Action? callback, double amount)
     {
         var animation = Find(productType, animType) ?? Make(productType, animType);
         var screen = CameraManager.Current is { } camera ? camera.WorldToScreenPoint(target) : target;

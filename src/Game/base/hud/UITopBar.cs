@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Store;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -90,10 +91,10 @@ public sealed class UITopBar : Component
     public void SetName() => Read(static (bar, r) => bar.playerName?.Text = NameOf(r, bar.services.Get().PlayerId));
 
     /// <summary>The fuel counter: buy with gold bars the fuel the vault lacks.</summary>
-    public void OnClickFL() => OpenGetMore();
+    public void OnClickFL() => OpenGetMore(DataException.Code.InsufficientFL);
 
     /// <summary>The cash counter: buy with gold bars the cash the vault lacks.</summary>
-    public void OnClickSC() => OpenGetMore();
+    public void OnClickSC() => OpenGetMore(DataException.Code.InsufficientSC);
 
     /// <summary>The blueprint tokens' counter: the token packs.</summary>
     public void OnClickBP()
@@ -102,17 +103,25 @@ public sealed class UITopBar : Component
         (services.Get().Popups?.ShowPopup(PopupType.GetBoosts) as IGetBoostsPopup)?.Setup(RewardType.BP, 0);
     }
 
-    /// <summary>The gold bars' counter: the store.</summary>
+    /// <summary>The gold bars' counter: the store on its packs, chosen once it is shown, since showing it resets its tab.</summary>
     public void OnClickHC()
     {
         UISounds.Click();
-        services.Get().Screens?.ShowScreen(ScreenType.Store);
+        services.Get().Screens?.ShowScreen<UIScreenStore>(ScreenType.Store, hideAllScreens: true)?.SetCategory(UIScreenStore.Category.Packs);
     }
 
-    private void OpenGetMore()
+    // The exchange popup offers what the vault lacks up to its capacity, and closes itself when nothing is missing.
+    private void OpenGetMore(DataException.Code shortage)
     {
         UISounds.Click();
-        services.Get().Popups?.ShowPopup(PopupType.GetMore);
+        var run = services.Get();
+        if (run.Record is not { } record)
+        {
+            return;
+        }
+
+        var capacity = shortage == DataException.Code.InsufficientFL ? record.MaxFL : record.MaxSC;
+        run.Popups?.ShowPopup<UIPopupGetMore>(PopupType.GetMore).Setup(shortage, capacity, cancelBuildingSelection: false);
     }
 
     private Action WhileShown(Action read) => () =>
