@@ -62,11 +62,8 @@ public static class BaseContent
         RaidScreenContent.Register();
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
-<<<<<<< HEAD
-        MissionsScreenTemplate.Register();
-=======
         Store.StoreContent.Register();
->>>>>>> main
+        MissionsScreenTemplate.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
