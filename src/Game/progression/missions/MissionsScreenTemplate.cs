@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -151,6 +152,9 @@ public static class MissionsScreenTemplate
         var missions = Group(content, "Mission buttons");
         screen.missionButtons = missions.GameObject;
         screen.attackButton = RightButton(missions.Transform, "Attack", AttackText);
+
+        // The tutorial's missions lesson leads from the station through this board into its raid.
+        FTUEButton.Mark(screen.attackButton, FTUEButton.ButtonType.missions_attack);
 
         var attack = Group(content, "Attack buttons");
         screen.attackButtons = attack.GameObject;

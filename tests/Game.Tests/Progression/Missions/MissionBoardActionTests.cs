@@ -1,7 +1,9 @@
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Progression.Missions;
+using Skyraid.Platform.Scene;
 using static Skyraid.Tests.Game.Progression.Missions.MissionsWorld;
 
 namespace Skyraid.Tests.Game.Progression.Missions;
@@ -88,6 +90,7 @@ public sealed class MissionBoardActionTests
         var board = world.Open();
         Assert.True(board.missionButtons!.ActiveSelf);
         Assert.False(board.attackButtons!.ActiveSelf);
+        Assert.Same(board.attackButton, TutorialsMissionsButton());
 
         board.OnClickAttack();
         Assert.False(world.Scene.IsShown(ScreenType.Missions));
@@ -97,6 +100,7 @@ public sealed class MissionBoardActionTests
         world.Scene.Screens.AddScreen(ScreenType.Missions);
         Assert.True(board.attackButtons.ActiveSelf);
         Assert.False(board.missionButtons.ActiveSelf);
+        Assert.NotSame(board.attackButton, TutorialsMissionsButton());
         board.OnCloseScreen();
         Assert.False(world.Scene.IsShown(ScreenType.Missions));
         Assert.True(world.Scene.IsShown(ScreenType.Attack));
@@ -111,4 +115,8 @@ public sealed class MissionBoardActionTests
         Assert.False(world.Scene.IsShown(ScreenType.Missions));
         Assert.True(world.Scene.IsShown(ScreenType.Base));
     }
+
+    /// <summary>The one button on show that the tutorial's missions lesson asks for first.</summary>
+    private static Skyraid.Platform.UI.Button? TutorialsMissionsButton() =>
+        GameObject.FindObjectsByType<FTUEButton>().Single(static b => b.type == FTUEButton.ButtonType.missions_attack && b.GameObject.ActiveInHierarchy).Button;
 }
