@@ -48,7 +48,8 @@ public sealed partial class FTUEManager
         foreach (var button in ftueButtons)
         {
             // A button under an open popup cannot be pressed, so no copy of it goes over the popup either.
-            if (button.type == wanted && (!popupUp || button.GetComponentInParent<UIPopup>() is not null) && Passes(button, step))
+            // The button just pressed is not asked for again (a tab and the button it shows may be of one kind).
+            if (button.type == wanted && button != lastPressed && (!popupUp || button.GetComponentInParent<UIPopup>() is not null) && Passes(button, step))
             {
                 Highlight(button, step);
                 return;
@@ -81,6 +82,7 @@ public sealed partial class FTUEManager
             MyAnalytics.TrackFTUE(ClickValue(step.step, currentButtonStep), step.step + "_click_" + pressed.type);
         }
 
+        lastPressed = currentFtueButton;
         currentFtueButton = null;
         currentButtonStep++;
 

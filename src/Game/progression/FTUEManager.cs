@@ -50,6 +50,7 @@ public sealed partial class FTUEManager : Component
     private readonly List<TutorialHand> pointers = new(2);
     private RunServicesLink services;
     private FTUEButton? currentFtueButton;
+    private FTUEButton? lastPressed;
     private int currentButtonStep;
     private int popupIndex;
     private IDisposable? blueprintWatch;
@@ -138,6 +139,7 @@ public sealed partial class FTUEManager : Component
         DropBlueprintWatch();
         currentButtonStep = 0;
         popupIndex = 0;
+        lastPressed = null;
         if (CheckFtueIntegrity(isStarting: previous is null))
         {
             Log.Error("broken ftue, reparing...");
@@ -181,6 +183,7 @@ public sealed partial class FTUEManager : Component
         DropBlueprintWatch();
         currentButtonStep = 0;
         popupIndex = 0;
+        lastPressed = null;
         fogOwed = false;
         HideOverlays();
         CurrentStep = null;
