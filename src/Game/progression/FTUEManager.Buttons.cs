@@ -122,7 +122,7 @@ public sealed partial class FTUEManager
                 return button.GetComponentInParent<UIScreenBuildingInspector>()?.selectedId == step.relatedId;
             case FTUEButton.ButtonType.building_action:
                 var selected = button.GetComponentInParent<UIScreenBaseObjectSelected>()?.SelectedId;
-                return step.isFakeBreed || step.isRealBreed ? selected == TutorialPointer.Shop : selected is null;
+                return step.isFakeBreed || step.isRealBreed ? selected == TutorialBuildings.Shop : selected is null;
             case FTUEButton.ButtonType.helicopter_manufacturing:
                 return button.GetComponentInParent<ManufacturingHeliButton>()?.Id == step.relatedId;
             case FTUEButton.ButtonType.building_selector_item:
