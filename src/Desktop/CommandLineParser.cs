@@ -26,6 +26,8 @@ public static class CommandLineParser
           --play FILE           play the UI steps of the script FILE over the game (in the window, or with
                                 --headless), then exit; a step that cannot be done ends the run with its line
           --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
+          --store ANSWER        answer store purchases without the purchase sheet: approve, decline, fail or slow
+                                (no money is ever charged; default: the sheet asks)
           --help                show this text
 
         {{PlayScript.Format}}
@@ -71,7 +73,7 @@ public static class CommandLineParser
                 continue;
             }
 
-            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size" or "--screen"))
+            if (option is not ("--data-dir" or "--backend" or "--frames" or "--screenshot" or "--popup" or "--play" or "--window-size" or "--screen" or "--store"))
             {
                 error = $"unknown option '{option}'";
                 return false;
@@ -133,6 +135,15 @@ public static class CommandLineParser
                 }
 
                 options = options with { Screen = screen };
+                return true;
+            case "--store":
+                if (!Enum.TryParse<Korvane.Store.StoreAnswer>(value, ignoreCase: true, out var answer) || answer == Korvane.Store.StoreAnswer.Sheet || !Enum.IsDefined(answer))
+                {
+                    error = $"--store needs approve, decline, fail or slow, not '{value}'";
+                    return false;
+                }
+
+                options = options with { StoreAnswer = answer };
                 return true;
             case "--backend":
                 if (!Uri.TryCreate(value, UriKind.Absolute, out var url) || (url.Scheme != Uri.UriSchemeHttp && url.Scheme != Uri.UriSchemeHttps))

@@ -38,6 +38,9 @@ public sealed record DesktopOptions
     /// <summary>A screen to open over the fixture's base; null for none.</summary>
     public Korvane.Core.UI.Screens.ScreenType? Screen { get; init; }
 
+    /// <summary>How the local store answers purchases; its purchase sheet asks unless the command line chose an answer.</summary>
+    public Korvane.Store.StoreAnswer StoreAnswer { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Only the game itself calls a backend; the previews show without one, and a backend named is already running.</summary>

@@ -200,6 +200,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     private void StartGame(Task<LocalBackendSupervisor?> backendStart, HttpFetcher pages)
     {
         GameScenes.Register();
+        Korvane.Store.LocalStore.Answer = options.StoreAnswer;
         StartUpConfiguration.Apply(options.DataDirectory, BackendAddress(backendStart), pages);
         if (options.Headless)
         {

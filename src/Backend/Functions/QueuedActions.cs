@@ -10,13 +10,14 @@ namespace Skyraid.Backend.Functions;
 /// </summary>
 public static class QueuedActions
 {
-    public static IEnumerable<IServerFunction> All()
+    public static IEnumerable<IServerFunction> All(PurchaseReceipts receipts)
     {
+        var purchases = new StorePurchases(receipts);
         var duties = new Dictionary<ServerFunction, QueuedAction>
         {
             [ServerFunctions.UpdateBaseData] = new(ServerFunctions.UpdateBaseData, static r => BaseLayout.Apply(r.Player, r.Args.Of(ServerFunctions.BaseRecord))),
             [ServerFunctions.CheckForRealAttack] = new(ServerFunctions.CheckForRealAttack, static r => RealRaids.Apply(r.Call)),
-            [ServerFunctions.ConsumePurchases] = new(ServerFunctions.ConsumePurchases, static r => StorePurchases.Credit(r.Call, r.Args.Of(Param.ItemId))),
+            [ServerFunctions.ConsumePurchases] = new(ServerFunctions.ConsumePurchases, purchases.Credit),
             [ServerFunctions.EnterMatch] = new(ServerFunctions.EnterMatch, RaidDuties.EnterMatch) { Opponents = RaidDuties.Offered },
             [ServerFunctions.MatchOver] = new(ServerFunctions.MatchOver, RaidDuties.MatchOver) { Opponents = RaidDuties.Raided },
 

@@ -7,6 +7,7 @@ using Skyraid.Backend.Api;
 using Skyraid.Backend.Events;
 using Skyraid.Backend.Functions;
 using Skyraid.Backend.Functions.Direct;
+using Skyraid.Backend.Functions.Duties;
 using Skyraid.Backend.GameData;
 using Skyraid.Backend.Identity;
 using Skyraid.Backend.Opponents;
@@ -64,7 +65,7 @@ public static class BackendHost
         data.Bundles.Map(app);
         var time = clock ?? TimeProvider.System;
         IdentityProvider.Open(database, options.DataDirectory, time).Map(app);
-        ClientRequests(database, data, time, codes ?? new IssuedAuthCodes(), log).Map(app);
+        ClientRequests(database, data, time, codes ?? new IssuedAuthCodes(), PurchaseReceipts.Open(options.DataDirectory), log).Map(app);
         return app;
     }
 
@@ -78,7 +79,7 @@ public static class BackendHost
     /// <summary>The database a built backend keeps its state in.</summary>
     public static BackendDatabase Database(WebApplication app) => app.Services.GetRequiredService<BackendDatabase>();
 
-    private static ClientApi ClientRequests(IBackendStore database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, ILogger log)
+    private static ClientApi ClientRequests(IBackendStore database, ShippedData data, TimeProvider clock, IServerAuthCodes codes, PurchaseReceipts receipts, ILogger log)
     {
         var info = new CombinedInfo(database, data);
         var runner = new FunctionRunner(database, data, new AccountLocks(), new PlayerRecords(database));
@@ -90,6 +91,8 @@ public static class BackendHost
             new ChangePlayerName(),
             new ResetProfile(),
             new GetPlayerInfoSmall(),
+            new RecordPurchase(receipts),
+            new PurchaseStates(),
         ];
         IClientRequest[] requests =
         [
@@ -103,7 +106,7 @@ public static class BackendHost
             new CatalogRequest(data),
             new PlayerCombinedInfo(info),
             new PlayerEventRequest(database),
-            new ExecuteCloudScript([.. direct, .. QueuedActions.All()], runner, log),
+            new ExecuteCloudScript([.. direct, .. QueuedActions.All(receipts)], runner, log),
         ];
         return new ClientApi(requests, database, clock, log);
     }

@@ -3,8 +3,9 @@ using System.Security.Cryptography;
 namespace Skyraid.Backend.Identity;
 
 /// <summary>
-/// The identity provider's HMAC-SHA256 key: 256 random bits made at the first start and kept in the data folder,
-/// readable by its owner only. There is no built-in key, so no copy of the game can forge another's tokens.
+/// An HMAC-SHA256 key: 256 random bits made at the first start and kept in the data folder, readable by its owner
+/// only. There is no built-in key, so no copy of the game can forge another's tokens or receipts. The identity
+/// provider signs its tokens with one, the store its receipts with another.
 /// </summary>
 public sealed class SigningKey
 {
@@ -23,11 +24,14 @@ public sealed class SigningKey
     /// <summary>Names the key in every token it signs ("kid"), without saying anything of the key itself.</summary>
     public string Id { get; }
 
-    /// <summary>The data folder's key; made when the folder has none.</summary>
-    public static SigningKey Open(string dataDirectory)
+    /// <summary>The data folder's identity key; made when the folder has none.</summary>
+    public static SigningKey Open(string dataDirectory) => Open(dataDirectory, FileName);
+
+    /// <summary>The data folder's key kept in <paramref name="fileName"/>; made when the folder has none.</summary>
+    public static SigningKey Open(string dataDirectory, string fileName)
     {
         Directory.CreateDirectory(dataDirectory);
-        var path = Path.Combine(dataDirectory, FileName);
+        var path = Path.Combine(dataDirectory, fileName);
         if (!File.Exists(path))
         {
             Create(path);
@@ -41,7 +45,7 @@ public sealed class SigningKey
         var secret = Convert.FromBase64String(File.ReadAllText(path).Trim());
         return secret.Length == KeyBytes
             ? new SigningKey(secret)
-            : throw new InvalidDataException("the identity signing key " + path + " is not " + KeyBytes + " bytes long");
+            : throw new InvalidDataException("the signing key " + path + " is not " + KeyBytes + " bytes long");
     }
 
     public byte[] Sign(ReadOnlySpan<byte> data) => HMACSHA256.HashData(secret, data);

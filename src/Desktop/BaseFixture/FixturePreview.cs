@@ -1,6 +1,5 @@
 using Korvane.Base;
 using Korvane.Core;
-using Korvane.Core.Scenes;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Preview;
@@ -15,7 +14,8 @@ namespace Skyraid.Desktop.BaseFixture;
 /// <summary>
 /// A screen or a popup opened over the fixture's base once it has loaded, to look at it filled as the game fills
 /// it: the inspector on the headquarters, the catalogue on the first free site, the clearing popup on the first
-/// debris, the repair popup on the first helicopter, the limited-attack popup's one-helicopter variant, the attack
+/// debris, the repair popup on the first helicopter, the limited-attack popup's one-helicopter variant, the get-more
+/// popup for 750 cash more than the player has, the attack
 /// screen on the fixture's opponents, the outcome of a won raid; any other as its template stands.
 /// </summary>
 public sealed class FixturePreview : Component
@@ -75,6 +75,9 @@ public sealed class FixturePreview : Component
                 break;
             case PopupType.LimitedAttackPower:
                 popups.ShowPopup<UIPopupLimitedAttackPower>(shown).Setup(UIPopupLimitedAttackPower.PopupType.AvailableHelisCount1);
+                break;
+            case PopupType.GetMore:
+                popups.ShowPopup<UIPopupGetMore>(shown).Setup(Korvane.PlayerData.DataException.Code.InsufficientSC, (run.Record?.SC ?? 0) + 750, cancelBuildingSelection: false);
                 break;
             case PopupType.Generic:
                 popups.ShowPopup<UIPopupGeneric>(shown).Setup(UIPopupGeneric.PopupType.AppClose, string.Empty);

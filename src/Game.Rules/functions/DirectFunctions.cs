@@ -13,5 +13,11 @@ public static class DirectFunctions
     public const string ChangePlayerName = "changePlayerName";
     public const string ResetProfile = "resetProfile";
 
-    public static readonly IReadOnlyList<string> All = [GetAllUserData, GetEnemies, GetPlayerInfoSmall, PullInfo, ChangePlayerName, ResetProfile];
+    /// <summary>The store's side: a purchase the player confirmed is recorded and answered with its transaction and receipt.</summary>
+    public const string RecordPurchase = "recordPurchase";
+
+    /// <summary>The store's side: which of the player's purchases are still to be credited and which were credited.</summary>
+    public const string PurchaseStates = "purchaseStates";
+
+    public static readonly IReadOnlyList<string> All = [GetAllUserData, GetEnemies, GetPlayerInfoSmall, PullInfo, ChangePlayerName, ResetProfile, RecordPurchase, PurchaseStates];
 }

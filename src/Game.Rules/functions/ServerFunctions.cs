@@ -29,6 +29,12 @@ public static class ServerFunctions
     private static readonly FunctionParameter<string> ForceType = Param.Text("forceType");
     private static readonly FunctionParameter<string> Mode = Param.Text("mode");
 
+    /// <summary>The store's id of a completed purchase, which the backend credits once.</summary>
+    public static readonly FunctionParameter<string> TransactionId = Param.Text("transactionId");
+
+    /// <summary>The store's signature over the purchase: only the backend that recorded it can tell it is genuine.</summary>
+    public static readonly FunctionParameter<string> Receipt = Param.Text("receipt");
+
     public static readonly FunctionParameter<string> EnemyId = Param.Text("enemyId");
 
     public static readonly FunctionParameter<bool> First = Param.Bool("first");
@@ -246,9 +252,12 @@ public static class ServerFunctions
             p.BuyArmoryCrate(a.Of(Param.Id), a.Of(Mode));
         }));
 
-    /// <summary>Credits a completed store purchase, which may grant VIP time, consumables, crates or an offer besides currency.</summary>
+    /// <summary>
+    /// Credits a completed store purchase, which may grant VIP time, consumables, crates or an offer besides currency.
+    /// The store's transaction and receipt go with it, so the backend credits only a purchase it recorded, and once.
+    /// </summary>
     public static readonly ServerFunction ConsumePurchases = new(
-        "consumePurchases", typeof(ConsumePurchasesResponse), [Param.ItemId], [VipTime, Consumables, Crates, Offers, Currencies],
+        "consumePurchases", typeof(ConsumePurchasesResponse), [Param.ItemId, TransactionId, Receipt], [VipTime, Consumables, Crates, Offers, Currencies],
         static (p, a) => Done(() => p.ProcessPurchase(a.Of(Param.ItemId))));
 
     public static readonly ServerFunction CheckOffers = new(

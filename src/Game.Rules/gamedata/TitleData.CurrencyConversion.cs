@@ -11,7 +11,11 @@ public partial class TitleData
         public float SC;
         public float BP;
 
-        /// <summary>The premium-currency price of finishing a timer early; the last minute of any timer is free.</summary>
+        /// <summary>
+        /// The premium-currency price of finishing a timer early; the last minute of any timer is free. Every timer
+        /// the speed-up finishes (clearings, upgrades, the assembly) is priced here, by the popup that shows the price
+        /// and by the rule that charges it, so the two never differ.
+        /// </summary>
         public readonly int ConvertTimeToHC(long remaining)
         {
             if (remaining <= Const.FREE_SPEEDUP_TIME)

@@ -4,6 +4,9 @@ namespace Korvane.PlayerData;
 
 public partial class PlayerDataBase
 {
+    // One shared set, read only: a mine's output is read every second on the base, and must not allocate each time.
+    private static readonly TitleData.VipData NoVip = new() { farming = 1f, missions = 1f, heli_xp = 1f, daily_rewards = 1f, builder_limit = 1 };
+
     /// <summary>The player level, from 1, by the experience total.</summary>
     public int Level => Context.TitleData.levelData.GetLevel(xp);
 
@@ -11,10 +14,7 @@ public partial class PlayerDataBase
     public bool VipEnabled => Context.Now < vipTime;
 
     /// <summary>The title data's VIP values while VIP runs; otherwise multipliers of 1 and one builder.</summary>
-    public TitleData.VipData GetVipBenefits() =>
-        VipEnabled
-            ? Context.TitleData.vipData
-            : new TitleData.VipData { farming = 1f, missions = 1f, heli_xp = 1f, daily_rewards = 1f, builder_limit = 1 };
+    public TitleData.VipData GetVipBenefits() => VipEnabled ? Context.TitleData.vipData : NoVip;
 
     /// <summary>Every builder is taken: as many buildings are under construction or upgrading as the builder limit allows.</summary>
     public bool BuilderIsBusy() => buildings.Count(static b => b.upgradeTime > 0) >= GetVipBenefits().builder_limit;

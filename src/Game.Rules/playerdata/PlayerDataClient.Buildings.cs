@@ -126,7 +126,7 @@ public partial class PlayerDataClient
             throw new DataException(DataException.Code.UpgradeNotReady);
         }
 
-        var price = force ? SpeedUpPrice.OfTimer(building.upgradeTime - now, Rules.TitleData.currencyConversion) : 0;
+        var price = force ? Rules.TitleData.currencyConversion.ConvertTimeToHC(building.upgradeTime - now) : 0;
         if (HC < price)
         {
             throw new DataException(DataException.Code.InsufficientHC);

@@ -89,7 +89,7 @@ public partial class PlayerDataClient
 
         var kind = HelicopterKind(plant.building);
         var remaining = plant.buildingTime - Rules.Now;
-        var price = force ? SpeedUpPrice.OfTimer(remaining, Rules.TitleData.currencyConversion) : 0;
+        var price = force ? Rules.TitleData.currencyConversion.ConvertTimeToHC(remaining) : 0;
         if (HC < price)
         {
             throw new DataException(DataException.Code.InsufficientHC);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Base.Hud;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI;
@@ -53,12 +54,14 @@ public static class BaseContent
         BuildingInspectorTemplate.Register();
         BuildingSelectorTemplate.Register();
         BasePopupTemplates.Register();
+        CurrencyPickups.Register();
         HelicopterTemplates.Register();
         WeaponContent.Register();
         AbilityTemplates.Register();
         RaidScreenContent.Register();
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
+        Store.StoreContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
@@ -82,8 +85,8 @@ public static class BaseContent
         Templates.Register(PrefabTemplates.BuildEffect, BuildEffect);
         Templates.Register(PrefabTemplates.ClearBaseObjectEffect, ClearEffect);
         Templates.Register(PrefabTemplates.RevealEffect, RevealEffect);
-        Templates.Register(MissionsStation, root => Station<MissionBaseObject>(root, EffectModels.MissionBoard()));
-        Templates.Register(DailyRewardStation, root => Station<DailyRewardBaseObject>(root, EffectModels.RewardChest()));
+        Templates.Register(MissionsStation, root => Station<MissionBaseObject>(root, EffectModels.MissionBoard()).vfx = Part(root, "Effect", StationModels.MissionsGlow()));
+        Templates.Register(DailyRewardStation, root => Station<DailyRewardBaseObject>(root, EffectModels.RewardChest()).collectableObject = [Part(root, "Rewards", StationModels.RewardPile())]);
     }
 
     /// <summary>The map symbol of a kind in the tactical view: a flat square of the kind's colour.</summary>
@@ -106,6 +109,19 @@ public static class BaseContent
         var (bar, fill) = BadgeWidgets.AddHealthBar(building.infoCanvas, root.Transform, bounds.Max.Y + 0.5f);
         building.healthCanvasObject = bar;
         building.healthFill = fill;
+        if (building is FarmingUtilityObject mine)
+        {
+            AddProduct(root, mine, id, bounds);
+        }
+    }
+
+    /// <summary>The mine's product, on the ground before its front corner, shown while the mine is worth collecting.</summary>
+    private static void AddProduct(GameObject root, FarmingUtilityObject mine, string id, Bounds bounds)
+    {
+        var product = Part(root, "Product", id == FarmingUtilityObject.CashMineId ? StationModels.CashProduct() : StationModels.FuelProduct());
+        product.Transform.LocalPosition = new Vector3(bounds.Max.X - 0.3f, 0f, bounds.Min.Z - 0.5f);
+        product.SetActive(false);
+        mine.collectableModel = product;
     }
 
     /// <summary>A building of one model, its class chosen by its kind.</summary>
@@ -144,14 +160,15 @@ public static class BaseContent
     /// <summary>The building's class by its catalog id: the main buildings with a part of their own, the other main ones, mines.</summary>
     private static UpgradableBaseObject AddBuilding(GameObject root, string id) => id switch
     {
-        nameof(Catalog.BaseBuildingType.factory) => root.AddComponent<FactoryBaseObject>(),
+        nameof(Catalog.BaseBuildingType.factory) => FactoryTemplate.Add(root),
         nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
+        nameof(Catalog.BaseBuildingType.shop) => root.AddComponent<ManufactoringBaseObject>(),
         _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),
         _ when id.EndsWith("_mine", StringComparison.Ordinal) => root.AddComponent<FarmingUtilityObject>(),
         _ => root.AddComponent<UpgradableBaseObject>(),
     };
 
-    private static void Station<T>(GameObject root, Mesh mesh) where T : StaticBaseObject, new()
+    private static T Station<T>(GameObject root, Mesh mesh) where T : StaticBaseObject, new()
     {
         var model = Part(root, "Model", mesh);
         var wreck = Part(root, "Wreck", BuildingModels.Wreck(2f));
@@ -162,6 +179,7 @@ public static class BaseContent
         station.renderObjects = [model];
         station.destroyed = wreck;
         station.infoCanvas = BadgeWidgets.AddBadge(root, root.Transform, mesh.Bounds.Max.Y + 0.8f);
+        return station;
     }
 
     private static void BuildEffect(GameObject root)

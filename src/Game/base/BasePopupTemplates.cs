@@ -63,18 +63,24 @@ public static class BasePopupTemplates
         popup.vipButton = vip.GameObject;
         popup.getVipButton = vip;
 
+        (popup.finishNowButton, popup.finishNowHC) = FinishNow(content);
+    }
+
+    /// <summary>The finish-now button along the bottom right: its word on the left, the gold icon and the price on the right; answers the price.</summary>
+    internal static (Button Button, Label Price) FinishNow(Transform content)
+    {
         var finish = UITheme.PrimaryButton(content, "Finish now", string.Empty);
-        var finishRect = RectTransform.Of(finish.GameObject);
-        finishRect.SizeDelta = new Vector2(FinishNowWidth, UITheme.ButtonHeight);
-        finishRect.Anchor(new Vector2(1f, 0f), new Vector2(0f, UITheme.EdgeDepth));
+        var rect = RectTransform.Of(finish.GameObject);
+        rect.SizeDelta = new Vector2(FinishNowWidth, UITheme.ButtonHeight);
+        rect.Anchor(new Vector2(1f, 0f), new Vector2(0f, UITheme.EdgeDepth));
         var word = UITheme.Text(UITheme.Stretched(finish.Transform, "Word").Inset(UITheme.SpacingMedium, 0f, 0f, 0f), "FINISH NOW", UITheme.ButtonSize, UITheme.LightText, Alignment.MiddleLeft);
         word.Bold = true;
         word.Wrap = false;
         UITheme.CurrencyIcon(finish.Transform, RewardType.HC, 40f).Anchor(new Vector2(1f, 0.5f), new Vector2(-84f, 0f));
-        popup.finishNowHC = UITheme.Text(UITheme.Stretched(finish.Transform, "Price").Inset(0f, UITheme.SpacingMedium, 0f, 0f), string.Empty, UITheme.ButtonSize, UITheme.LightText, Alignment.MiddleRight);
-        popup.finishNowHC.Bold = true;
-        popup.finishNowHC.Wrap = false;
-        popup.finishNowButton = finish;
+        var price = UITheme.Text(UITheme.Stretched(finish.Transform, "Price").Inset(0f, UITheme.SpacingMedium, 0f, 0f), string.Empty, UITheme.ButtonSize, UITheme.LightText, Alignment.MiddleRight);
+        price.Bold = true;
+        price.Wrap = false;
+        return (finish, price);
     }
 
     /// <summary>

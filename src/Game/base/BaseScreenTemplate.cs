@@ -1,5 +1,5 @@
 using System.Numerics;
-using Korvane.Core.Scenes;
+using Korvane.Base.Hud;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
@@ -12,8 +12,9 @@ namespace Korvane.Base;
 
 /// <summary>
 /// The layout of the base screen, over the world with no title and no close button (the back key on it asks to
-/// leave): the player's figures along the top with the tooltip line hanging below them, the buttons to the hangar
-/// and the other screens down the left side, and the attack button in the lower-right corner, where the thumb rests.
+/// leave): the top bar with the tooltip line hanging below it, the buttons to the hangar and the other screens down the
+/// left side, the bottom bar in the lower-left corner and the attack button in the lower-right one, where the thumb
+/// rests.
 /// </summary>
 public static class BaseScreenTemplate
 {
@@ -36,10 +37,12 @@ public static class BaseScreenTemplate
     {
         RectTransform.Of(root).Stretch();
         var screen = (UIScreenBase)root.AddComponent(new UIScreenBase { screenType = ScreenType.Base, disableCamera = false });
-        var figures = UIPlayerFigures.Build(root.Transform);
-        AddTooltip(screen, figures.Transform);
+        var topBar = TopBarTemplate.Build(root.Transform);
+        AddTooltip(screen, topBar.Transform);
         AddScreenButtons(root.Transform);
+        BottomBarTemplate.Build(root.Transform);
         AddAttackButton(screen);
+        UICurrencyAnimation.Build(root.Transform);
     }
 
     // Hung from the bar's lower edge, so it moves down with the bar when the currencies take a row of their own.
@@ -74,6 +77,10 @@ public static class BaseScreenTemplate
         {
             var button = UITheme.SecondaryButton(column.Transform, text, text);
             button.GameObject.AddComponent(new UIButtonOpenScreen { screenType = type });
+            if (type == ScreenType.Store)
+            {
+                Store.StoreButtonTemplate.AddBadge(button);
+            }
         }
     }
 

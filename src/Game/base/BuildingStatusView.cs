@@ -2,6 +2,7 @@ using System.Collections;
 using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.Pools;
+using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Timing;
@@ -94,6 +95,7 @@ public sealed class BuildingStatusView(UpgradableBaseObject building)
         var data = building.buildingData;
         var start = Catalog.GetBuildingData(data.id).GetUpgrade(data.level + 1).upgrade_time * 1000f;
         var wait = new WaitForRealSeconds(ClearableBaseObject.TimerPeriod);
+        var countdown = default(CountdownText);
         while (true)
         {
             var remaining = data.RemainingTime;
@@ -103,10 +105,7 @@ public sealed class BuildingStatusView(UpgradableBaseObject building)
                 yield break;
             }
 
-            if (building.infoCanvas?.TimerText is { } text)
-            {
-                text.Text = Utils.FormatTime(remaining, true);
-            }
+            countdown.Show(building.infoCanvas?.TimerText, remaining, true);
 
             if (building.infoCanvas?.ProgressFillImage is { } fill)
             {

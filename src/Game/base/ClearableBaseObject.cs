@@ -3,6 +3,7 @@ using System.Numerics;
 using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.Pools;
+using Korvane.Core.UI.Widgets;
 using Korvane.PlayerData;
 using Korvane.Progression;
 using Skyraid.Platform.Timing;
@@ -105,6 +106,7 @@ public sealed class ClearableBaseObject : PlayerBaseObject
     {
         var start = RemainingTime;
         var wait = new WaitForRealSeconds(TimerPeriod);
+        var countdown = default(CountdownText);
         while (true)
         {
             var remaining = RemainingTime;
@@ -114,10 +116,7 @@ public sealed class ClearableBaseObject : PlayerBaseObject
                 yield break;
             }
 
-            if (infoCanvas?.TimerText is { } text)
-            {
-                text.Text = Utils.FormatTime(remaining, true);
-            }
+            countdown.Show(infoCanvas?.TimerText, remaining, true);
 
             if (infoCanvas?.ProgressFillImage is { } fill)
             {

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.UI.Widgets;
 using Korvane.Progression;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -171,6 +172,7 @@ public sealed class FogOfWar : Component
     private IEnumerator TimerAnimation()
     {
         var wait = new WaitForRealSeconds(ClearableBaseObject.TimerPeriod);
+        var countdown = default(CountdownText);
         while (true)
         {
             // A clearing due exactly now is not ready yet (the ready test is strict), so the badge waits one more
@@ -182,10 +184,7 @@ public sealed class FogOfWar : Component
                 yield break;
             }
 
-            if (infoCanvas?.TimerText is { } text)
-            {
-                text.Text = Utils.FormatTime(remaining, false);
-            }
+            countdown.Show(infoCanvas?.TimerText, remaining, false);
 
             yield return wait;
         }

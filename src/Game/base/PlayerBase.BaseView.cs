@@ -24,6 +24,19 @@ public sealed partial class PlayerBase : IBaseView
         }
     }
 
+    public void GoToMissions()
+    {
+        if (Array.Find(staticBaseObjects, static s => s is MissionBaseObject) is not { } station)
+        {
+            return;
+        }
+
+        var run = services.Get();
+        run.Screens?.ShowScreen(Core.UI.Screens.ScreenType.Base);
+        run.Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base)?.SetFocusObject(station.Transform, 0.5f, keepFocus: false);
+        HightLightObject(station);
+    }
+
     public void ManageSelectedMine()
     {
         if (CurrentlySelectedObject is FarmingUtilityObject mine)

@@ -5,6 +5,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Progression;
 using Korvane.Raid;
+using Korvane.Workshop.SpeedUp;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Base;
@@ -107,7 +108,7 @@ public sealed partial class PlayerBase
 
             if (data.cleaningType == PlayerDataBase.BaseData.CleaningType.FOG)
             {
-                ShowSpeedUp();
+                ShowSpeedUp()?.Show(island);
                 return;
             }
         }
@@ -174,7 +175,7 @@ public sealed partial class PlayerBase
         }
         else
         {
-            ShowSpeedUp();
+            ShowSpeedUp()?.Show(debris);
         }
     }
 
@@ -199,7 +200,7 @@ public sealed partial class PlayerBase
         }
         else if (data.IsUpgrading)
         {
-            ShowSpeedUp();
+            ShowSpeedUp()?.Show(building);
         }
         else if (building is FarmingUtilityObject { Collectable: true } mine)
         {
@@ -211,7 +212,7 @@ public sealed partial class PlayerBase
         }
         else if (building is FactoryBaseObject && record.blueprintsData.IsBuildingHelicopter)
         {
-            ShowSpeedUp();
+            ShowSpeedUp()?.Show(building);
         }
         else if (building is ForgeBaseObject && record.forgeData.IsForgeReady)
         {
@@ -278,11 +279,11 @@ public sealed partial class PlayerBase
         services.Get().Actions.Issue(facadeCall);
     }
 
-    /// <summary>The speed-up popup for the selected object's running job; the object stays selected.</summary>
-    private void ShowSpeedUp()
+    /// <summary>The speed-up popup, for the caller to show on the running job; the object stays selected.</summary>
+    private UIPopupSpeedUp? ShowSpeedUp()
     {
         services.Get().Sound?.PlaySfx(Sfx.UIPopupClose);
-        services.Get().Popups?.ShowPopup(PopupType.Speedup);
+        return services.Get().Popups?.ShowPopup<UIPopupSpeedUp>(PopupType.Speedup);
     }
 
     private UIScreenBaseObjectSelected? ShowPanel() =>

@@ -93,11 +93,8 @@ public sealed class UIPopupBuilderLimit : UIPopup
 
     public void SetHCText() => availableHC?.Text = (Services.Record?.HC ?? 0).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>
-    /// The gold price of finishing the construction now; the last minute is free. Priced as the rule charges a
-    /// building's early delivery, which can differ by one from the clearing jobs' rounding.
-    /// </summary>
-    public int Price() => baseObject is null ? 0 : SpeedUpPrice.OfTimer(Math.Max(baseObject.buildingData.RemainingTime, 0), TitleData.currencyConversion);
+    /// <summary>The gold price of finishing the construction now, as the rule charges it; the last minute is free.</summary>
+    public int Price() => baseObject is null ? 0 : TitleData.currencyConversion.ConvertTimeToHC(Math.Max(baseObject.buildingData.RemainingTime, 0));
 
     /// <summary>Finishes the construction now for gold; a refusal (too little gold opens the store) leaves the popup open.</summary>
     public void OnClickBuy()

@@ -12,7 +12,7 @@ using Skyraid.Platform.UI;
 namespace Korvane.Base;
 
 /// <summary>
-/// The heads-up screen over the player's own base: the player's figures along the top, the buttons to the other
+/// The heads-up screen over the player's own base: the top and bottom bars, the buttons to the other
 /// screens, the attack button, and a short tooltip line that quests use to say where to go.
 /// </summary>
 public sealed class UIScreenBase : UIScreen

@@ -15,6 +15,9 @@ public interface IBaseView
     /// <summary>Selects the vault and brings the camera to it.</summary>
     void GoToVault();
 
+    /// <summary>Shows the base screen with the missions station lit up and in view, where blueprint tokens are earned.</summary>
+    void GoToMissions();
+
     /// <summary>Opens the selected-object screen on the selected mine.</summary>
     void ManageSelectedMine();
 }

@@ -57,6 +57,9 @@ public sealed class RunServices : Component
     /// <summary>The tutorial's input blocker or its own popup is shown; read only while the tutorial runs.</summary>
     public Func<bool> TutorialBlocking { get; set; } = static () => false;
 
+    /// <summary>The platform store's purchase sheet is up, above the game; the back key is the sheet's meanwhile.</summary>
+    public Func<bool> PurchaseSheetShowing { get; set; } = static () => false;
+
     /// <summary>Turns the base camera to the tutorial's pointer; set by the tutorial once it exists.</summary>
     public Action FocusTutorialTarget { get; set; } = static () => { };
 

@@ -6,13 +6,14 @@ using Korvane.Workshop.Abilities;
 using Korvane.Workshop.Boosts;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Research;
+using Korvane.Workshop.SpeedUp;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Workshop;
 
 /// <summary>
-/// The helicopter screens for the interface: the hangar, the helicopter panels, the ability widgets and the boost
-/// packs. Registered before the interface itself, whose root is made afterwards.
+/// The helicopter screens for the interface: the hangar, the helicopter panels, the ability widgets, the boost
+/// packs and the speed-up popups. Registered before the interface itself, whose root is made afterwards.
 /// </summary>
 public static class WorkshopContent
 {
@@ -23,11 +24,13 @@ public static class WorkshopContent
         BoostPopupTemplate.Register();
         AbilityUnlockedPopupTemplate.Register();
         ResearchCardTemplates.Register();
+        SpeedUpTemplates.Register();
 
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();
         TopHeliItemTemplate.Register();
         Manufacturing.ManufacturingScreenTemplate.Register();
+        Assembly.AssemblyTemplates.Register();
         if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.Hangar)))
         {
             HangarScreenTemplate.Register();

@@ -11,7 +11,7 @@ namespace Skyraid.Platform.Storage;
 /// old settings or the new ones, never half of each. A file that cannot be parsed is moved aside so the player's
 /// next save does not destroy what might still be recovered by hand.
 /// </summary>
-internal sealed class SettingsFile
+public sealed class SettingsFile
 {
     private const string TemporarySuffix = ".tmp";
     private const string CorruptSuffix = ".corrupt-";

@@ -1,10 +1,9 @@
 using System.Text.Json.Nodes;
 using Korvane.PlayerData;
-using Skyraid.Backend.Storage;
 
 namespace Skyraid.Tests.Backend.Service;
 
-/// <summary>What the backend judges itself: the base layout upload and the credit of store purchases.</summary>
+/// <summary>What the backend judges itself: the base layout upload.</summary>
 public sealed class DutyTests : RunningBackendTest
 {
     [Fact]
@@ -70,25 +69,6 @@ public sealed class DutyTests : RunningBackendTest
 
         Assert.Equal(code, reply["error"]!.GetValue<string>());
         Assert.Equal(record.ToJsonString(), (await api.ResultAsync(ticket, "getAllUserData")).ToJsonString());
-    }
-
-    [Fact]
-    public async Task APurchaseIsCreditedOnlyWhenTheStoreRecordedItAndOnlyOnce()
-    {
-        var (ticket, account) = await api.LoginAsync("buyer");
-        var before = await api.ResultAsync(ticket, "getAllUserData");
-        var unpaid = await api.ResultAsync(ticket, "consumePurchases", new JsonObject { ["itemId"] = "hcpack001" }, clock.NowMs);
-        Assert.Equal(nameof(DataException.Code.CantBePurchased), unpaid["error"]!.GetValue<string>());
-
-        await backend.Database.WriteAsync((connection, transaction) => PurchaseStore.Record(connection, transaction, account, "hcpack001", clock.NowMs));
-        var credited = await api.ResultAsync(ticket, "consumePurchases", new JsonObject { ["itemId"] = "hcpack001" }, clock.NowMs);
-        var again = await api.ResultAsync(ticket, "consumePurchases", new JsonObject { ["itemId"] = "hcpack001" }, clock.NowMs);
-
-        Assert.Null(credited["error"]);
-        var pack = LocalRules.Data.Catalog.purchases["hcpack001"].amount;
-        Assert.Equal(before["HC"]!.GetValue<long>() + pack, credited["virtualCurrency"]!["HC"]!.GetValue<int>());
-        Assert.Equal(nameof(DataException.Code.CantBePurchased), again["error"]!.GetValue<string>());
-        Assert.Equal(before["HC"]!.GetValue<long>() + pack, (await api.ResultAsync(ticket, "getAllUserData"))["HC"]!.GetValue<long>());
     }
 
     // The client copy's base record as "updateBaseData" uploads it: readable properties first, enums by name.

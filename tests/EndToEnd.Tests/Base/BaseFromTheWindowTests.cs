@@ -33,67 +33,36 @@ public sealed class BaseFromTheWindowTests
         ui.Tap("Clear");
         live.Settle("the clearing");
         Assert.Equal(PlayerDataBase.BaseData.CleaningType.SLOT, PlayerProfileV2.client.baseData.cleaningType);
-        BackToTheBase(ui);
+        LiveBase.BackToTheBase(ui);
 
         // A free site opens the catalogue; the mine's card opens the inspector's build view, which buys it.
-        LiveBase.TapOn(ui, FreeSite(playerBase));
-        ui.WaitFor(WidgetQuery.Showing("MINES"));
-        ui.Tap(WidgetQuery.Showing("MINES"));
-        ui.Tap(WidgetQuery.Showing(Catalog.GetBuildingData("sc_mine").name.ToUpperInvariant()));
-        ui.WaitFor("Build");
-        ui.Tap("Build");
+        LiveBase.BuildAMine(ui, playerBase);
         live.Settle("the mine's purchase");
         var mine = PlayerProfileV2.client.buildings.Single(static b => b.id == "sc_mine");
         Assert.True(mine.IsUpgrading);
 
         // While the builder works on the mine, the headquarters' upgrade asks for the builder: the builders' popup
         // finishes the mine at once for gold.
-        UpgradeFromItsPanel(ui, playerBase.headQuaters!);
+        LiveBase.UpgradeFromItsPanel(ui, playerBase.headQuaters!);
         ui.WaitFor(WidgetQuery.Showing("FINISH NOW"));
         ui.Tap(WidgetQuery.Showing("FINISH NOW"));
         live.Settle("the mine finished with gold");
-        BackToTheBase(ui);
+        LiveBase.BackToTheBase(ui);
         Assert.False(PlayerProfileV2.client.buildings.Single(static b => b.id == "sc_mine").IsUpgrading);
 
         // The mine's own upgrade, then the headquarters' upgrade finishes it through the builders' popup again.
-        UpgradeFromItsPanel(ui, playerBase.AllBaseObjects.OfType<UpgradableBaseObject>().Single(static o => o.buildingData.id == "sc_mine"));
+        LiveBase.UpgradeFromItsPanel(ui, playerBase.AllBaseObjects.OfType<UpgradableBaseObject>().Single(static o => o.buildingData.id == "sc_mine"));
         live.Settle("the mine's upgrade");
         Assert.True(PlayerProfileV2.client.buildings.Single(static b => b.id == "sc_mine").IsUpgrading, "the mine's upgrade was refused; HC " + PlayerProfileV2.client.HC + " FL " + PlayerProfileV2.client.FL);
-        BackToTheBase(ui);
-        UpgradeFromItsPanel(ui, playerBase.headQuaters!);
+        LiveBase.BackToTheBase(ui);
+        LiveBase.UpgradeFromItsPanel(ui, playerBase.headQuaters!);
         ui.WaitFor(WidgetQuery.Showing("FINISH NOW"));
         ui.Tap(WidgetQuery.Showing("FINISH NOW"));
         live.Settle("the mine's upgrade finished with gold");
-        BackToTheBase(ui);
+        LiveBase.BackToTheBase(ui);
         Assert.Equal(1, PlayerProfileV2.client.buildings.Single(static b => b.id == "sc_mine").level);
 
         live.AssertTheThreeCopiesAlike();
     }
 
-    private static void UpgradeFromItsPanel(UIDriver ui, PlayerBaseObject building)
-    {
-        LiveBase.TapOn(ui, building);
-        ui.WaitFor("Upgrade");
-        ui.Tap("Upgrade");
-        ui.WaitFor(WidgetQuery.Showing("UPGRADE"));
-        ui.Tap(WidgetQuery.Showing("UPGRADE"));
-    }
-
-    /// <summary>The back key until only the base screen is up, as a player closes what is left open.</summary>
-    private static void BackToTheBase(UIDriver ui)
-    {
-        for (var i = 0; i < 4 && !OnlyTheBaseScreen(); i++)
-        {
-            ui.Back();
-            ui.RunFrames(5);
-        }
-
-        Assert.True(OnlyTheBaseScreen(), "a screen stayed open over the base");
-    }
-
-    private static bool OnlyTheBaseScreen() =>
-        RunServices.Find().Screens!.screensList.Where(static s => s.GameObject.ActiveSelf).Select(static s => s.screenType).SequenceEqual([ScreenType.Base]);
-
-
-    private static PlayerBaseObject FreeSite(PlayerBase playerBase) => playerBase.AllBaseObjects.OfType<SelectableBaseObject>().First();
 }

@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
 using Korvane.Progression;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
@@ -27,12 +29,25 @@ internal sealed class LiveBase : IDisposable
         Skyraid.Platform.Engine.Reset();
         string[] arguments = contentFolder is null ? [] : ["--content", contentFolder];
         backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
-        Game = new HeadlessGame(Path.Combine(data.Path, "game"), backend.BaseAddress);
+        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
         Settings.SetInt(GameServicesMgr.KeySG, 0);
         Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
     }
 
-    public HeadlessGame Game { get; }
+    public HeadlessGame Game { get; private set; }
+
+    /// <summary>The game's data folder: its settings, its device id, the store's pending purchases.</summary>
+    public string GameFolder => Path.Combine(data.Path, "game");
+
+    /// <summary>Stops the game and starts it again on the same data folder and backend, as a player quitting and coming back would.</summary>
+    public void Restart()
+    {
+        Game.Dispose();
+        Skyraid.Platform.Engine.Reset();
+        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
+        Settings.SetInt(GameServicesMgr.KeySG, 0);
+        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene after the restart");
+    }
 
     /// <summary>A copy of the shipped static data in <paramref name="target"/>, for a test to edit before the backend starts on it.</summary>
     public static void CopyShippedContent(string target)
@@ -44,6 +59,18 @@ internal sealed class LiveBase : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }
+    }
+
+    /// <summary>Sets the production of a mine's first level, an amount an hour, in the catalog copied to <paramref name="content"/>.</summary>
+    public static void SetFirstLevelRate(string content, string mineId, int perHour)
+    {
+        var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
+        var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
+        var mine = items.Single(i => (string?)i!["ItemId"] == mineId)!;
+
+        // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
+        mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        File.WriteAllText(catalog, items.ToJsonString());
     }
 
     /// <summary>Edits the record a new player starts with in the static data copied to <paramref name="content"/>.</summary>
@@ -80,6 +107,39 @@ internal sealed class LiveBase : IDisposable
         ui.RunFrames(5);
     }
 
+    /// <summary>A free site opens the catalogue; the mine's card opens the inspector's build view, which buys it.</summary>
+    public static void BuildAMine(UIDriver ui, PlayerBase playerBase)
+    {
+        TapOn(ui, playerBase.AllBaseObjects.OfType<SelectableBaseObject>().First());
+        ui.WaitFor(WidgetQuery.Showing("MINES"));
+        ui.Tap(WidgetQuery.Showing("MINES"));
+        ui.Tap(WidgetQuery.Showing(Catalog.GetBuildingData("sc_mine").name.ToUpperInvariant()));
+        ui.WaitFor("Build");
+        ui.Tap("Build");
+    }
+
+    /// <summary>The building's panel, its upgrade button, and the inspector's upgrade.</summary>
+    public static void UpgradeFromItsPanel(UIDriver ui, PlayerBaseObject building)
+    {
+        TapOn(ui, building);
+        ui.WaitFor("Upgrade");
+        ui.Tap("Upgrade");
+        ui.WaitFor(WidgetQuery.Showing("UPGRADE"));
+        ui.Tap(WidgetQuery.Showing("UPGRADE"));
+    }
+
+    /// <summary>The back key until only the base screen is up, as a player closes what is left open.</summary>
+    public static void BackToTheBase(UIDriver ui)
+    {
+        for (var i = 0; i < 4 && !OnlyTheBaseScreen(); i++)
+        {
+            ui.Back();
+            ui.RunFrames(5);
+        }
+
+        Assert.True(OnlyTheBaseScreen(), "a screen stayed open over the base");
+    }
+
     /// <summary>Runs frames until every queued call has gone out and the copies were brought in line.</summary>
     public void Settle(string what)
     {
@@ -101,6 +161,9 @@ internal sealed class LiveBase : IDisposable
         backend.Dispose();
         data.Dispose();
     }
+
+    private static bool OnlyTheBaseScreen() =>
+        RunServices.Find().Screens!.screensList.Where(static s => s.GameObject.ActiveSelf).Select(static s => s.screenType).SequenceEqual([ScreenType.Base]);
 
     private string StoredRecord()
     {

@@ -1,5 +1,5 @@
 using Korvane.Base;
-using Korvane.Core.Scenes;
+using Korvane.Base.Hud;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
@@ -134,17 +134,22 @@ public sealed class BaseScreenTests : IDisposable
         var screen = Open(width, height);
         ui!.Player.PlayerId = "0123456789ABCDEF";
         screen.ShowTooltip("Upgrade your vault to store more");
-        var figures = screen.GetComponentInChildren<UIPlayerFigures>()!;
-        figures.Refresh();
-        ui.Frames(2);
+        var bar = screen.GetComponentInChildren<UITopBar>()!;
+        var bottom = screen.GetComponentInChildren<UIBottomBar>()!;
+        bar.SetName();
+
+        // Past the counters' roll, so they show the record's figures.
+        ui.Frames(70);
 
         var window = new Rect(0f, 0f, width, height);
         var panels = new List<(string Name, Rect Bounds)> { ("player", Bounds(Child<UIButtonOpenScreen>(screen, "Player"))) };
-        panels.AddRange(UIPlayerFigures.Currencies.Select(c => (c, Bounds(Child<Image>(figures, c)))));
+        panels.AddRange(TopBarTemplate.Currencies.Select(c => (c, Bounds(Child<Image>(bar, c)))));
         panels.Add(("tooltip", Bounds(screen.tooltipGO!.GetComponent<Image>()!)));
         panels.AddRange(BaseScreenTemplate.ScreenButtons.Select(b => (b.Text, Bounds(Child<Button>(screen, b.Text)))));
         panels.Add(("hangar", Bounds(Child<Button>(screen, "Hangar"))));
         panels.Add(("attack", Bounds(Child<Button>(screen, "Attack"))));
+        panels.Add(("attack power", Bounds(Child<Image>(bottom, "Attack power"))));
+        panels.Add(("squad", Bounds(Child<Image>(bottom, "Squad"))));
         foreach (var (name, bounds) in panels)
         {
             Assert.True(Inside(bounds, window), $"{name} {bounds} leaves the window");
@@ -158,14 +163,17 @@ public sealed class BaseScreenTests : IDisposable
             }
         }
 
-        Assert.Empty(ui.LogLines);
+        Assert.Equal("", string.Join("\n", ui.LogLines));
 
-        Assert.True(Inside(Bounds(figures.level!), panels[0].Bounds), "the level leaves the player's panel");
-        Assert.Equal("USER ID: 0123456789ABCDEF", figures.playerName!.Text);
+        Assert.True(Inside(Bounds(bar.baseRankImageText!), panels[0].Bounds), "the level leaves the player's panel");
+        Assert.True(Inside(Bounds(bar.defensePower!), panels[0].Bounds), "the defence power leaves the player's panel");
+        Assert.Equal("USER ID: 0123456789ABCDEF", bar.playerName!.Text);
+        Assert.Equal("123.46M", bar.moneyInfo!.text!.Text);
         var scale = screen.GetComponentInParent<Canvas>()!.ScaleFactor;
-        foreach (var text in new[] { figures.level!, figures.playerName }.Concat(figures.amounts))
+        Label[] texts = [bar.baseRankImageText!, bar.playerName, bar.defensePower!, .. new[] { bar.moneyInfo, bar.fuelInfo!, bar.hcInfo!, bar.bpInfo! }.Select(static c => c.text!), bottom.attackPowerText!, bottom.heliSlotsText!];
+        foreach (var text in texts)
         {
-            Assert.True(text.PreferredWidth * scale <= Bounds(text).Width + 0.5f, $"'{text.Text}' is wider than its panel");
+            Assert.True(text.PreferredWidth * scale <= Bounds(text).Width + 0.5f, $"'{text.Text}' is wider than its panel ({text.PreferredWidth * scale} at {text.FontSize} in {Bounds(text).Width})");
         }
     }
 

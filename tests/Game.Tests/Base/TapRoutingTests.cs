@@ -1,4 +1,5 @@
 using Korvane.Base;
+using Korvane.Base.Hud;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
@@ -128,7 +129,7 @@ public sealed class TapRoutingTests : IDisposable
         TapOn(mine);
         world.Host.RunFrame();
 
-        Assert.NotNull(GameObject.FindFirstObjectByType<CurrencyFlyOut>());
+        Assert.NotNull(GameObject.FindFirstObjectByType<CurrencyAnimation>());
         Assert.Equal(100, record.FL);
 
         TapOn(world.Base.vault!);
@@ -137,8 +138,8 @@ public sealed class TapRoutingTests : IDisposable
 
         Assert.Equal(["CollectMineCurrency"], actions.Issued);
         Assert.Same(world.Base.vault, world.Base.CurrentlySelectedObject);
-        world.Wait(CurrencyFlyOut.Seconds + 0.2f);
-        Assert.Null(GameObject.FindFirstObjectByType<CurrencyFlyOut>());
+        world.Wait(CurrencyAnimation.FlightSeconds + 0.2f);
+        Assert.Null(GameObject.FindFirstObjectByType<CurrencyAnimation>());
     }
 
     internal static void TapOn(PlayerBaseObject target) => target.GetComponent<OnMouseEvents>()!.onMouseUp();

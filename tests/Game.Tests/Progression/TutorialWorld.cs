@@ -125,6 +125,13 @@ internal sealed class TutorialWorld : IDisposable
         button.OnClick.AddListener(() => presses++);
         var marker = rect.GameObject.AddComponent<FTUEButton>();
         marker.type = type;
+
+        // The game's own button of that kind (the base screen's attack button) steps aside for the test's.
+        foreach (var other in Tutorial.FtueButtons.Where(b => b.type == type && b != marker).ToList())
+        {
+            other.GameObject.SetActive(false);
+        }
+
         return (marker, () => presses);
     }
 

@@ -5,23 +5,34 @@ using Skyraid.Backend.Storage;
 namespace Skyraid.Backend.Functions.Duties;
 
 /// <summary>
-/// <see cref="ServerFunctions.ConsumePurchases"/>: the game asks to be credited for a store item, but only a purchase the store recorded for
-/// this account counts, and each once: the oldest open one of that item is consumed in the transaction that
-/// credits it. Without one the action is refused and nothing is credited.
+/// <see cref="ServerFunctions.ConsumePurchases"/>: the game asks to be credited for a store purchase, but only a purchase this store recorded
+/// for this account counts, and each once: its receipt must be this store's, its transaction the caller's, of
+/// that item and not yet credited, and it is consumed in the transaction that credits it. Anything else is refused
+/// and credits nothing, so the game's word alone never buys anything.
 /// </summary>
-public static class StorePurchases
+public sealed class StorePurchases(PurchaseReceipts receipts)
 {
-    public static void Credit(FunctionCall call, string itemId)
+    public void Credit(ActionRun run)
     {
+        var call = run.Call;
+        var (itemId, transactionId) = (run.Args.Of(Param.ItemId), run.Args.Of(ServerFunctions.TransactionId));
         var account = call.Account.Id;
-        var purchase = call.Read(connection => PurchaseStore.OldestOpen(connection, null, account, itemId))
-            ?? throw new DataException(DataException.Code.CantBePurchased);
-        call.Player.cratesData.CheckAndResetCrate();
-        call.Player.ProcessPurchase(itemId);
+        if (!receipts.Verifies(transactionId, account, itemId, run.Args.Of(ServerFunctions.Receipt)))
+        {
+            throw new DataException(DataException.Code.CantBePurchased);
+        }
+
+        var purchase = call.Read(connection => PurchaseStore.Find(connection, null, transactionId));
+        if (purchase is null || purchase.Account != account || purchase.ItemId != itemId || purchase.Consumed)
+        {
+            throw new DataException(DataException.Code.CantBePurchased);
+        }
+
+        run.Player.ProcessPurchase(itemId);
         var now = call.ServerNow;
         call.Write((connection, transaction) =>
         {
-            if (!PurchaseStore.Consume(connection, transaction, purchase, now))
+            if (!PurchaseStore.Consume(connection, transaction, transactionId, now))
             {
                 throw new WriteConflict();
             }

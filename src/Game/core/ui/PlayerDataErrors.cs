@@ -33,7 +33,7 @@ public static class PlayerDataErrors
                 break;
             case DataException.Code.InsufficientFL or DataException.Code.InsufficientSC:
                 // The refusal carries the action's whole price; the get-more popup works out what is missing.
-                popups?.ShowPopup(PopupType.GetMore);
+                popups?.ShowPopup<UIPopupGetMore>(PopupType.GetMore).Setup(e.code, Price(e), cancelBuildingSelection: false);
                 break;
             case DataException.Code.InsufficientHC:
                 UIScreenManager.Instance?.AddScreen(ScreenType.Store);
@@ -77,6 +77,9 @@ public static class PlayerDataErrors
                 break;
         }
     }
+
+    /// <summary>The whole price a shortage refusal names as its first extra; none counts as nothing missing.</summary>
+    private static long Price(DataException e) => e.extras.Length > 0 ? Convert.ToInt64(e.extras[0], System.Globalization.CultureInfo.InvariantCulture) : 0;
 
     /// <summary>The generic popup shown with one "OK" button, a title and a text.</summary>
     private static UIPopupGeneric? Message(string title, string text) =>

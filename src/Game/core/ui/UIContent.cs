@@ -58,6 +58,16 @@ public static class UIContent
             RepairPopupTemplate.Register();
         }
 
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.GetMore)))
+        {
+            GetMorePopupTemplate.Register();
+        }
+
+        if (!Templates.Contains(UITemplates.PopupTemplate(PopupType.TokensDepleted)))
+        {
+            TokensDepletedTemplate.Register();
+        }
+
         PlaceholderTemplates.Register();
         NetworkWaitTemplate.Register();
         TooltipTemplate.Register();

@@ -88,7 +88,7 @@ public sealed class FTUEOverlayButton : Component
     /// Puts the overlay on the real button's rectangle (centre anchors, the real pivot and size, the real position)
     /// and the hand on the overlay's top edge, or its right edge when sideways, turned to point at it.
     /// </summary>
-    public void Place()
+    private void Place()
     {
         if (source is not { IsAlive: true } real)
         {
@@ -114,10 +114,10 @@ public sealed class FTUEOverlayButton : Component
     // Each frame after the layout, before the frame is drawn.
     private void FollowReal()
     {
-        if (lookPending && source is { IsAlive: true } look)
+        if (lookPending && source is { IsAlive: true } shown)
         {
             lookPending = false;
-            CopyLook(look);
+            CopyLook(shown);
         }
 
         Place();
@@ -182,12 +182,14 @@ public sealed class FTUEOverlayButton : Component
             rect.AnchorMax = (bounds.Max - realRect.Min) / realRect.Size;
             rect.SizeDelta = Vector2.Zero;
             rect.AnchoredPosition = Vector2.Zero;
-            CopyGraphic(graphic, copy);
+            // A text drawn under a shrunk parent is copied at the size it shows.
+            var lookScale = look.Transform.LossyScale.Y;
+            CopyGraphic(graphic, copy, lookScale > 0f ? graphic.Transform.LossyScale.Y / lookScale : 1f);
             copies.Add(copy);
         }
     }
 
-    private static void CopyGraphic(Graphic graphic, GameObject copy)
+    private static void CopyGraphic(Graphic graphic, GameObject copy, float textScale)
     {
         switch (graphic)
         {
@@ -203,7 +205,7 @@ public sealed class FTUEOverlayButton : Component
             case Label label:
                 var text = copy.AddComponent<Label>();
                 text.Text = label.Text;
-                text.FontSize = label.FontSize;
+                text.FontSize = label.FontSize * textScale;
                 text.Bold = label.Bold;
                 text.Alignment = label.Alignment;
                 text.Wrap = label.Wrap;

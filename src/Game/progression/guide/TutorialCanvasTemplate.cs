@@ -17,7 +17,7 @@ public static class TutorialCanvasTemplate
 
     public static readonly Vector2 TextPanelSize = new(820f, 190f);
     public static readonly Vector2 LearnAttackPanelSize = new(600f, 330f);
-    public static readonly Vector2 MarkerSize = new(96f, 120f);
+    public static readonly Vector2 MarkerSize = new(64f, 90f);
 
     /// <summary>The blocker dims less than a popup's backdrop: the button to press and its screen stay readable.</summary>
     public static readonly Color BlockerColor = new(0.03f, 0.06f, 0.1f, 0.45f);
@@ -65,7 +65,7 @@ public static class TutorialCanvasTemplate
         swing.GameObject.AddComponent<PointerBob>().distance = 18f;
         var plate = UITheme.Widget(swing.Transform, "Plate", new Vector2(MarkerSize.X)).Anchor(new Vector2(0.5f, 1f), Vector2.Zero);
         UITheme.Fill(plate, MarkerColor);
-        var arrow = UITheme.Text(UITheme.Stretched(plate.Transform, "Arrow"), "\u2193", 64f, UITheme.HeaderText, Alignment.MiddleCenter);
+        var arrow = UITheme.Text(UITheme.Stretched(plate.Transform, "Arrow"), "\u2193", 48f, UITheme.HeaderText, Alignment.MiddleCenter);
         arrow.Bold = true;
         var cta = rect.GameObject.AddComponent<FTUEBuildingCTA>();
         cta.container = container.GameObject;

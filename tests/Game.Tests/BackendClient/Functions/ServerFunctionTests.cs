@@ -58,7 +58,7 @@ public sealed class ServerFunctionTests
         { "buyForgePack", static s => s.Queue(ServerFunctions.BuyForgePack, 3), """{"id":3}""", ["currencies", "consumables", "forgeData"], false },
         { "buyArmoryCrate", static s => s.Queue(ServerFunctions.BuyArmoryCrate, 1, "multi"), """{"id":1,"mode":"multi"}""", ["currencies", "consumables", "cratesData"], false },
         {
-            "consumePurchases", static s => s.Queue(ServerFunctions.ConsumePurchases, "vip7"), """{"itemId":"vip7"}""",
+            "consumePurchases", static s => s.Queue(ServerFunctions.ConsumePurchases, "vip7", "t1", "r1"), """{"itemId":"vip7","transactionId":"t1","receipt":"r1"}""",
             ["vipTime", "consumables", "cratesData", "offersData", "currencies"], false
         },
         { "nextFtueStep", static s => s.Queue(ServerFunctions.NextFtueStep), "{}", ["ftueStep", "fakeAttackData"], false },

@@ -98,6 +98,11 @@ public sealed class OverlayButtonTests
         using var world = GuideWorld.Start();
         var card = UITheme.Widget(world.Screen, "Card", new Vector2(150f, 160f));
         UITheme.Text(UITheme.Widget(card.Transform, "Name", new Vector2(140f, 30f)), "HORNET", UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
+
+        // A caption drawn at half size under a shrunk row is copied at the size it shows.
+        var row = UITheme.Widget(card.Transform, "Row", new Vector2(140f, 30f));
+        row.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        UITheme.Text(UITheme.Stretched(row.Transform, "Caption"), "PWR", 20f, UITheme.LightText, Alignment.MiddleCenter);
         var face = UITheme.Fill(UITheme.Stretched(card.Transform, "Face"), UITheme.PanelColor, blocksPointer: true).GameObject.AddComponent<Button>();
         FTUEButton.Mark(card, FTUEButton.ButtonType.helicopter_select, face);
 
@@ -106,6 +111,7 @@ public sealed class OverlayButtonTests
 
         AssertNear(card.GetScreenBounds().Size, RectTransform.Of(world.Overlay.GameObject).GetScreenBounds().Size);
         Assert.Contains(world.Overlay.GetComponentsInChildren<Label>(), l => l.Text == "HORNET");
+        Assert.Equal(10f, world.Overlay.GetComponentsInChildren<Label>().Single(l => l.Text == "PWR").FontSize, 2f);
     }
 
     [Fact]

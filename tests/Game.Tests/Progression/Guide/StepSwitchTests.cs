@@ -52,9 +52,9 @@ public sealed class StepSwitchTests
         var gated = Gated(FTUE_STEP.RealBreed);
         Assert.True(gated.ActiveSelf);
 
-        records.Record.ftueStep = FTUE_STEP.FirstAttack;
+        // Hidden by something else, it is not brought back by the next change: nothing listens any more.
         gated.SetActive(false);
-        changes.Publish(PlayerDataEvent.FTUE);
+        changes.Publish(PlayerDataEvent.ALL);
         Assert.False(gated.ActiveSelf);
     }
 

@@ -203,6 +203,7 @@ public sealed class UIScreenManager : Component
 
     private bool BackKeyIgnored() =>
         services.Get().RewardAnimationShowing()
+        || services.Get().PurchaseSheetShowing()
         || UINetworkWait.IsShowing
         || (FTUEManager.Active && services.Get().TutorialBlocking());
 

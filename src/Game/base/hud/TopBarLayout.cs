@@ -3,7 +3,7 @@ using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane.Core.Scenes;
+namespace Korvane.Base.Hud;
 
 /// <summary>
 /// Lays the top bar out for the width the window gives it, at the end of every frame, after the canvas has taken
@@ -13,14 +13,14 @@ namespace Korvane.Core.Scenes;
 /// </summary>
 public sealed class TopBarLayout : Component
 {
-    public const float RowHeight = UIPlayerFigures.BarHeight;
+    public const float RowHeight = TopBarTemplate.BarHeight;
     public const float Gap = UITheme.SpacingSmall;
     public const float PlayerWidth = 420f;
 
     /// <summary>The narrowest the player's panel gets beside the currencies before they move to a row below it.</summary>
-    public const float PlayerMinWidth = 340f;
+    public const float PlayerMinWidth = 380f;
 
-    public const float CurrencyWidth = UIPlayerFigures.CurrencyWidth;
+    public const float CurrencyWidth = TopBarTemplate.CurrencyWidth;
 
     /// <summary>The smallest size a text is brought down to, so it stays readable.</summary>
     public const float MinTextSize = 14f;
