@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Progression.Guide;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Korvane.Workshop.Assembly;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Manufacturing;
 using Skyraid.Platform.Scene;
@@ -125,6 +126,8 @@ public sealed partial class FTUEManager
                 return step.isFakeBreed || step.isRealBreed ? selected == TutorialBuildings.Shop : selected is null;
             case FTUEButton.ButtonType.helicopter_manufacturing:
                 return button.GetComponentInParent<ManufacturingHeliButton>()?.Id == step.relatedId;
+            case FTUEButton.ButtonType.helicopter_assemble:
+                return button.GetComponentInParent<UIHeliParts>()?.Id == step.relatedId;
             case FTUEButton.ButtonType.building_selector_item:
                 return button.GetComponentInParent<UIBuildingPlacementButton>()?.ItemId == step.relatedId;
             case FTUEButton.ButtonType.ability:

@@ -61,7 +61,7 @@ public sealed class TutorialContentTests
         GameScenes.Register();
         var root = UIContent.CreateRoot();
         var marked = root.GetComponentsInChildren<FTUEButton>(includeInactive: true).Select(static b => b.type).ToHashSet();
-        foreach (var card in new[] { PrefabTemplates.HeliSelectButton, Korvane.Workshop.Manufacturing.ManufacturingCardTemplate.Name, Korvane.Base.BuildingSelectorTemplate.EntryTemplateName })
+        foreach (var card in new[] { PrefabTemplates.HeliSelectButton, Korvane.Workshop.Manufacturing.ManufacturingCardTemplate.Name, Korvane.Base.BuildingSelectorTemplate.EntryTemplateName, Korvane.Workshop.Assembly.AssemblyTemplates.PartsCard })
         {
             marked.UnionWith(Templates.Get(card).Instantiate().GetComponentsInChildren<FTUEButton>(includeInactive: true).Select(static b => b.type));
         }
