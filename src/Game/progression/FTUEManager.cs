@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvane.Backend;
 using Korvane.Backend.Analytics;
 using Korvane.Core;
@@ -7,7 +6,6 @@ using Korvane.PlayerData;
 using Korvane.Progression.Guide;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Progression;
@@ -123,6 +121,7 @@ public sealed partial class FTUEManager : Component
         fogOwed = (fogOwed || previous is { fogLocked: true }) && CurrentStep is not { fogLocked: true };
         if (CurrentStep is not { } step)
         {
+            CloseText(showBase: previous is not null);
             ClearPointers();
             StopEverything();
             DropBlueprintWatch();
@@ -135,6 +134,7 @@ public sealed partial class FTUEManager : Component
             return;
         }
 
+        CloseText(showBase: true);
         ClearPointers();
         DropBlueprintWatch();
         currentButtonStep = 0;
@@ -178,6 +178,7 @@ public sealed partial class FTUEManager : Component
     /// <summary>The soft restart: everything shown goes, and the next load of the record sets the step again.</summary>
     public void OnRestart()
     {
+        CloseText(showBase: false);
         StopEverything();
         ClearPointers();
         DropBlueprintWatch();

@@ -72,4 +72,23 @@ public sealed class TutorialTextTests
             Assert.True(world.TextShown);
         }
     }
+
+    [Theory]
+    [InlineData(FTUE_STEP.FirstUpgrade)]
+    [InlineData(FTUE_STEP.End)]
+    public void A_text_still_up_when_its_step_ends_goes_and_the_base_comes_back(FTUE_STEP next)
+    {
+        var player = BaseRecords.Player(cleaned: 3, ftueStep: FTUE_STEP.FirstAttack);
+        using var world = TutorialWorld.Start(player, TutorialWorld.StepFile("""{"step": 0, "isAttack": true, "popups": ["raid!"]}""", """{"step": 1, "popups": ["upgrade!"]}"""));
+        world.Host.RunFrames(5);
+        Assert.True(world.TextShown);
+
+        player.ftueStep = next;
+        PlayerDataChange.Publish(PlayerDataEvent.FTUE);
+        world.Host.RunFrames(5);
+
+        Assert.Equal(next == FTUE_STEP.End ? ScreenType.Base : ScreenType.None, world.Screens.GetActiveScreen());
+        Assert.Equal(next == FTUE_STEP.End ? null : "upgrade!", world.TextShown ? world.Text.description!.Text : null);
+        Assert.All(world.Popups.popupsList, static p => Assert.True(p.Canvas.Enabled));
+    }
 }
