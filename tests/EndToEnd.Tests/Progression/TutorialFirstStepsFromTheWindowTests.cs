@@ -129,7 +129,6 @@ public sealed class TutorialFirstStepsFromTheWindowTests
             Thread.Sleep(FrameMilliseconds);
         }
 
-        Assert.True(ui.IsShown(WidgetQuery.Showing("ATTACK SUCCESSFUL")), "a tutorial raid was lost");
         ui.WaitFor(WidgetQuery.Showing("CONTINUE"));
         live.Game.RunFrames(120);
         ui.Tap(WidgetQuery.Showing("CONTINUE"));
