@@ -62,6 +62,8 @@ public static class BaseContent
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
         Store.StoreContent.Register();
+        Progression.Daily.DailyRewardTemplates.Register();
+        Progression.LevelUp.LevelUpTemplates.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)

@@ -1,0 +1,139 @@
+using Korvane.Backend;
+using Korvane.Core;
+using Korvane.Core.Pools;
+using Korvane.Core.UI;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
+using Korvane.PlayerData;
+using Korvane.Progression;
+using Korvane.Progression.Daily;
+using Korvane.Progression.LevelUp;
+using Korvane.Store;
+using Skyraid.Platform.Diagnostics;
+using Skyraid.Platform.Driving;
+using Skyraid.Platform.Hosting;
+using Skyraid.Platform.Input;
+using Skyraid.Platform.Rendering;
+using Skyraid.Platform.Scene;
+using Skyraid.Tests.Game.Base;
+using Skyraid.Tests.Game.Rules;
+
+namespace Skyraid.Tests.Game.Progression.Daily;
+
+/// <summary>
+/// The interface with the daily check-in, the level-up screens and the store on a headless host, over the rules'
+/// small game and a record the real facade works on. The calendar has cycles of three days in seven rows: two
+/// whole cycles and a last one of a single day. Five player levels, at 0, 100, 300, 600 and 1 000 XP; VIP
+/// doubles the daily rewards.
+/// </summary>
+internal sealed class GoalsWorld : IDisposable
+{
+    public const long Now = RulesFixture.Now;
+    public const long Day = 86_400_000;
+
+    public static readonly TitleDataSet Tables = RulesFixture.Tables with
+    {
+        dailyRewards = new TitleData.DailyRewards
+        {
+            cycle_length = 3,
+            rewards = [Row("SC", 0, 100), Row("FL", 0, 200), Row("HC", 0, 5), Row("SC", 0, 300), Row("FL", 0, 400), Row("HC", 0, 10), Row("BP", 0, 50)],
+        },
+        levelData = new TitleData.LevelData
+        {
+            levelTable =
+            [
+                new() { xp_requirement = 0, xp_max_battle = 50, max_farming = 1 },
+                new() { xp_requirement = 100, xp_max_battle = 80, max_farming = 2 },
+                new() { xp_requirement = 300, xp_max_battle = 120, max_farming = 3 },
+                new() { xp_requirement = 600, xp_max_battle = 150, max_farming = 3 },
+                new() { xp_requirement = 1000, xp_max_battle = 200, max_farming = 3 },
+            ],
+        },
+    };
+
+    private readonly GameOnRecord game;
+    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
+
+    public GoalsWorld(PlayerDataClient record, int width = 1280, int height = 720)
+    {
+        Engine.Reset();
+        Record = record;
+        Host = HeadlessHost.WithFixedStep(graphics: new HeadlessGraphics(width, height), input: Input);
+        Driver = UIDriver.For(Host);
+        AddressablePool.Clear();
+        PlayerDataChange.IsLoaded = static () => true;
+        game = new GameOnRecord(record, RulesFixture.Kinds, Tables, PlayerDataChange.Bus);
+        Log.Sink = (_, line) => LogLines.Add(line);
+        Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
+        StoreContent.Register();
+        DailyRewardTemplates.Register();
+        LevelUpTemplates.Register();
+        UIContent.Register();
+        var root = UIContent.CreateRoot();
+        Screens = root.GetComponent<UIScreenManager>()!;
+        Popups = root.GetComponent<UIPopupManager>()!;
+        Host.RunFrame();
+    }
+
+    public PlayerDataClient Record { get; }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    public UIDriver Driver { get; }
+
+    public FacadeOnRecord Facade => game.Facade;
+
+    public RunServices Services => game.Services;
+
+    public UIScreenManager Screens { get; }
+
+    public UIPopupManager Popups { get; }
+
+    public List<string> LogLines { get; } = [];
+
+    public UIScreenDailyRewards Calendar => Screens.GetScreen<UIScreenDailyRewards>(ScreenType.DailyRewards)!;
+
+    public UIPopupDailyReward DayPopup => Popups.GetPopup<UIPopupDailyReward>(PopupType.DailyReward)!;
+
+    /// <summary>A record on the given place of the calendar, its next reward due at <paramref name="due"/>.</summary>
+    public static PlayerDataClient OnCalendar(int day, int cycle, long due)
+    {
+        var record = RulesFixture.Player();
+        record.dailyRewards = new PlayerDataBase.DailyRewards { dayCount = day, cycleCount = cycle, nextReward = due };
+        return record;
+    }
+
+    public T Open<T>(ScreenType type) where T : UIScreen
+    {
+        Screens.ShowScreen(type);
+        Host.RunFrames(3);
+        return Screens.GetScreen<T>(type)!;
+    }
+
+    /// <summary>The calendar's tiles as "day: amount text, collected".</summary>
+    public IReadOnlyList<string> Tiles() =>
+        [.. Calendar.rewardParent!.Children.Select(static c => c.GameObject.GetComponent<UIDailyRewardObject>()!)
+            .Select(static t => t.dayText!.Text + ": " + t.rewardAmountText!.Text + (t.collectedObject!.ActiveSelf ? ", collected" : string.Empty))];
+
+    public bool Showing(PopupType type) => Popups.IsShowing(type);
+
+    public void Tap(string text)
+    {
+        Driver.Tap(WidgetQuery.Showing(text));
+        Host.RunFrames(3);
+    }
+
+    public void Dispose()
+    {
+        Log.Sink = null;
+        PlayerDataChange.IsLoaded = loadedBefore;
+        AddressablePool.Clear();
+        FTUEManager.CurrentStep = null;
+        game.Dispose();
+    }
+
+    private static TitleData.DailyRewards.Reward Row(string type, int id, int amount) => new() { reward_type = type, reward_id = id, reward_amount = amount };
+}
