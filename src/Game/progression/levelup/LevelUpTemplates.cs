@@ -21,14 +21,14 @@ public static class LevelUpTemplates
     public const string UnlockedCaption = "UNLOCKED";
     public const string ContinueText = "CONTINUE";
 
-    public static readonly Vector2 TileSize = new(220f, 236f);
+    public static readonly Vector2 TileSize = new(240f, 200f);
     public static readonly Vector2 XpPopupSize = new(560f, 330f);
     public static readonly Color TileColor = UITheme.ScreenBar;
     public static readonly Color TrackColor = Utils.HexToColor("1B2A38");
 
-    private const float BadgeSide = 132f;
-    private const float TileIcon = 120f;
-    private const float StripHeight = 252f;
+    private const float BadgeSide = 112f;
+    private const float TileIcon = 100f;
+    private const float StripHeight = 216f;
 
     public static void Register()
     {
@@ -42,10 +42,10 @@ public static class LevelUpTemplates
         RectTransform.Of(root).SizeDelta = TileSize;
         UITheme.Fill(UITheme.Stretched(root.Transform, "Face"), TileColor);
         var icon = UITheme.Fill(UITheme.Widget(root.Transform, "Icon", new Vector2(TileIcon)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingMedium)), UITheme.LightText);
-        var title = UITheme.Text(UITheme.Widget(root.Transform, "Title", Vector2.Zero).AlongBottom(28f, 52f), string.Empty, UITheme.SmallSize, UITheme.Accent, Alignment.MiddleCenter);
+        var title = UITheme.Text(UITheme.Widget(root.Transform, "Title", Vector2.Zero).AlongBottom(26f, 44f), string.Empty, UITheme.SmallSize, UITheme.Accent, Alignment.MiddleCenter);
         title.Bold = true;
         title.Wrap = false;
-        var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", Vector2.Zero).AlongBottom(40f, UITheme.SpacingSmall), string.Empty, UITheme.BodySize - 2f, UITheme.LightText, Alignment.MiddleCenter);
+        var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", Vector2.Zero).AlongBottom(36f, UITheme.SpacingSmall), string.Empty, UITheme.SmallSize + 2f, UITheme.LightText, Alignment.MiddleCenter);
         name.Bold = true;
         name.Wrap = false;
         root.AddComponent(new UILevelUpUnlocked { buildingImg = icon, title = title, buildingName = name });
@@ -55,18 +55,18 @@ public static class LevelUpTemplates
     {
         frame.Title.Text = "LEVEL UP!";
         var body = frame.Content.Transform;
-        var badge = UITheme.Widget(body, "Badge", new Vector2(BadgeSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingLarge));
+        var badge = UITheme.Widget(body, "Badge", new Vector2(BadgeSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingMedium));
         UITheme.Fill(badge, UITheme.Accent);
         screen.newLevelText = UITheme.Text(UITheme.Stretched(badge.Transform, "Level"), string.Empty, 64f, UITheme.HeaderText, Alignment.MiddleCenter);
         screen.newLevelText.Bold = true;
-        screen.youReachedText = UITheme.Text(UITheme.Widget(body, "Reached", Vector2.Zero).AlongTop(44f, BadgeSide + UITheme.SpacingLarge + UITheme.SpacingMedium), string.Empty, UITheme.TitleSize, UITheme.LightText, Alignment.MiddleCenter);
+        screen.youReachedText = UITheme.Text(UITheme.Widget(body, "Reached", Vector2.Zero).AlongTop(44f, BadgeSide + UITheme.SpacingLarge), string.Empty, UITheme.TitleSize, UITheme.LightText, Alignment.MiddleCenter);
         screen.youReachedText.Bold = true;
 
-        var caption = UITheme.Text(UITheme.Widget(body, "Unlocked caption", Vector2.Zero).AlongTop(30f, BadgeSide + 92f), UnlockedCaption, UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleCenter);
+        var caption = UITheme.Text(UITheme.Widget(body, "Unlocked caption", Vector2.Zero).AlongTop(30f, BadgeSide + 72f), UnlockedCaption, UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleCenter);
         caption.Bold = true;
         screen.footerUnlocked = caption.GameObject;
 
-        var viewport = UITheme.Widget(body, "Unlocks", Vector2.Zero).AlongTop(StripHeight, BadgeSide + 128f, UITheme.SpacingLarge);
+        var viewport = UITheme.Widget(body, "Unlocks", Vector2.Zero).AlongTop(StripHeight, BadgeSide + 106f, UITheme.SpacingLarge);
         viewport.GameObject.AddComponent<RectMask>();
         UITheme.Fill(viewport, new Color(0f, 0f, 0f, 0f), blocksPointer: true);
         var strip = UITheme.Widget(viewport.Transform, "Strip", new Vector2(0f, TileSize.Y)).Anchor(new Vector2(0.5f, 0.5f), Vector2.Zero);

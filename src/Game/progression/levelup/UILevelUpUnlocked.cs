@@ -21,20 +21,20 @@ public sealed class UILevelUpUnlocked : Component
     public void Setup(Catalog.BuildingData building, int level)
     {
         ArgumentNullException.ThrowIfNull(building);
-        Show(Managers.Asset.GetBuilding(building.id), level == 1 ? NewBuildingText : string.Format(CultureInfo.InvariantCulture, LevelFormat, level), building.name);
+        Show(Managers.Asset.GetBuilding(building.id), level - 1, level == 1 ? NewBuildingText : string.Format(CultureInfo.InvariantCulture, LevelFormat, level), building.name);
     }
 
     public void Setup(Catalog.HelicopterData helicopter)
     {
         ArgumentNullException.ThrowIfNull(helicopter);
-        Show(Managers.Asset.GetHelicopter(helicopter.id), NewHelicopterText, helicopter.name);
+        Show(Managers.Asset.GetHelicopter(helicopter.id), 0, NewHelicopterText, helicopter.name);
     }
 
-    private void Show(GameAssetData look, string caption, string name)
+    private void Show(GameAssetData look, int lookLevel, string caption, string name)
     {
         if (buildingImg is not null)
         {
-            look.PutSprite(buildingImg);
+            look.ShowIcon(buildingImg, lookLevel);
         }
 
         title?.Text = caption;
