@@ -3,6 +3,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Rewards;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -44,7 +45,8 @@ public static class DailyRewardTemplates
         button.TargetGraphic = face;
         var day = UITheme.Text(UITheme.Widget(root.Transform, "Day", Vector2.Zero).AlongTop(36f, UITheme.SpacingSmall), string.Empty, UITheme.BodySize, UITheme.Accent, Alignment.MiddleCenter);
         day.Bold = true;
-        var icon = UITheme.Fill(UITheme.Widget(root.Transform, "Icon", new Vector2(TileIcon)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 4f)), UITheme.LightText);
+        var icon = RewardPicture.Build(root.Transform, TileIcon);
+        RectTransform.Of(icon.GameObject).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 4f));
         var amount = UITheme.Text(UITheme.Widget(root.Transform, "Amount", Vector2.Zero).AlongBottom(40f, UITheme.SpacingSmall), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
         amount.RichText = true;
         amount.Bold = true;
@@ -52,7 +54,7 @@ public static class DailyRewardTemplates
 
         var collected = UITheme.Stretched(root.Transform, "Collected");
         UITheme.Fill(collected, CollectedColor);
-        var mark = UITheme.Text(UITheme.Stretched(collected.Transform, "Mark"), "\u2714\n" + CollectedText, UITheme.SmallSize, UITheme.PrimaryButtonColor, Alignment.MiddleCenter);
+        var mark = UITheme.Text(UITheme.Stretched(collected.Transform, "Mark"), CollectedText, UITheme.SmallSize, UITheme.PrimaryButtonColor, Alignment.MiddleCenter);
         mark.Bold = true;
         collected.GameObject.SetActive(false);
 
@@ -84,7 +86,8 @@ public static class DailyRewardTemplates
     {
         var content = frame.Content.Transform;
         popup.headerText = frame.Header;
-        popup.rewardImage = UITheme.Fill(UITheme.Widget(content, "Icon", new Vector2(PopupIcon)).Anchor(new Vector2(0.5f, 1f), Vector2.Zero), UITheme.LightText);
+        popup.rewardImage = RewardPicture.Build(content, PopupIcon);
+        RectTransform.Of(popup.rewardImage.GameObject).Anchor(new Vector2(0.5f, 1f), Vector2.Zero);
         popup.rewardText = UITheme.Text(UITheme.Widget(content, "Name", Vector2.Zero).AlongTop(36f, PopupIcon + UITheme.SpacingSmall), string.Empty, UITheme.HeaderSize, UITheme.TextColor, Alignment.MiddleCenter);
         popup.rewardText.Bold = true;
         popup.rewardText.Wrap = false;

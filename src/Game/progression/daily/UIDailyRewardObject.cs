@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
+using Korvane.Progression.Rewards;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
@@ -15,7 +16,7 @@ public sealed class UIDailyRewardObject : Component
 
     public Label? dayText;
     public Label? rewardAmountText;
-    public Image? rewardIcon;
+    public RewardPicture? rewardIcon;
 
     /// <summary>The "collected" mark.</summary>
     public GameObject? collectedObject;
@@ -37,7 +38,7 @@ public sealed class UIDailyRewardObject : Component
         reward = dayReward;
         day = dayIndex;
         var record = services.Get().OwnRecord;
-        Utils.SetRewardSpriteAndName(dayReward.reward_type, dayReward.reward_id, rewardIcon, null, null, null);
+        rewardIcon?.Show(dayReward.reward_type, dayReward.reward_id, null);
         rewardAmountText?.Text = string.Format(CultureInfo.InvariantCulture, AmountFormat, dayReward.reward_amount, record.GetVipBenefits().daily_rewards);
         dayText?.Text = string.Format(CultureInfo.InvariantCulture, DayFormat, dayIndex + 1);
         collectedObject?.SetActive(dayIndex < record.dailyRewards.dayCount);

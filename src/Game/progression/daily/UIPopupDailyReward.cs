@@ -4,6 +4,7 @@ using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Progression.Rewards;
 using Korvane.Store;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -25,7 +26,7 @@ public sealed class UIPopupDailyReward : UIPopup
     public Label? rewardText;
     public Label? rewardAmountText;
     public Label? mainButtonText;
-    public Image? rewardImage;
+    public RewardPicture? rewardImage;
     public Button? mainButton;
 
     /// <summary>The VIP offer, shown only to players without VIP.</summary>
@@ -43,7 +44,7 @@ public sealed class UIPopupDailyReward : UIPopup
     {
         ArgumentNullException.ThrowIfNull(reward);
         var record = Services.OwnRecord;
-        Utils.SetRewardSpriteAndName(reward.reward_type, reward.reward_id, rewardImage, rewardText, null, null);
+        rewardImage?.Show(reward.reward_type, reward.reward_id, rewardText);
         rewardText?.Text = rewardText.Text.ToUpperInvariant();
         rewardAmountText?.Text = string.Format(CultureInfo.InvariantCulture, AmountFormat, reward.reward_amount, TitleData.vipData.daily_rewards);
         headerText?.Text = string.Format(CultureInfo.InvariantCulture, HeaderFormat, day + 1);

@@ -22,7 +22,7 @@ public static class LevelUpTemplates
     public const string ContinueText = "CONTINUE";
 
     public static readonly Vector2 TileSize = new(240f, 200f);
-    public static readonly Vector2 XpPopupSize = new(560f, 330f);
+    public static readonly Vector2 XpPopupSize = new(560f, 300f);
     public static readonly Color TileColor = UITheme.ScreenBar;
     public static readonly Color TrackColor = Utils.HexToColor("1B2A38");
 
@@ -45,7 +45,7 @@ public static class LevelUpTemplates
         var title = UITheme.Text(UITheme.Widget(root.Transform, "Title", Vector2.Zero).AlongBottom(26f, 44f), string.Empty, UITheme.SmallSize, UITheme.Accent, Alignment.MiddleCenter);
         title.Bold = true;
         title.Wrap = false;
-        var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", Vector2.Zero).AlongBottom(36f, UITheme.SpacingSmall), string.Empty, UITheme.SmallSize + 2f, UITheme.LightText, Alignment.MiddleCenter);
+        var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", Vector2.Zero).AlongBottom(36f, UITheme.SpacingSmall), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
         name.Bold = true;
         name.Wrap = false;
         root.AddComponent(new UILevelUpUnlocked { buildingImg = icon, title = title, buildingName = name });

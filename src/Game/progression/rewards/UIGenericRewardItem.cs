@@ -63,7 +63,7 @@ public sealed class UIGenericRewardItem : Component
     {
         Utils.SetRewardSpriteAndName(reward.type, reward.id, icon, nameText, passiveBg, null);
         glyphText?.Text = AbilityLooks.Current.Glyph(reward.type, reward.id);
-        var currency = Currency(reward.type);
+        var currency = RewardPicture.CurrencyOf(reward.type);
         picture?.Toggle(currency is null);
         currencyIcon?.GameObject.Toggle(currency is not null);
         currencyIcon?.Show(currency ?? string.Empty);
@@ -94,13 +94,5 @@ public sealed class UIGenericRewardItem : Component
     }
 
     /// <summary>The currency a reward of <paramref name="type"/> is drawn as: its own, or the one a pack holds.</summary>
-    private static string? Currency(string type) => type switch
-    {
-        RewardType.SC or RewardType.SCP => RewardType.SC,
-        RewardType.FL or RewardType.FLP => RewardType.FL,
-        RewardType.HC or RewardType.BP => type,
-        _ => null,
-    };
-
     private bool Revealed() => !animating || GameTime.RealtimeSinceStartup >= revealDeadline;
 }

@@ -18,11 +18,12 @@ using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.Game.Base;
 using Skyraid.Tests.Game.Rules;
+using Skyraid.Tests.Game.Workshop;
 
 namespace Skyraid.Tests.Game.Progression.Daily;
 
 /// <summary>
-/// The interface with the daily check-in, the level-up screens and the store on a headless host, over the rules'
+/// The hangar's interface with the daily check-in, the level-up screens and the store besides, over the rules'
 /// small game and a record the real facade works on. The calendar has cycles of three days in seven rows: two
 /// whole cycles and a last one of a single day. Five player levels, at 0, 100, 300, 600 and 1 000 XP; VIP
 /// doubles the daily rewards.
@@ -52,47 +53,27 @@ internal sealed class GoalsWorld : IDisposable
         },
     };
 
-    private readonly GameOnRecord game;
-    private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
+    private readonly HangarWorld world;
 
-    public GoalsWorld(PlayerDataClient record, int width = 1280, int height = 720)
-    {
-        Engine.Reset();
-        Record = record;
-        Host = HeadlessHost.WithFixedStep(graphics: new HeadlessGraphics(width, height), input: Input);
-        Driver = UIDriver.For(Host);
-        AddressablePool.Clear();
-        PlayerDataChange.IsLoaded = static () => true;
-        game = new GameOnRecord(record, RulesFixture.Kinds, Tables, PlayerDataChange.Bus);
-        Log.Sink = (_, line) => LogLines.Add(line);
-        Templates.Register(AssetManager.pathToResources, static root => root.AddComponent<AssetManager>());
-        StoreContent.Register();
-        DailyRewardTemplates.Register();
-        LevelUpTemplates.Register();
-        UIContent.Register();
-        var root = UIContent.CreateRoot();
-        Screens = root.GetComponent<UIScreenManager>()!;
-        Popups = root.GetComponent<UIPopupManager>()!;
-        Host.RunFrame();
-    }
+    public GoalsWorld(PlayerDataClient record, int width = 1280, int height = 720) =>
+        world = new HangarWorld(record, static () =>
+        {
+            StoreContent.Register();
+            DailyRewardTemplates.Register();
+            LevelUpTemplates.Register();
+        }, width, height, Tables);
 
-    public PlayerDataClient Record { get; }
+    public PlayerDataClient Record => world.Record;
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host => world.Host;
 
-    public ScriptedInput Input { get; } = new();
+    public UIDriver Driver => world.Driver;
 
-    public UIDriver Driver { get; }
+    public FacadeOnRecord Facade => world.Facade;
 
-    public FacadeOnRecord Facade => game.Facade;
+    public UIScreenManager Screens => world.Screens;
 
-    public RunServices Services => game.Services;
-
-    public UIScreenManager Screens { get; }
-
-    public UIPopupManager Popups { get; }
-
-    public List<string> LogLines { get; } = [];
+    public UIPopupManager Popups => world.Popups;
 
     public UIScreenDailyRewards Calendar => Screens.GetScreen<UIScreenDailyRewards>(ScreenType.DailyRewards)!;
 
@@ -126,14 +107,7 @@ internal sealed class GoalsWorld : IDisposable
         Host.RunFrames(3);
     }
 
-    public void Dispose()
-    {
-        Log.Sink = null;
-        PlayerDataChange.IsLoaded = loadedBefore;
-        AddressablePool.Clear();
-        FTUEManager.CurrentStep = null;
-        game.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 
     private static TitleData.DailyRewards.Reward Row(string type, int id, int amount) => new() { reward_type = type, reward_id = id, reward_amount = amount };
 }
