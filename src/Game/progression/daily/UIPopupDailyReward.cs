@@ -1,6 +1,5 @@
 using System.Globalization;
 using Korvane.Backend;
-using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Screens;
