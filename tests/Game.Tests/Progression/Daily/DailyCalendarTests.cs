@@ -131,4 +131,17 @@ public sealed class DailyCalendarTests
             Assert.False(world.Showing(PopupType.DailyReward));
         }
     }
+
+    [Fact]
+    public void The_question_mark_says_how_the_check_in_works()
+    {
+        using var world = new GoalsWorld(GoalsWorld.OnCalendar(0, 0, due: Now + Day));
+        world.Open<UIScreenDailyRewards>(ScreenType.DailyRewards);
+
+        world.Tap("?");
+
+        var shown = world.Popups.GetPopup<UIPopupGeneric>(PopupType.Generic)!;
+        Assert.True(world.Showing(PopupType.Generic));
+        Assert.Equal((UIScreenDailyRewards.InfoTitle, UIScreenDailyRewards.InfoText), (shown.headerText!.Text, shown.descriptionText!.Text));
+    }
 }
