@@ -45,7 +45,7 @@ public static class DailyRewardTemplates
         button.TargetGraphic = face;
         var day = UITheme.Text(UITheme.Widget(root.Transform, "Day", Vector2.Zero).AlongTop(36f, UITheme.SpacingSmall), string.Empty, UITheme.BodySize, UITheme.Accent, Alignment.MiddleCenter);
         day.Bold = true;
-        var icon = RewardPicture.Build(root.Transform, TileIcon);
+        var icon = UIRewardPicture.Build(root.Transform, TileIcon);
         RectTransform.Of(icon.GameObject).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 4f));
         var amount = UITheme.Text(UITheme.Widget(root.Transform, "Amount", Vector2.Zero).AlongBottom(40f, UITheme.SpacingSmall), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
         amount.RichText = true;
@@ -86,7 +86,7 @@ public static class DailyRewardTemplates
     {
         var content = frame.Content.Transform;
         popup.headerText = frame.Header;
-        popup.rewardImage = RewardPicture.Build(content, PopupIcon);
+        popup.rewardImage = UIRewardPicture.Build(content, PopupIcon);
         RectTransform.Of(popup.rewardImage.GameObject).Anchor(new Vector2(0.5f, 1f), Vector2.Zero);
         popup.rewardText = UITheme.Text(UITheme.Widget(content, "Name", Vector2.Zero).AlongTop(36f, PopupIcon + UITheme.SpacingSmall), string.Empty, UITheme.HeaderSize, UITheme.TextColor, Alignment.MiddleCenter);
         popup.rewardText.Bold = true;

@@ -16,7 +16,7 @@ public sealed class UIDailyRewardObject : Component
 
     public Label? dayText;
     public Label? rewardAmountText;
-    public RewardPicture? rewardIcon;
+    public UIRewardPicture? rewardIcon;
 
     /// <summary>The "collected" mark.</summary>
     public GameObject? collectedObject;

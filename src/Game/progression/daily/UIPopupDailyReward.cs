@@ -25,7 +25,7 @@ public sealed class UIPopupDailyReward : UIPopup
     public Label? rewardText;
     public Label? rewardAmountText;
     public Label? mainButtonText;
-    public RewardPicture? rewardImage;
+    public UIRewardPicture? rewardImage;
     public Button? mainButton;
 
     /// <summary>The VIP offer, shown only to players without VIP.</summary>
