@@ -201,6 +201,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     {
         GameScenes.Register();
         Korvane.Store.LocalStore.Answer = options.StoreAnswer;
+        Korvane.Core.UI.Widgets.UICheatButton.CheatsOn = options.Cheats;
         StartUpConfiguration.Apply(options.DataDirectory, BackendAddress(backendStart), pages);
         if (options.Headless)
         {
