@@ -169,6 +169,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     /// <summary>What the run shows, made once the host has started the engine: the game, or one of the previews.</summary>
     private Action SceneBuilder(Task<LocalBackendSupervisor?> backendStart, HttpFetcher pages)
     {
+        Korvane.Core.UI.Widgets.UICheatButton.CheatsOn = options.Cheats;
         if (options.BaseFixture)
         {
             return () =>
@@ -201,7 +202,6 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     {
         GameScenes.Register();
         Korvane.Store.LocalStore.Answer = options.StoreAnswer;
-        Korvane.Core.UI.Widgets.UICheatButton.CheatsOn = options.Cheats;
         StartUpConfiguration.Apply(options.DataDirectory, BackendAddress(backendStart), pages);
         if (options.Headless)
         {
