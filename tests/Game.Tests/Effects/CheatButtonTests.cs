@@ -57,4 +57,26 @@ public sealed class CheatButtonTests : IDisposable
         Assert.False(UINetworkWait.IsShowing);
         Assert.Empty(world.Sent);
     }
+
+    [Fact]
+    public void A_panel_tool_acts_only_while_its_panel_shows_a_helicopter()
+    {
+        using var world = new FacadeWorld(Player());
+        using var overlay = new OverlaySwitches();
+        UICheatButton.CheatsOn = true;
+        string? shown = null;
+        var owner = new GameObject("Cheat");
+        var button = owner.AddComponent<Button>();
+        owner.AddComponent(new UICheatButton { type = UICheatButton.CheatButtonType.upgradeHelicopter, helicopter = () => shown });
+        world.World.RunSeconds(0.1);
+
+        button.OnClick.Invoke();
+        world.World.RunSeconds(0.5);
+        Assert.Empty(overlay.Switches);
+
+        shown = "h1";
+        button.OnClick.Invoke();
+        world.World.RunSeconds(0.5);
+        Assert.Equal([true, false], overlay.Switches);
+    }
 }

@@ -6,8 +6,8 @@ using Skyraid.Platform.UI;
 namespace Korvane.Core.UI.Widgets;
 
 /// <summary>
-/// The developer's column on the right edge of the base screen: the tools that need no helicopter of a panel.
-/// Each button hides itself unless the developer tools are switched on.
+/// The developer's buttons: a column on the right edge of the base screen for the tools that need no helicopter,
+/// and a corner button on a helicopter's panel. Each hides itself unless the developer tools are switched on.
 /// </summary>
 public static class CheatButtonsTemplate
 {
@@ -17,6 +17,8 @@ public static class CheatButtonsTemplate
         ("DEV: OFFERS", UICheatButton.CheatButtonType.accelerateOffers),
         ("DEV: RESET", UICheatButton.CheatButtonType.removeProfile),
     ];
+
+    public static readonly Vector2 CornerSize = new(180f, 44f);
 
     private const float Spacing = 12f;
 
@@ -33,5 +35,14 @@ public static class CheatButtonsTemplate
             var button = UITheme.SecondaryButton(column.Transform, NameOf(type), text);
             button.GameObject.AddComponent(new UICheatButton { type = type });
         }
+    }
+
+    /// <summary>A small tool button in a panel's upper-right corner, acting on the panel's helicopter.</summary>
+    public static void AddToCorner(Transform panel, string text, UICheatButton.CheatButtonType type, Func<string?> helicopter)
+    {
+        var button = UITheme.SecondaryButton(panel, NameOf(type), text);
+        RectTransform.Of(button.GameObject).SizeDelta = CornerSize;
+        RectTransform.Of(button.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingSmall, -UITheme.SpacingSmall));
+        button.GameObject.AddComponent(new UICheatButton { type = type, helicopter = helicopter });
     }
 }
