@@ -79,7 +79,7 @@ public static class HelicopterPanelTemplates
         FillStats(panel, Column(top, "Stats", LeftShare, 1f), upgraded);
         (panel.damageUpgradedFill, panel.healthUpgradedFill) = (upgraded[0], upgraded[1]);
         FillUpgradeBottom(panel, body);
-        CheatButtonsTemplate.AddToCorner(root.Transform, "DEV: LEVEL UP", UICheatButton.CheatButtonType.upgradeHelicopter, () => panel.HelicopterData?.instanceId);
+        CheatButtonsTemplate.AddToPanel(left.Transform, "DEV: LEVEL UP", UICheatButton.CheatButtonType.upgradeHelicopter, () => panel.HelicopterData?.instanceId);
         return Shown(panel);
     }
 

@@ -7,7 +7,7 @@ namespace Korvane.Core.UI.Widgets;
 
 /// <summary>
 /// The developer's buttons: a column on the right edge of the base screen for the tools that need no helicopter,
-/// and a corner button on a helicopter's panel. Each hides itself unless the developer tools are switched on.
+/// and a button on a helicopter's panel. Each hides itself unless the developer tools are switched on.
 /// </summary>
 public static class CheatButtonsTemplate
 {
@@ -18,7 +18,7 @@ public static class CheatButtonsTemplate
         ("DEV: RESET", UICheatButton.CheatButtonType.removeProfile),
     ];
 
-    public static readonly Vector2 CornerSize = new(180f, 44f);
+    public static readonly Vector2 PanelButtonSize = new(200f, 44f);
 
     private const float Spacing = 12f;
 
@@ -37,12 +37,12 @@ public static class CheatButtonsTemplate
         }
     }
 
-    /// <summary>A small tool button in a panel's upper-right corner, acting on the panel's helicopter.</summary>
-    public static void AddToCorner(Transform panel, string text, UICheatButton.CheatButtonType type, Func<string?> helicopter)
+    /// <summary>A small tool button at the left of a panel's column, halfway down, acting on the panel's helicopter.</summary>
+    public static void AddToPanel(Transform column, string text, UICheatButton.CheatButtonType type, Func<string?> helicopter)
     {
-        var button = UITheme.SecondaryButton(panel, NameOf(type), text);
-        RectTransform.Of(button.GameObject).SizeDelta = CornerSize;
-        RectTransform.Of(button.GameObject).Anchor(Vector2.One, new Vector2(-UITheme.SpacingSmall, -UITheme.SpacingSmall));
+        var button = UITheme.SecondaryButton(column, NameOf(type), text);
+        RectTransform.Of(button.GameObject).SizeDelta = PanelButtonSize;
+        RectTransform.Of(button.GameObject).Anchor(new Vector2(0f, 0.5f), Vector2.Zero);
         button.GameObject.AddComponent(new UICheatButton { type = type, helicopter = helicopter });
     }
 }
