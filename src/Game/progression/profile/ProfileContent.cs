@@ -1,7 +1,7 @@
 using Korvane.Core.UI;
 using Korvane.Core.UI.Portrait;
 using Korvane.Core.UI.Screens;
-using Korvane.Progression.Settings;
+using Korvane.Progression.Options;
 using Skyraid.Platform.Scene;
 
 namespace Korvane.Progression.Profile;

@@ -4,7 +4,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.UI;
 
-namespace Korvane.Progression.Settings;
+namespace Korvane.Progression.Options;
 
 /// <summary>The layout of the settings: a column of rows in the middle, each the setting's name and its switch, lit green while on.</summary>
 public static class SettingsScreenTemplate

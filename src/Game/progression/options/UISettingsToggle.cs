@@ -6,7 +6,7 @@ using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
-namespace Korvane.Progression.Settings;
+namespace Korvane.Progression.Options;
 
 /// <summary>
 /// One row of the settings: its setting's name and an on/off toggle. Opening the screen shows the setting as it
@@ -32,7 +32,7 @@ public sealed class UISettingsToggle : Component
     public override void OnCreate()
     {
         text?.Text = toggleType.ToString().ToUpperInvariant();
-        toggle = GetComponentInChildren<Toggle>();
+        toggle = GetComponentInChildren<Toggle>(includeInactive: true);
         toggle?.OnValueChanged.AddListener(OnChangedToggle);
     }
 
@@ -46,16 +46,15 @@ public sealed class UISettingsToggle : Component
             return;
         }
 
-        var mix = MixLevels.Instance;
         switch (toggleType)
         {
             case ToggleType.Music:
-                mix.MusicMuted = mix.MusicMuted;
-                toggle.SetIsOnWithoutNotify(!mix.MusicMuted);
+                MixLevels.Instance.MusicMuted = MixLevels.Instance.MusicMuted;
+                toggle.SetIsOnWithoutNotify(!MixLevels.Instance.MusicMuted);
                 break;
             case ToggleType.Sfx:
-                mix.SfxMuted = mix.SfxMuted;
-                toggle.SetIsOnWithoutNotify(!mix.SfxMuted);
+                MixLevels.Instance.SfxMuted = MixLevels.Instance.SfxMuted;
+                toggle.SetIsOnWithoutNotify(!MixLevels.Instance.SfxMuted);
                 break;
             case ToggleType.Notifications:
                 toggle.SetIsOnWithoutNotify(NotificationMgr.NotificationsEnabled);
