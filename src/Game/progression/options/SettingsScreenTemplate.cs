@@ -40,7 +40,7 @@ public static class SettingsScreenTemplate
         var name = UITheme.Text(UITheme.Stretched(row.Transform, "Name").Inset(UITheme.SpacingLarge, SwitchSize.X + UITheme.SpacingLarge, 0f, 0f), string.Empty, UITheme.BodySize, UITheme.LightText, Alignment.MiddleLeft);
         name.Bold = true;
         name.Wrap = false;
-        var track = UITheme.Widget(row.Transform, "Switch", SwitchSize).Anchor(new Vector2(1f, 0.5f), new Vector2(-UITheme.SpacingLarge, 0f));
+        var track = UITheme.Widget(row.Transform, type + "Switch", SwitchSize).Anchor(new Vector2(1f, 0.5f), new Vector2(-UITheme.SpacingLarge, 0f));
         var trackImage = UITheme.Fill(track, UITheme.MutedText, blocksPointer: true);
         var toggle = track.GameObject.AddComponent<Toggle>();
         toggle.TargetGraphic = trackImage;
