@@ -5,6 +5,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Progression.Missions;
 using Korvane.Progression.Rewards;
 using Korvane.Raid;
 using Korvane.Raid.Abilities;
@@ -62,6 +63,7 @@ public static class BaseContent
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
         Store.StoreContent.Register();
+        MissionsScreenTemplate.Register();
         Progression.Profile.ProfileContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();

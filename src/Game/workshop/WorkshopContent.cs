@@ -3,6 +3,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
 using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Armory;
 using Korvane.Workshop.Boosts;
 using Korvane.Workshop.Forge;
 using Korvane.Workshop.Hangar;
@@ -14,7 +15,8 @@ namespace Korvane.Workshop;
 
 /// <summary>
 /// The helicopter screens for the interface: the hangar, the helicopter panels, the ability widgets, the boost
-/// packs, the speed-up popups and the forge. Registered before the interface itself, whose root is made afterwards.
+/// packs, the speed-up popups, the forge and the armory. Registered before the interface itself, whose root is made
+/// afterwards.
 /// </summary>
 public static class WorkshopContent
 {
@@ -29,6 +31,7 @@ public static class WorkshopContent
         ForgeLooks.Current.Register();
         ForgeScreenTemplate.Register();
         ForgePopupTemplates.Register();
+        ArmoryScreenTemplate.Register();
 
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();

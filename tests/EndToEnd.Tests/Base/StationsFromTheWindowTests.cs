@@ -47,7 +47,7 @@ public sealed class StationsFromTheWindowTests
         // The forged item is revealed on the reward overlay, which lies over the base until it closes.
         ui.WaitUntil(static () => !UIGenericRewardAnimation.IsShowing, "the reward overlay closed");
 
-        // The missions board opens the missions (a screen still to be built stands in for them) and back closes them.
+        // The missions board opens the missions and back closes them.
         LiveBase.TapOn(ui, playerBase.staticBaseObjects.OfType<MissionBaseObject>().Single());
         ui.WaitUntil(() => IsShown(run, ScreenType.Missions), "the missions");
         ui.Back();

@@ -36,10 +36,8 @@ public static class VersusScreenTemplate
         versus.yourRank = Side(root.Transform, "Your rank", 0f, -10f, UITheme.BodySize, UITheme.LightText);
         versus.theirName = Side(root.Transform, "Them", 1f, 40f, UITheme.TitleSize, EnemyColor);
         versus.theirRank = Side(root.Transform, "Their rank", 1f, -10f, UITheme.BodySize, UITheme.LightText);
-        versus.playerImage = PortraitTemplate.Add(root.Transform, "Your portrait", PortraitSide);
-        RectTransform.Of(versus.playerImage.GameObject).Anchor(new Vector2(0.25f, 0.5f), new Vector2(0f, PortraitRise));
-        versus.enemyImage = PortraitTemplate.Add(root.Transform, "Their portrait", PortraitSide);
-        RectTransform.Of(versus.enemyImage.GameObject).Anchor(new Vector2(0.75f, 0.5f), new Vector2(0f, PortraitRise));
+        versus.playerImage = Portrait(root.Transform, "Your portrait", 0.25f);
+        versus.enemyImage = Portrait(root.Transform, "Their portrait", 0.75f);
         var vs = UITheme.Text(UITheme.Widget(root.Transform, "VS", new Vector2(160f, 80f)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f)), "VS", 56f, UITheme.LightText, Alignment.MiddleCenter);
         vs.Bold = true;
 
@@ -55,6 +53,17 @@ public static class VersusScreenTemplate
         versus.countDown.Bold = true;
         root.GameObject.SetActive(false);
         return versus;
+    }
+
+    /// <summary>A side's portrait, its centre over the middle of that side's names.</summary>
+    private static UINpcConstructor Portrait(Transform parent, string name, float x)
+    {
+        var portrait = PortraitTemplate.Add(parent, name, PortraitSide);
+        var rect = RectTransform.Of(portrait.GameObject);
+        rect.AnchorMin = new Vector2(x, 0.5f);
+        rect.AnchorMax = new Vector2(x, 0.5f);
+        rect.AnchoredPosition = new Vector2(0f, PortraitRise);
+        return portrait;
     }
 
     /// <summary>A line across one half of the splash, kept clear of the "VS" in the middle and of the window's edge.</summary>
