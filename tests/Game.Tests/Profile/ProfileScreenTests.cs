@@ -85,10 +85,7 @@ public sealed class ProfileScreenTests : IDisposable
         var record = RulesFixture.Player();
         record.name = "Old Sparrow";
         using var world = new ProfileWorld(record, settings.Path);
-        world.Open<UIScreenPlayerProfile>(ScreenType.PlayerProfile);
-        world.Driver.Tap(WidgetQuery.Showing("CHANGE NAME"));
-        world.Frames(3);
-        var popup = world.Popups.GetPopup<UIPopupChangeName>(PopupType.ChangePlayerName)!;
+        var popup = OpenNamePopup(world);
         Assert.Equal("Old Sparrow", popup.field!.Text);
         popup.Rename = name =>
         {
@@ -117,10 +114,7 @@ public sealed class ProfileScreenTests : IDisposable
         var record = RulesFixture.Player();
         record.name = "Old Sparrow";
         using var world = new ProfileWorld(record, settings.Path);
-        world.Open<UIScreenPlayerProfile>(ScreenType.PlayerProfile);
-        world.Driver.Tap(WidgetQuery.Showing("CHANGE NAME"));
-        world.Frames(3);
-        var popup = world.Popups.GetPopup<UIPopupChangeName>(PopupType.ChangePlayerName)!;
+        var popup = OpenNamePopup(world);
         popup.Rename = _ => Task.FromException(new DataException(refusal));
         popup.field!.Text = "Taken Name";
 
@@ -154,6 +148,15 @@ public sealed class ProfileScreenTests : IDisposable
     [MemberData(nameof(Characters))]
     public void A_typed_character_is_refused_only_when_it_is_a_mark_half_a_pair_or_a_modifier_or_other_symbol(char typed, bool accepted) =>
         Assert.Equal(accepted ? typed : '\0', UIPopupChangeName.ValidateInput("Ace", 3, typed));
+
+    /// <summary>The profile, and the name popup from its button.</summary>
+    private static UIPopupChangeName OpenNamePopup(ProfileWorld world)
+    {
+        world.Open<UIScreenPlayerProfile>(ScreenType.PlayerProfile);
+        world.Driver.Tap(WidgetQuery.Showing("CHANGE NAME"));
+        world.Frames(3);
+        return world.Popups.GetPopup<UIPopupChangeName>(PopupType.ChangePlayerName)!;
+    }
 
     [Fact]
     public void Closing_returns_to_the_base()

@@ -6,12 +6,12 @@ using Skyraid.Platform.Scene;
 
 namespace Korvane.Progression.Profile;
 
-/// <summary>The player's profile and settings screens and the portraits' layers and parts, registered before the interface.</summary>
+/// <summary>The player's profile and settings screens and the portraits' parts, registered before the interface.</summary>
 public static class ProfileContent
 {
     public static void Register()
     {
-        PortraitTemplate.Register();
+        PortraitParts.Register();
         if (!Templates.Contains(UITemplates.ScreenTemplate(ScreenType.PlayerProfile)))
         {
             PlayerProfileScreenTemplate.Register();

@@ -12,9 +12,8 @@ public static class PortraitTemplate
 
     public static readonly Color Backdrop = Utils.HexToColor("2A4258");
 
-    /// <summary>The layer template and the shipped parts; once per content registration.</summary>
-    public static void Register()
-    {
+    /// <summary>The template of a portrait's layers, with the interface's, since every screen may show a portrait.</summary>
+    public static void Register() =>
         Templates.Register(LayerName, static root =>
         {
             var rect = RectTransform.Of(root);
@@ -23,8 +22,6 @@ public static class PortraitTemplate
             image.RaycastTarget = false;
             root.AddComponent(new UINpcLayer { img = image });
         });
-        PortraitParts.Register();
-    }
 
     /// <summary>A portrait square of <paramref name="side"/> under <paramref name="parent"/>, drawn by its constructor.</summary>
     public static UINpcConstructor Add(Transform parent, string name, float side)
