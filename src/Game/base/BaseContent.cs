@@ -64,6 +64,8 @@ public static class BaseContent
         RewardAnimationTemplate.Register();
         Store.StoreContent.Register();
         MissionsScreenTemplate.Register();
+        Progression.Daily.DailyRewardTemplates.Register();
+        Progression.LevelUp.LevelUpTemplates.Register();
         Progression.Profile.ProfileContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
