@@ -62,6 +62,7 @@ public static class BaseContent
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
         Store.StoreContent.Register();
+        Progression.Quests.QuestsContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)

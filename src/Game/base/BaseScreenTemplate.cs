@@ -4,6 +4,7 @@ using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Progression.Guide;
+using Korvane.Progression.Quests;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -80,6 +81,10 @@ public static class BaseScreenTemplate
             if (type == ScreenType.Store)
             {
                 Store.StoreButtonTemplate.AddBadge(button);
+            }
+            else if (type == ScreenType.Quests)
+            {
+                button.GameObject.AddComponent(new UIButtonQuests { claimableNum = UITheme.CountBadge(button, "Claimable quests") });
             }
         }
     }
