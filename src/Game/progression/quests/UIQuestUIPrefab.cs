@@ -135,8 +135,9 @@ public sealed class UIQuestUIPrefab : Component
         else
         {
             descriptionText?.Text = "Next mission available in:";
-            ShowReward(string.Empty, 0);
+            rewardCurrency?.GameObject.Toggle(false);
             rewardIcon?.Sprite = sprites.iconTimer;
+            rewardIcon?.GameObject.Toggle(sprites.iconTimer is not null);
             StartRoutine(MissionTimer());
         }
 
