@@ -5,6 +5,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
+using Korvane.Progression.Missions;
 using Korvane.Progression.Rewards;
 using Korvane.Raid;
 using Korvane.Raid.Abilities;
@@ -62,6 +63,9 @@ public static class BaseContent
         WorkshopContent.Register();
         RewardAnimationTemplate.Register();
         Store.StoreContent.Register();
+        MissionsScreenTemplate.Register();
+        Progression.Daily.DailyRewardTemplates.Register();
+        Progression.LevelUp.LevelUpTemplates.Register();
         Progression.Quests.QuestsContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
@@ -161,7 +165,7 @@ public static class BaseContent
     /// <summary>The building's class by its catalog id: the main buildings with a part of their own, the other main ones, mines.</summary>
     private static UpgradableBaseObject AddBuilding(GameObject root, string id) => id switch
     {
-        nameof(Catalog.BaseBuildingType.factory) => root.AddComponent<FactoryBaseObject>(),
+        nameof(Catalog.BaseBuildingType.factory) => FactoryTemplate.Add(root),
         nameof(Catalog.BaseBuildingType.forge) => root.AddComponent<ForgeBaseObject>(),
         nameof(Catalog.BaseBuildingType.shop) => root.AddComponent<ManufactoringBaseObject>(),
         _ when BuildingLooks.IsMain(id) => root.AddComponent<BaseObject>(),

@@ -215,6 +215,7 @@ public static class BaseScene
             pinchSpeed = 0.05f,
             mainGO = live,
             camera = camera,
+            animatedCamera = CameraSequenceRig.Add(rig, WorldCamera),
         });
     }
 

@@ -5,6 +5,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Progression.Guide;
 using Korvane.Progression.Quests;
+using Korvane.Workshop.Armory;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -76,6 +77,13 @@ public static class BaseScreenTemplate
         HangarButtonTemplate.Build(column.Transform);
         foreach (var (text, type) in ScreenButtons)
         {
+            // The armory's button counts the crates waiting to be opened.
+            if (type == ScreenType.Armory)
+            {
+                ArmoryButtonTemplate.Build(column.Transform, text);
+                continue;
+            }
+
             var button = UITheme.SecondaryButton(column.Transform, text, text);
             button.GameObject.AddComponent(new UIButtonOpenScreen { screenType = type });
             if (type == ScreenType.Store)

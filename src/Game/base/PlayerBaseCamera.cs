@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.UI.Screens;
+using Skyraid.Platform.Animation;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Rendering;
 using Skyraid.Platform.Scene;
@@ -12,7 +14,8 @@ namespace Korvane.Base;
 /// <summary>
 /// The camera over the player's base. A drag on the world pans it and it glides to rest when the finger lifts;
 /// pinching (the wheel on a desktop) zooms; screens point it at a building and freeze it. The pan rig moves over
-/// the sea within limits, the zoom rig below it moves along its own view.
+/// the sea within limits, the zoom rig below it moves along its own view. Scripted sequences play on a second,
+/// animated camera that takes over the view until its clip reports "end".
 /// </summary>
 public sealed class PlayerBaseCamera : Component, IMovableCamera
 {
@@ -29,6 +32,11 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
     /// <summary>Pixels of pinch that one notch of the wheel stands for.</summary>
     public const float WheelPinchPixels = 40f;
+
+    /// <summary>The trigger a waiting sequence goes on at, and the event that ends every sequence.</summary>
+    public const string ResumeTrigger = "resume";
+
+    public const string EndEvent = "end";
 
     public Transform moveTransform = null!;
     public Transform zoomTransform = null!;
@@ -49,6 +57,9 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
     public Camera camera = null!;
 
+    /// <summary>The camera that plays the scripted sequences; inactive except while one plays.</summary>
+    public Animator? animatedCamera;
+
     public Transform? FocusObject;
 
     /// <summary>A focus runs, or a finished one holds on; touches are ignored meanwhile.</summary>
@@ -67,6 +78,8 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
     private float _panSpeed;
     private Routine? focusRoutine;
+    private Camera? sequenceCamera;
+    private RunServicesLink services;
 
     /// <summary>A scripted camera sequence is playing.</summary>
     public static bool Animating { get; private set; }
@@ -77,7 +90,18 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
     public float PanSpeed => _panSpeed;
 
-    public override void OnCreate() => dpi = DPI.Get();
+    public override void OnCreate()
+    {
+        // A new camera plays no sequence, whatever one a camera before it was left in.
+        Animating = false;
+        dpi = DPI.Get();
+        if (animatedCamera is not null)
+        {
+            animatedCamera.GameObject.SetActive(false);
+            sequenceCamera = animatedCamera.GetComponentInChildren<Camera>(includeInactive: true);
+            (animatedCamera.GetComponent<AnimatorCallback>() ?? animatedCamera.AddComponent<AnimatorCallback>()).callback += OnCameraAnimatorEvent;
+        }
+    }
 
     public override void OnActivate() => _panSpeed = maxPanSpeed;
 
@@ -88,7 +112,7 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
             return;
         }
 
-        if (isFocusing || !canMove)
+        if (isFocusing || !canMove || Animating)
         {
             speed = Vector3.Zero;
             return;
@@ -140,6 +164,32 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
     public void SetCanMove(bool can) => canMove = can;
 
+    /// <summary>
+    /// Plays the sequence named <paramref name="animation"/> on the animated camera, its poses taken from
+    /// <paramref name="anchor"/> (the building it is about) or from the world's origin: screens, popups and badges
+    /// are hidden until the sequence reports its end.
+    /// </summary>
+    public void PlayCameraAnimation(string animation, Transform? anchor = null)
+    {
+        if (animatedCamera is null)
+        {
+            return;
+        }
+
+        var run = services.Get();
+        run.Screens?.HideAllScreens();
+        run.Popups?.HideAllPopups();
+        run.Base?.HideInfoCanvases(true);
+        animatedCamera.ResetTrigger(ResumeTrigger);
+        animatedCamera.Transform.SetPositionAndRotation(anchor?.Position ?? Vector3.Zero, anchor?.Rotation ?? Quaternion.Identity);
+        animatedCamera.GameObject.SetActive(true);
+        animatedCamera.Play(animation);
+        Animating = true;
+    }
+
+    /// <summary>Lets a sequence that waits for it go on.</summary>
+    public void ContinueCameraAnimation() => animatedCamera?.SetTrigger(ResumeTrigger);
+
     /// <summary>A jolt of the view along the zoom rig's axis, as strong as <paramref name="intensity"/>.</summary>
     public void Rumble(float intensity) => camera.Transform.PunchPosition(zoomTransform.Forward * intensity, 0.4f);
 
@@ -152,13 +202,37 @@ public sealed class PlayerBaseCamera : Component, IMovableCamera
 
         if (active)
         {
+            animatedCamera?.GameObject.SetActive(false);
             Animating = false;
         }
 
         mainGO.SetActive(active);
     }
 
-    public void ToggleRender(bool render) => camera.Enabled = render;
+    /// <summary>Draws the world or not; a sequence's camera follows, so a screen that hides the world hides it too.</summary>
+    public void ToggleRender(bool render)
+    {
+        camera.Enabled = render;
+        if (sequenceCamera is not null)
+        {
+            sequenceCamera.Enabled = render;
+        }
+    }
+
+    /// <summary>A sequence's end gives the view back to the base camera with the base screen and its badges.</summary>
+    private void OnCameraAnimatorEvent(string type)
+    {
+        if (type != EndEvent)
+        {
+            return;
+        }
+
+        animatedCamera?.GameObject.SetActive(false);
+        var run = services.Get();
+        run.Screens?.ShowScreen(ScreenType.Base);
+        run.Base?.HideInfoCanvases(false);
+        Animating = false;
+    }
 
     private void Pinch(float pixels)
     {

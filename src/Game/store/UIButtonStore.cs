@@ -25,7 +25,8 @@ public sealed class UIButtonStore : Component
 
     public void UpdateCount()
     {
-        var count = services.Get().Record is { } record ? SeenOffers.CountNew(record.offersData) : 0;
+        // Before the tutorial's research step the store shows no offers, so none counts as new.
+        var count = services.Get().Record is { ftueStep: >= UIStorePacks.FirstStepWithOffers } record ? SeenOffers.CountNew(record.offersData) : 0;
         newOffersNum?.Transform.Parent?.GameObject.Toggle(count > 0);
         if (count != shown && newOffersNum is not null)
         {

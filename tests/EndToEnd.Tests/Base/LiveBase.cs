@@ -6,6 +6,7 @@ using Korvane.Core;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Progression;
+using Korvane.Workshop.Hangar;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
 using Skyraid.Platform.Driving;
@@ -105,6 +106,18 @@ internal sealed class LiveBase : IDisposable
         var at = CameraManager.Current!.WorldToScreenPoint(target.Transform.Position);
         ui.TapAt(new Vector2(at.X, at.Y));
         ui.RunFrames(5);
+    }
+
+    /// <summary>Opens the hangar as a player does, from the headquarters' panel, and waits for its roster.</summary>
+    public UIScreenHangar OpenHangar()
+    {
+        var ui = Game.Driver;
+        var run = RunServices.Find();
+        TapOn(ui, run.Base!.headQuaters!);
+        ui.WaitFor(WidgetQuery.Showing("HANGAR"));
+        ui.Tap(WidgetQuery.Showing("HANGAR"));
+        ui.WaitFor(WidgetQuery.Showing("ROSTER"));
+        return run.Screens!.GetScreen<UIScreenHangar>(ScreenType.Hangar)!;
     }
 
     /// <summary>A free site opens the catalogue; the mine's card opens the inspector's build view, which buys it.</summary>

@@ -4,6 +4,7 @@ using Korvane.Base;
 using Korvane.Base.Hud;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
+using Korvane.Progression.Rewards;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Scene;
 
@@ -43,7 +44,10 @@ public sealed class StationsFromTheWindowTests
         Assert.Empty(PlayerProfileV2.client.forgeData.current);
         Assert.False(forge.infoCanvas.tickImg.GameObject.ActiveInHierarchy, "the claimed forge still shows its tick");
 
-        // The missions board opens the missions (a screen still to be built stands in for them) and back closes them.
+        // The forged item is revealed on the reward overlay, which lies over the base until it closes.
+        ui.WaitUntil(static () => !UIGenericRewardAnimation.IsShowing, "the reward overlay closed");
+
+        // The missions board opens the missions and back closes them.
         LiveBase.TapOn(ui, playerBase.staticBaseObjects.OfType<MissionBaseObject>().Single());
         ui.WaitUntil(() => IsShown(run, ScreenType.Missions), "the missions");
         ui.Back();

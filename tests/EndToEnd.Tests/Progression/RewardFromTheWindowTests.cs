@@ -1,11 +1,8 @@
 using Korvane.Backend;
-using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
-using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Progression.Rewards;
-using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.EndToEnd.Base;
@@ -35,10 +32,7 @@ public sealed class RewardFromTheWindowTests
         var ui = live.Game.Driver;
         var run = RunServices.Find();
 
-        LiveBase.TapOn(ui, run.Base!.headQuaters!);
-        ui.Tap(WidgetQuery.Showing("HANGAR"));
-        ui.WaitFor(WidgetQuery.Showing("ROSTER"));
-        var hangar = run.Screens!.GetScreen<UIScreenHangar>(ScreenType.Hangar)!;
+        var hangar = live.OpenHangar();
         ui.Tap(WidgetQuery.Showing("EQUIP"));
         ui.RunFrames(5);
         var attack = hangar.equipPanel!.items.Single(static i => i.boost == BoostType.HeliAttack);

@@ -143,11 +143,12 @@ public sealed class StoreFromTheWindowTests : IDisposable
         PurchaseService.Current.PurchaseFailed += (_, reason) => failed.Add(reason);
     }
 
-    /// <summary>Runs until the store's last sale was credited and confirmed.</summary>
+    /// <summary>Runs until the store's last sale was credited and confirmed, and its reward, shown over the store, has gone.</summary>
     private static void Credited(LiveBase live, string what)
     {
         live.Game.RunUntil(static () => PurchaseService.Current.PendingPurchases.Count == 0 && PlayerProfileV2.server.QueuedCalls == 0, what);
         live.Settle(what);
+        live.Game.RunUntil(static () => !RunServices.Find().RewardAnimationShowing(), "the reward of " + what);
     }
 
     /// <summary>Runs until the backend's refusal brought the client copy's gold, credited at once by the game's rule, back to <paramref name="before"/>.</summary>

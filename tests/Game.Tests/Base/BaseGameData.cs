@@ -66,6 +66,23 @@ internal static class BaseGameData
         Tower("turret005", "BlueBlocker", BlueBlockerRange),
     ]);
 
+    /// <summary>The base's catalog with one helicopter kind, heli1 (an armored kind of two abilities, assembled from three blueprints in a minute).</summary>
+    public static readonly CatalogSet AssemblyKinds = CatalogLoader.Load(
+    [
+        .. Items,
+        new CatalogItem
+        {
+            ItemId = "heli1",
+            ItemClass = "helicopter",
+            DisplayName = "Hornet",
+            CustomData = """
+                {"type": "warrior", "element": "fire", "tier": "red", "rarity": "rare", "weapon": "FlamethrowerAttack", "breedable": true,
+                 "incubation_time": 60, "bp_requirement": 3, "hc_cost": 0, "order": 1,
+                 "upgrades": [100,10,50,5,0,0,0,30], "abilities": [{"type": "Fireball", "level": 0}, {"type": "ExplosiveShield", "level": 3}]}
+                """,
+        },
+    ]);
+
     public static readonly TitleDataSet Tables = new()
     {
         levelData = new TitleData.LevelData

@@ -129,9 +129,9 @@ internal sealed class BaseSceneFixture : IDisposable
     }
 
     /// <summary>As <see cref="Start"/>, with the game's interface over the base and the player's actions going to <paramref name="actions"/>.</summary>
-    public static BaseSceneFixture StartWithInterface(PlayerDataClient record, IActionIssuer actions, Dictionary<string, long>? repairs = null)
+    public static BaseSceneFixture StartWithInterface(PlayerDataClient record, IActionIssuer actions, Dictionary<string, long>? repairs = null, CatalogSet? kinds = null)
     {
-        var fixture = new BaseSceneFixture(record, actions, withInterface: true);
+        var fixture = new BaseSceneFixture(record, actions, withInterface: true, kinds);
         fixture.Own.Repairs = repairs;
         fixture.Host.RunFrame();
         fixture.SettleLoad();

@@ -122,9 +122,7 @@ public sealed class StoreScreenTests : IDisposable
     [Fact]
     public void The_badge_counts_the_new_offers_until_the_packs_tab_showed_them()
     {
-        var badge = new Skyraid.Platform.Scene.GameObject("Store button", world.Store.Transform.Parent!);
-        var label = new Skyraid.Platform.Scene.GameObject("Count", new Skyraid.Platform.Scene.GameObject("Dot", badge.Transform).Transform).AddComponent<Skyraid.Platform.UI.Label>();
-        var button = (UIButtonStore)badge.AddComponent(new UIButtonStore { newOffersNum = label });
+        var (button, label) = Badge();
         Offer(("offer_001", "daily"), ("offer_002", "starter"));
         world.Record.offersData.currentOffers[1].isNew = false;
         world.UI.Frame();
@@ -135,6 +133,18 @@ public sealed class StoreScreenTests : IDisposable
 
         Assert.False(label.Transform.Parent!.GameObject.ActiveSelf);
         Assert.True(world.Record.offersData.currentOffers[0].isNew, "the store changed the record's own mark, which the backend's copy keeps");
+    }
+
+    [Fact]
+    public void The_badge_counts_no_offer_while_the_tutorial_hides_the_offers()
+    {
+        world.Record.ftueStep = FTUE_STEP.RealBreed - 1;
+        Offer(("offer_001", "daily"));
+        var (button, label) = Badge();
+
+        button.UpdateCount();
+
+        Assert.False(label.Transform.Parent!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -166,6 +176,14 @@ public sealed class StoreScreenTests : IDisposable
         Assert.Equal("Pack offer_002", popup.storePack!.title!.Text);
         packs.UpdatePacks();
         Assert.False(world.Popups.IsShowing(PopupType.StorePack));
+    }
+
+    /// <summary>A store button's badge: the count's label in a dot, which shows only while there is a count.</summary>
+    private (UIButtonStore Button, Skyraid.Platform.UI.Label Count) Badge()
+    {
+        var badge = new Skyraid.Platform.Scene.GameObject("Store button", world.Store.Transform.Parent!);
+        var label = new Skyraid.Platform.Scene.GameObject("Count", new Skyraid.Platform.Scene.GameObject("Dot", badge.Transform).Transform).AddComponent<Skyraid.Platform.UI.Label>();
+        return ((UIButtonStore)badge.AddComponent(new UIButtonStore { newOffersNum = label }), label);
     }
 
     private static UIStorePacks Packs(UIScreenStore store) => store.packsGO!.GetComponent<UIStorePacks>()!;

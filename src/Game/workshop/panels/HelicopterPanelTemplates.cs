@@ -377,18 +377,8 @@ public static class HelicopterPanelTemplates
         close.OnClick.AddListener(panel.OnClickClosePicker);
 
         var viewport = UITheme.Stretched(picker.Transform, "Rows").Inset(UITheme.SpacingSmall, UITheme.SpacingSmall, 48f, UITheme.SpacingSmall);
-        viewport.GameObject.AddComponent<RectMask>();
-        var rows = UITheme.Widget(viewport.Transform, "List", Vector2.Zero).AlongTop(0f);
-        var grid = rows.GameObject.AddComponent<GridLayoutGroup>();
         // The rows keep their own size and flow in as many columns as the panel's width holds.
-        grid.CellSize = AbilityWidgetTemplates.RowSize;
-        grid.Spacing = new Vector2(UITheme.SpacingSmall);
-        grid.Constraint = GridConstraint.Flexible;
-        grid.ChildAlignment = Alignment.UpperLeft;
-        rows.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = rows;
-        scroll.Horizontal = false;
+        var rows = UITheme.ScrollingGrid(viewport, "List", AbilityWidgetTemplates.RowSize, UITheme.SpacingSmall, Alignment.UpperLeft);
         panel.pickerParent = rows.Transform;
         panel.pickerGO = picker.GameObject;
         picker.GameObject.SetActive(false);

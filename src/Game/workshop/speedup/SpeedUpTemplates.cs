@@ -58,7 +58,15 @@ public static class SpeedUpTemplates
     /// <summary>A clock face with its hands at three o'clock, at the top of the button.</summary>
     private static Image Clock(Transform parent)
     {
-        var face = UITheme.Fill(UITheme.Widget(parent, "Clock", new Vector2(ClockSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingSmall)), UITheme.Accent);
+        var face = ClockIcon(parent);
+        face.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingSmall));
+        return face;
+    }
+
+    /// <summary>The clock face with its hands at three o'clock, centred in <paramref name="parent"/>: the picture of a time.</summary>
+    internal static Image ClockIcon(Transform parent)
+    {
+        var face = UITheme.Fill(UITheme.Widget(parent, "Clock", new Vector2(ClockSide)), UITheme.Accent);
         face.RaycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
         var hour = UITheme.Fill(UITheme.Widget(face.RectTransform.Transform, "Hour hand", new Vector2(HandLength, HandWidth)).Anchor(centre, new Vector2((HandLength - HandWidth) * 0.5f, 0f)), UITheme.HeaderText);
@@ -105,7 +113,7 @@ public static class SpeedUpTemplates
     }
 
     /// <summary>A centred row of time-boost buttons <paramref name="top"/> below the content's top, with the marker shown while it is empty.</summary>
-    private static (Transform Grid, GameObject Marker) BoostRow(Transform content, float top, string empty)
+    internal static (Transform Grid, GameObject Marker) BoostRow(Transform content, float top, string empty)
     {
         var area = UITheme.Widget(content, "Time boosts", Vector2.Zero).AlongTop(RowHeight + UITheme.SpacingMedium, top);
         UITheme.Fill(area, UITheme.SecondaryButtonColor);

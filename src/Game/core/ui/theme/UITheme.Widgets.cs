@@ -75,6 +75,27 @@ public static partial class UITheme
     }
 
     /// <summary>The dim full-screen layer behind a popup; it takes every press, so nothing behind it reacts.</summary>
+    /// <summary>
+    /// A list in <paramref name="viewport"/> that scrolls down, its content (named <paramref name="name"/>, from the
+    /// viewport's top) flowing cells of <paramref name="cellSize"/> into as many columns as the width holds; answers
+    /// the content, whose grid a caller may pad.
+    /// </summary>
+    public static RectTransform ScrollingGrid(RectTransform viewport, string name, Vector2 cellSize, float spacing, Alignment alignment)
+    {
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = Widget(viewport.Transform, name, Vector2.Zero).AlongTop(0f);
+        var grid = content.GameObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cellSize;
+        grid.Spacing = new Vector2(spacing);
+        grid.Constraint = GridConstraint.Flexible;
+        grid.ChildAlignment = alignment;
+        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        return content;
+    }
+
     public static Image Backdrop(Transform parent) => Fill(Stretched(parent, "Backdrop"), BackdropColor, blocksPointer: true);
 
     /// <summary>
