@@ -138,7 +138,13 @@ public sealed class UIQuestUIPrefab : Component
             rewardCurrency?.GameObject.Toggle(false);
             rewardIcon?.Sprite = sprites.iconTimer;
             rewardIcon?.GameObject.Toggle(sprites.iconTimer is not null);
-            StartRoutine(MissionTimer());
+            rewardAmount?.Text = string.Empty;
+
+            // A board of no slots has no mission to wait for: its time would read as the longest there is.
+            if (missions.current.Count > 0)
+            {
+                StartRoutine(MissionTimer());
+            }
         }
 
         ShowIcon((sprites.iconMissions, UIQuestIcon.Kind.Missions));

@@ -112,6 +112,17 @@ public sealed class QuestsScreenTests
     }
 
     [Fact]
+    public void A_board_without_slots_shows_no_time_to_wait()
+    {
+        using var world = World();
+        world.Record.missionsData.current = [];
+        world.Open();
+        world.Base.Wait(0.6f);
+
+        Assert.Equal(("Next mission available in:", string.Empty), (world.Rows()[0].descriptionText!.Text, world.Rows()[0].rewardAmount!.Text));
+    }
+
+    [Fact]
     public void The_quests_button_counts_the_chains_with_a_reward_waiting()
     {
         using var world = World();
