@@ -43,16 +43,7 @@ public static class QuestsScreenTemplate
         screen.questUIPrefabRecommended = Templates.Get(MissionsRowTemplate);
         var viewport = UITheme.Stretched(frame.Content.Transform, "Quests");
         UITheme.Fill(viewport, UITheme.ScreenBackground, blocksPointer: true);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = UITheme.Widget(viewport.Transform, "Rows", Vector2.Zero).AlongTop(0f);
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = UITheme.SpacingSmall;
-        column.StretchChildrenAcross = true;
-        column.Padding = new Padding(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingMedium);
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
+        var content = UITheme.ScrollingColumn(viewport, "Rows", UITheme.SpacingSmall, new Padding(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingSmall, UITheme.SpacingMedium));
         screen.questsParent = content.Transform;
     }
 
