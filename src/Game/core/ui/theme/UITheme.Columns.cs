@@ -17,6 +17,12 @@ public static partial class UITheme
         column.Spacing = spacing;
         column.StretchChildrenAcross = true;
         column.Padding = padding;
+        return ScrollDown(viewport, content);
+    }
+
+    /// <summary>Makes <paramref name="content"/> as tall as its children and <paramref name="viewport"/> scroll it up and down; answers the content.</summary>
+    private static RectTransform ScrollDown(RectTransform viewport, RectTransform content)
+    {
         content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Content = content;
