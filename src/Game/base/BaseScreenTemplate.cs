@@ -3,6 +3,7 @@ using Korvane.Base.Hud;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Korvane.Progression.Guide;
 using Korvane.Progression.Quests;
 using Korvane.Workshop.Armory;
@@ -44,6 +45,7 @@ public static class BaseScreenTemplate
         AddScreenButtons(root.Transform);
         BottomBarTemplate.Build(root.Transform);
         AddAttackButton(screen);
+        CheatButtonsTemplate.Build(root.Transform);
         UICurrencyAnimation.Build(root.Transform);
     }
 
