@@ -67,6 +67,7 @@ public static class BaseContent
         Progression.Daily.DailyRewardTemplates.Register();
         Progression.LevelUp.LevelUpTemplates.Register();
         Progression.Profile.ProfileContent.Register();
+        Progression.Quests.QuestsContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
