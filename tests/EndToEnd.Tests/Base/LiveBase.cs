@@ -27,12 +27,21 @@ internal sealed class LiveBase : IDisposable
     /// <param name="contentFolder">The static data the backend serves and judges by; the shipped data unless given.</param>
     public LiveBase(string? contentFolder = null)
     {
-        Skyraid.Platform.Engine.Reset();
-        string[] arguments = contentFolder is null ? [] : ["--content", contentFolder];
-        backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
-        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
-        Settings.SetInt(GameServicesMgr.KeySG, 0);
-        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
+        backend = StartBackend(contentFolder is null ? [] : ["--content", contentFolder]);
+        Game = StartGame("the base scene");
+    }
+
+    /// <summary>
+    /// As on the shipped static data, but on a copy of it that <paramref name="editContent"/> edits (it is given the
+    /// copy's folder) before the backend starts on it.
+    /// </summary>
+    public LiveBase(Action<string> editContent)
+    {
+        var content = Path.Combine(data.Path, "content");
+        CopyShippedContent(content);
+        editContent(content);
+        backend = StartBackend(["--content", content]);
+        Game = StartGame("the base scene");
     }
 
     public HeadlessGame Game { get; private set; }
@@ -44,11 +53,11 @@ internal sealed class LiveBase : IDisposable
     public void Restart()
     {
         Game.Dispose();
-        Skyraid.Platform.Engine.Reset();
-        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
-        Settings.SetInt(GameServicesMgr.KeySG, 0);
-        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene after the restart");
+        Game = StartGame("the base scene after the restart");
     }
+
+    /// <summary>A live base whose new players start from the shipped record as <paramref name="edit"/> changes it.</summary>
+    public static LiveBase ForNewPlayer(Action<JsonObject> edit) => new(content => EditNewPlayer(content, edit));
 
     /// <summary>A copy of the shipped static data in <paramref name="target"/>, for a test to edit before the backend starts on it.</summary>
     public static void CopyShippedContent(string target)
@@ -173,6 +182,19 @@ internal sealed class LiveBase : IDisposable
         Game.Dispose();
         backend.Dispose();
         data.Dispose();
+    }
+
+    private LocalBackendProcess StartBackend(string[] arguments) =>
+        LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
+
+    // The game headless on the data folder and the backend, opened on the base with the platform's sign-in declined.
+    private HeadlessGame StartGame(string what)
+    {
+        Skyraid.Platform.Engine.Reset();
+        var game = new HeadlessGame(GameFolder, backend.BaseAddress);
+        Settings.SetInt(GameServicesMgr.KeySG, 0);
+        game.RunUntil(static () => HeadlessGame.InBase, what);
+        return game;
     }
 
     private static bool OnlyTheBaseScreen() =>

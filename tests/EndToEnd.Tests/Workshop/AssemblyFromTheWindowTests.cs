@@ -26,10 +26,7 @@ public sealed class AssemblyFromTheWindowTests
     [Fact]
     public void A_player_assembles_claims_and_sees_the_new_helicopter_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersAFullStack(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersAFullStack);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

@@ -32,12 +32,12 @@ public sealed class SpeedUpFromTheWindowTests
     [Fact]
     public void A_player_finishes_a_construction_with_gold_and_an_upgrade_with_time_boosts_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["consumables"] = new JsonObject { ["timeBoost"] = new JsonArray([.. OwnedTimeBoosts.Select(static n => (JsonNode)n)]) });
-        SetUpgradeTime(content.Path, "sc_mine", Catalog.CashMineData.keys, 0, MineSeconds);
-        SetUpgradeTime(content.Path, "headquarter", Catalog.HeadQuarterData.keys, 1, HeadquartersSeconds);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(content =>
+        {
+            LiveBase.EditNewPlayer(content, static record => record["consumables"] = new JsonObject { ["timeBoost"] = new JsonArray([.. OwnedTimeBoosts.Select(static n => (JsonNode)n)]) });
+            SetUpgradeTime(content, "sc_mine", Catalog.CashMineData.keys, 0, MineSeconds);
+            SetUpgradeTime(content, "headquarter", Catalog.HeadQuarterData.keys, 1, HeadquartersSeconds);
+        });
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();
