@@ -23,8 +23,6 @@ public sealed class UIPopupCurrentlyForging : UIPopup
     /// <summary>Real seconds between two readings of the time left and its price.</summary>
     public const float ClockPeriod = 0.1f;
 
-    public const string FreeText = "FREE";
-
     public Label? timeRemaining;
     public Label? forgingName;
     public Image? forgingIcon;
@@ -151,17 +149,11 @@ public sealed class UIPopupCurrentlyForging : UIPopup
     {
         var wait = new WaitForRealSeconds(ClockPeriod);
         var countdown = default(CountdownText);
-        var shownPrice = -1;
+        var cost = default(PriceText);
         while (true)
         {
             countdown.Show(timeRemaining, Math.Max(shown.Remaining, 0), true);
-            var price = shown.AccelerateCost;
-            if (price != shownPrice)
-            {
-                shownPrice = price;
-                costHC?.Text = price <= 0 ? FreeText : price.ToString("N0", CultureInfo.InvariantCulture);
-            }
-
+            cost.Show(costHC, shown.AccelerateCost);
             yield return wait;
         }
     }

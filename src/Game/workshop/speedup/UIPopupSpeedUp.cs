@@ -29,7 +29,6 @@ public sealed class UIPopupSpeedUp : UIPopup
     public const string CleaningTitle = "SPEED UP CLEANING";
     public const string UpgradeTitle = "SPEED UP UPGRADE";
     public const string AssembleTitle = "SPEED UP ASSEMBLE";
-    public const string FreeText = "FREE";
 
     public Label? timerText;
     public Label? availableText;
@@ -237,18 +236,12 @@ public sealed class UIPopupSpeedUp : UIPopup
     {
         var wait = new WaitForRealSeconds(ClockPeriod);
         var countdown = default(CountdownText);
-        var shownPrice = -1;
+        var cost = default(PriceText);
         while (true)
         {
             remaining = Math.Max(TimeLeft(), 0);
             countdown.Show(timerText, remaining, true);
-            var price = Price;
-            if (price != shownPrice)
-            {
-                shownPrice = price;
-                costText?.Text = price <= 0 ? FreeText : price.ToString("N0", CultureInfo.InvariantCulture);
-            }
-
+            cost.Show(costText, Price);
             yield return wait;
         }
     }
