@@ -72,14 +72,19 @@ internal sealed class LiveBase : IDisposable
     }
 
     /// <summary>Sets the production of a mine's first level, an amount an hour, in the catalog copied to <paramref name="content"/>.</summary>
-    public static void SetFirstLevelRate(string content, string mineId, int perHour)
+    public static void SetFirstLevelRate(string content, string mineId, int perHour) =>
+        EditCatalogItem(content, mineId, mine =>
+        {
+            // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
+            mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        });
+
+    /// <summary>Edits the item <paramref name="itemId"/> of the catalog copied to <paramref name="content"/>.</summary>
+    public static void EditCatalogItem(string content, string itemId, Action<JsonNode> edit)
     {
         var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
         var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
-        var mine = items.Single(i => (string?)i!["ItemId"] == mineId)!;
-
-        // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
-        mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        edit(items.Single(i => (string?)i!["ItemId"] == itemId)!);
         File.WriteAllText(catalog, items.ToJsonString());
     }
 

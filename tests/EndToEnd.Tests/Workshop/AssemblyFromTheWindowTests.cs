@@ -79,10 +79,6 @@ public sealed class AssemblyFromTheWindowTests
             // No simulated attack on the base while the test plays: it would wreck the plant mid-claim.
             record["fakeAttackData"] = new JsonObject { ["lastAttackTime"] = PlayerDataBase.FakeAttackData.NoAttackTime };
         });
-        var path = Path.Combine(content, "catalog", "All_3.json");
-        var catalog = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        var kind = catalog.Single(static item => (string?)item!["ItemId"] == Kind)!;
-        kind["CustomData"]!["incubation_time"] = AssemblySeconds;
-        File.WriteAllText(path, catalog.ToJsonString());
+        LiveBase.EditCatalogItem(content, Kind, static kind => kind["CustomData"]!["incubation_time"] = AssemblySeconds);
     }
 }

@@ -84,12 +84,7 @@ public sealed class SpeedUpFromTheWindowTests
     }
 
     /// <summary>Sets the time of level <paramref name="level"/> of kind <paramref name="id"/>, whose rows hold <paramref name="keys"/>, in the copied catalog.</summary>
-    private static void SetUpgradeTime(string content, string id, string[] keys, int level, int seconds)
-    {
-        var path = Directory.GetFiles(Path.Combine(content, "catalog"), "*.json").Single();
-        var items = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        var upgrades = items.Single(i => (string?)i!["ItemId"] == id)!["CustomData"]!["upgrades"]!.AsArray();
-        upgrades[(level * keys.Length) + Array.IndexOf(keys, "upgrade_time")] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        File.WriteAllText(path, items.ToJsonString());
-    }
+    private static void SetUpgradeTime(string content, string id, string[] keys, int level, int seconds) =>
+        LiveBase.EditCatalogItem(content, id, item =>
+            item["CustomData"]!["upgrades"]![(level * keys.Length) + Array.IndexOf(keys, "upgrade_time")] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }
