@@ -66,6 +66,8 @@ public static class BaseContent
         MissionsScreenTemplate.Register();
         Progression.Daily.DailyRewardTemplates.Register();
         Progression.LevelUp.LevelUpTemplates.Register();
+        Progression.Profile.ProfileContent.Register();
+        Progression.Quests.QuestsContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)

@@ -5,6 +5,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Core.UI.Widgets;
 using Korvane.Progression.Guide;
+using Korvane.Progression.Quests;
 using Korvane.Workshop.Armory;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
@@ -90,6 +91,10 @@ public static class BaseScreenTemplate
             if (type == ScreenType.Store)
             {
                 Store.StoreButtonTemplate.AddBadge(button);
+            }
+            else if (type == ScreenType.Quests)
+            {
+                button.GameObject.AddComponent(new UIButtonQuests { claimableNum = UITheme.CountBadge(button, "Claimable quests") });
             }
         }
     }

@@ -22,10 +22,7 @@ public sealed class DailyRewardFromTheWindowTests
     [Fact]
     public void A_player_collects_the_days_reward_from_the_chest_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["xp"] = 1000);
-        using var live = new LiveBase(content.Path);
+        using var live = LiveBase.ForNewPlayer(static record => record["xp"] = 1000);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();
