@@ -1,14 +1,16 @@
 using System.Numerics;
 using Korvane.Base;
 using Korvane.Base.Scenery;
+using Korvane.Core.UI.Effects;
 using Korvane.GameData;
 using Skyraid.Platform.Scene;
+using Skyraid.Tests.Game.Base.Stations;
 
 namespace Skyraid.Tests.Game.Base.Scenery;
 
 /// <summary>
 /// The own base's scenery at work: the headquarters' radar turns, the buoys bob within their range, the rim trees
-/// lean in the gusting wind, and no tree stands on a slot's pad.
+/// lean in the gusting wind, no tree stands on a slot's pad, and a badge's ready tick pulses for a tap.
 /// </summary>
 [Collection("Engine")]
 public sealed class BaseSceneryTests
@@ -49,6 +51,33 @@ public sealed class BaseSceneryTests
             Assert.NotEqual(treesBefore[i], trees[i].Transform.LocalRotation);
             Assert.InRange(lean, 0.01f, trees[i].bend);
         }
+    }
+
+    [Fact]
+    public void A_ready_tick_pulses_while_it_shows_and_is_back_at_its_size_once_hidden()
+    {
+        Engine.Reset();
+        var record = BaseRecords.Player(cleaned: 5);
+        StationStatesTests.Forge(record, 2, StationStatesTests.Job(BaseSceneFixture.Now - 1));
+        using var world = BaseSceneFixture.Start(record);
+        world.Host.RunFrames(5);
+        var badge = StationStatesTests.ForgeView(world).Badge;
+        var pulse = badge.tickImg!.GetComponent<BounceScale>()!;
+        Assert.True(badge.tickImg.GameObject.ActiveSelf);
+        Assert.True(pulse.IsBouncing);
+
+        var sizes = new HashSet<float>();
+        for (var i = 0; i < 30; i++)
+        {
+            world.Host.RunFrames(1);
+            sizes.Add(badge.tickImg.Transform.LocalScale.X);
+        }
+
+        Assert.True(sizes.Max() > 1.05f, $"the tick grew to {sizes.Max()}");
+        badge.ShowTimer();
+        world.Host.RunFrames(2);
+        Assert.False(pulse.IsBouncing);
+        Assert.Equal(Vector3.One, badge.tickImg.Transform.LocalScale);
     }
 
     [Fact]
