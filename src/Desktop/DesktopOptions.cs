@@ -41,6 +41,9 @@ public sealed record DesktopOptions
     /// <summary>How the local store answers purchases; its purchase sheet asks unless the command line chose an answer.</summary>
     public Korvane.Store.StoreAnswer StoreAnswer { get; init; }
 
+    /// <summary>Shows the developer's cheat buttons, which every run keeps hidden otherwise.</summary>
+    public bool Cheats { get; init; }
+
     /// <summary>With the raid fixture: record the abilities' videos from its flights into this folder, then exit; null for none.</summary>
     public string? RecordVideosFolder { get; init; }
 

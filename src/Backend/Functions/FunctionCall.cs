@@ -44,7 +44,10 @@ public sealed class FunctionCall
     public KeptPlayer? Stored { get; }
 
     /// <summary>The player's record; the function changes it in place and asks for it to be saved.</summary>
-    public PlayerDataClient Player => player ??= Stored?.Player ?? Data.NewPlayer.Create(ServerNow, Ids);
+    public PlayerDataClient Player => player ??= Loaded();
+
+    /// <summary>The record as read lacked the entries of crate kinds the armory gained since; they were added to it.</summary>
+    public bool CratesPadded { get; private set; }
 
     /// <summary>
     /// The time the player's actions were last judged at; a saved record keeps the latest. It is the time an action
@@ -111,6 +114,14 @@ public sealed class FunctionCall
     /// arrived, must still be judged at its stamp.
     /// </summary>
     public void SaveRecord() => saveRecord = true;
+
+    // Every record a call reads has an entry for each crate kind, so the rules and the game's cards never look past it.
+    private PlayerDataClient Loaded()
+    {
+        var record = Stored?.Player ?? Data.NewPlayer.Create(ServerNow, Ids);
+        CratesPadded = Data.NewPlayer.PadCrates(record, Data.TitleDataFor(record.segments, Account.Created).armoryData);
+        return record;
+    }
 
     /// <summary>Removes the player's record (kept aside); the next call starts a new player.</summary>
     public void RemoveRecord()

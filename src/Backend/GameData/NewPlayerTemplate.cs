@@ -62,4 +62,40 @@ public sealed class NewPlayerTemplate
         record.time = now;
         return record;
     }
+
+    /// <summary>
+    /// Adds to <paramref name="record"/> the entries of the crate kinds of <paramref name="armory"/> it lacks (a kind
+    /// added after the record was made), each as a new player starts it: the template's entry of that kind, or,
+    /// past the template's, one whose free opening is due now when the kind has free openings. The entries it has
+    /// stay as they are. Returns whether any was added.
+    /// </summary>
+    public bool PadCrates(PlayerDataBase record, TitleData.ArmoryData armory)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(armory);
+        var have = record.cratesData.crates;
+        var kinds = armory.crates;
+        if (have.Length >= kinds.Length)
+        {
+            return false;
+        }
+
+        var fresh = JsonUtility.FromJson<PlayerDataClient>(json).cratesData.crates;
+        var padded = new PlayerDataBase.CrateData.Crate[kinds.Length];
+        have.CopyTo(padded, 0);
+        for (var i = have.Length; i < padded.Length; i++)
+        {
+            padded[i] = i < fresh.Length ? fresh[i] : NewCrate(i, kinds[i]);
+        }
+
+        record.cratesData.crates = padded;
+        return true;
+    }
+
+    // The first kind is the daily-limited one, which only a reset time marks; the next day starts it at once.
+    private static PlayerDataBase.CrateData.Crate NewCrate(int index, TitleData.ArmoryData.Crate kind) => new()
+    {
+        freeOpenTime = kind.free_frecuency > 0 ? 1 : 0,
+        resetTime = index == 0 ? 1 : 0,
+    };
 }

@@ -2,6 +2,7 @@ using Korvane.Backend;
 using Korvane.Core;
 using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Desktop.BaseFixture;
 using Skyraid.Platform.Scene;
 
@@ -39,6 +40,9 @@ public static class RaidFixtureScene
         }
 
         record.heliSlots.slots = [.. record.helicopters.Take(Squad.Length).Select(static h => h.instanceId)];
+
+        // A seasoned squad's player is past the tutorial, whose raids break decor for no loot.
+        record.ftueStep = FTUE_STEP.End;
         return (RaidFixtureFlight)new GameObject(nameof(RaidFixtureFlight)).AddComponent(new RaidFixtureFlight
         {
             opponent = FixtureOpponent.Make(PlayfabTime.Timestamp),

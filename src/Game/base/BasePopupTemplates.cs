@@ -67,13 +67,13 @@ public static class BasePopupTemplates
     }
 
     /// <summary>The finish-now button along the bottom right: its word on the left, the gold icon and the price on the right; answers the price.</summary>
-    internal static (Button Button, Label Price) FinishNow(Transform content)
+    internal static (Button Button, Label Price) FinishNow(Transform content, string caption = "FINISH NOW")
     {
         var finish = UITheme.PrimaryButton(content, "Finish now", string.Empty);
         var rect = RectTransform.Of(finish.GameObject);
         rect.SizeDelta = new Vector2(FinishNowWidth, UITheme.ButtonHeight);
         rect.Anchor(new Vector2(1f, 0f), new Vector2(0f, UITheme.EdgeDepth));
-        var word = UITheme.Text(UITheme.Stretched(finish.Transform, "Word").Inset(UITheme.SpacingMedium, 0f, 0f, 0f), "FINISH NOW", UITheme.ButtonSize, UITheme.LightText, Alignment.MiddleLeft);
+        var word = UITheme.Text(UITheme.Stretched(finish.Transform, "Word").Inset(UITheme.SpacingMedium, 0f, 0f, 0f), caption, UITheme.ButtonSize, UITheme.LightText, Alignment.MiddleLeft);
         word.Bold = true;
         word.Wrap = false;
         UITheme.CurrencyIcon(finish.Transform, RewardType.HC, 40f).Anchor(new Vector2(1f, 0.5f), new Vector2(-84f, 0f));

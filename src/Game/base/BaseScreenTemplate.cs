@@ -3,7 +3,10 @@ using Korvane.Base.Hud;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Korvane.Progression.Guide;
+using Korvane.Progression.Quests;
+using Korvane.Workshop.Armory;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -42,6 +45,7 @@ public static class BaseScreenTemplate
         AddScreenButtons(root.Transform);
         BottomBarTemplate.Build(root.Transform);
         AddAttackButton(screen);
+        CheatButtonsTemplate.Build(root.Transform);
         UICurrencyAnimation.Build(root.Transform);
     }
 
@@ -75,11 +79,22 @@ public static class BaseScreenTemplate
         HangarButtonTemplate.Build(column.Transform);
         foreach (var (text, type) in ScreenButtons)
         {
+            // The armory's button counts the crates waiting to be opened.
+            if (type == ScreenType.Armory)
+            {
+                ArmoryButtonTemplate.Build(column.Transform, text);
+                continue;
+            }
+
             var button = UITheme.SecondaryButton(column.Transform, text, text);
             button.GameObject.AddComponent(new UIButtonOpenScreen { screenType = type });
             if (type == ScreenType.Store)
             {
                 Store.StoreButtonTemplate.AddBadge(button);
+            }
+            else if (type == ScreenType.Quests)
+            {
+                button.GameObject.AddComponent(new UIButtonQuests { claimableNum = UITheme.CountBadge(button, "Claimable quests") });
             }
         }
     }

@@ -3,6 +3,7 @@ using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Video;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Raid;
 
 namespace Korvane.Progression;
@@ -40,6 +41,22 @@ public sealed partial class FTUEManager
         }
     }
 
+    /// <summary>How the weapon is fired, then what it does, as the ability's record tells it.</summary>
+    public static string HowToAttack(HeliAbility weapon)
+    {
+        var ability = Managers.Asset.GetAbility(weapon);
+        var does = ability.tooltip.Length > 0 ? ability.tooltip : ability.description;
+        foreach (var (kind, hint) in FTUEShootingTemplate.Hints)
+        {
+            if (kind == weapon)
+            {
+                return string.Concat(hint[..1], hint[1..].ToLowerInvariant(), ".\n", ability.displayName, ": ", does);
+            }
+        }
+
+        return does;
+    }
+
     /// <summary>A scripted raid that must be won shows the marker at the nearest building.</summary>
     public void TryShowBuildingCTA()
     {
@@ -71,6 +88,6 @@ public sealed partial class FTUEManager
         }
 
         var ability = Managers.Asset.GetAbility(helicopter.Weapon);
-        popups.ShowPopup<UIPopupVideo>(PopupType.VideoPlayer).Load(ability.videoUrl, "How to attack", ability.tooltip, game.UnPause);
+        popups.ShowPopup<UIPopupVideo>(PopupType.VideoPlayer).Load(ability.videoUrl, "How to attack", HowToAttack(helicopter.Weapon), game.UnPause);
     }
 }

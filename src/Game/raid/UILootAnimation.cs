@@ -37,13 +37,13 @@ public sealed class UILootAnimation : Component
     private double lastSpawn = double.NegativeInfinity;
     private RunServicesLink services;
 
-    /// <summary>The loot point, in the top right corner the flight's display leaves free, and the overlay that holds the icons.</summary>
+    /// <summary>The loot point, in the top right corner below the flight's swap button, and the overlay that holds the icons.</summary>
     public static UILootAnimation Build()
     {
         var root = new GameObject("Loot fly-in");
         RectTransform.Of(root);
         root.AddComponent<Canvas>().SortingOrder = SortingOrder;
-        var target = UITheme.Widget(root.Transform, "Loot point", new Vector2(IconSize)).Anchor(Vector2.One, new Vector2(-110f, -40f));
+        var target = UITheme.Widget(root.Transform, "Loot point", new Vector2(IconSize)).Anchor(Vector2.One, new Vector2(-94f, -150f));
         var item = Templates.Contains(ItemTemplateName) ? Templates.Get(ItemTemplateName) : Templates.Register(ItemTemplateName, static icon => UILootItem.Build(icon, IconSize));
         return (UILootAnimation)root.AddComponent(new UILootAnimation { targetPosition = target, parent = root.Transform, itemTemplate = item });
     }

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Theme;
+using Korvane.Progression.Rewards;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.Tweens;
@@ -13,7 +13,7 @@ namespace Korvane.Raid;
 /// <summary>One loot icon in flight: it waits its turn, jumps to the loot point, lingers, leaves the window upwards and goes back to its pool.</summary>
 public sealed class UILootItem : Component
 {
-    public Image? image;
+    public UIRewardPicture? picture;
     public Label? text;
     public CanvasGroup? group;
 
@@ -33,10 +33,11 @@ public sealed class UILootItem : Component
         RectTransform.Of(root).SizeDelta = new Vector2(iconSize);
         var group = root.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
-        var icon = UITheme.Fill(UITheme.Stretched(root.Transform, "Icon"), Color.White);
+        var picture = UIRewardPicture.Build(root.Transform, iconSize);
+        RectTransform.Of(picture.GameObject).Stretch();
         var name = UITheme.Text(UITheme.Widget(root.Transform, "Name", new Vector2(iconSize * 3f, 24f)).Anchor(new Vector2(0.5f, 0f), new Vector2(0f, -26f)), "", 18f, UITheme.LightText, Alignment.MiddleCenter);
         root.SetActive(false);
-        root.AddComponent(new UILootItem { image = icon, text = name, group = group });
+        root.AddComponent(new UILootItem { picture = picture, text = name, group = group });
     }
 
     /// <summary>Starts the flight from <paramref name="start"/> to <paramref name="end"/> (screen pixels) after <paramref name="delay"/> seconds of game time.</summary>
@@ -51,7 +52,7 @@ public sealed class UILootItem : Component
             group.Alpha = 0f;
         }
 
-        Utils.SetRewardSpriteAndName(type, id, image, text, null, null);
+        picture?.Show(type, id, text);
         Transform.Position = start;
         StartRoutine(Fly(end, delay));
     }

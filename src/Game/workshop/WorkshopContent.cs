@@ -3,7 +3,9 @@ using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Progression;
 using Korvane.Workshop.Abilities;
+using Korvane.Workshop.Armory;
 using Korvane.Workshop.Boosts;
+using Korvane.Workshop.Forge;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Research;
 using Korvane.Workshop.SpeedUp;
@@ -13,7 +15,8 @@ namespace Korvane.Workshop;
 
 /// <summary>
 /// The helicopter screens for the interface: the hangar, the helicopter panels, the ability widgets, the boost
-/// packs and the speed-up popups. Registered before the interface itself, whose root is made afterwards.
+/// packs, the speed-up popups, the forge and the armory. Registered before the interface itself, whose root is made
+/// afterwards.
 /// </summary>
 public static class WorkshopContent
 {
@@ -25,6 +28,10 @@ public static class WorkshopContent
         AbilityUnlockedPopupTemplate.Register();
         ResearchCardTemplates.Register();
         SpeedUpTemplates.Register();
+        ForgeLooks.Current.Register();
+        ForgeScreenTemplate.Register();
+        ForgePopupTemplates.Register();
+        ArmoryScreenTemplate.Register();
 
         // The card replaces the prefab manager's stand-in of the same name; the raid's screens show it too.
         HeliSelectButtonTemplate.Register();

@@ -118,16 +118,12 @@ public sealed class TwoSidedPlayer
     /// Leaves an attack's marks on the stored record, written as another process on the same database would
     /// write it; the game then loads the record anew, as it does when it comes back to the base.
     /// </summary>
-    public void Attacked(Action<PlayerDataBase.BaseData> marks)
+    public void Attacked(Action<PlayerDataBase.BaseData> marks) => Edited(record => marks(record.baseData));
+
+    /// <summary>Changes the stored record as another process on the same database would; the game then loads it anew.</summary>
+    public void Edited(Action<PlayerDataClient> edit)
     {
-        using var connection = new SqliteConnection("Data Source=" + Path.Combine(backend.DataDirectory, BackendDatabase.FileName) + ";Pooling=False");
-        connection.Open();
-        var stored = PlayerStore.Load(connection, null, account)!;
-        var record = LocalRules.Record(JsonNode.Parse(stored.Record)!);
-        marks(record.baseData);
-        using var transaction = connection.BeginTransaction();
-        Assert.True(PlayerStore.Save(connection, transaction, account, record.ToJson(), stored.Version, 1, stored.LastNow));
-        transaction.Commit();
+        StoredRecord.Edit(backend, account, edit);
         Record = Stored();
         confirmed = Stored();
     }

@@ -26,10 +26,7 @@ public sealed class StationsFromTheWindowTests
     [Fact]
     public void A_player_claims_the_forge_opens_the_missions_and_collects_a_mine_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersAForgeJobAndAFastPump(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersAForgeJobAndAFastPump);
         live.Settle("the start-up");
         var ui = live.Game.Driver;
         var run = RunServices.Find();
@@ -47,7 +44,7 @@ public sealed class StationsFromTheWindowTests
         // The forged item is revealed on the reward overlay, which lies over the base until it closes.
         ui.WaitUntil(static () => !UIGenericRewardAnimation.IsShowing, "the reward overlay closed");
 
-        // The missions board opens the missions (a screen still to be built stands in for them) and back closes them.
+        // The missions board opens the missions and back closes them.
         LiveBase.TapOn(ui, playerBase.staticBaseObjects.OfType<MissionBaseObject>().Single());
         ui.WaitUntil(() => IsShown(run, ScreenType.Missions), "the missions");
         ui.Back();

@@ -1,11 +1,8 @@
 using Korvane.Backend;
-using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
-using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Progression.Rewards;
-using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Scene;
 using Skyraid.Tests.EndToEnd.Base;
@@ -23,22 +20,16 @@ public sealed class RewardFromTheWindowTests
     [Fact]
     public void A_bought_boost_pack_is_shown_on_the_reward_overlay_which_closes_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record =>
+        using var live = LiveBase.ForNewPlayer(static record =>
         {
             record["xp"] = 1000;
             record["HC"] = 1000;
         });
-        using var live = new LiveBase(content.Path);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();
 
-        LiveBase.TapOn(ui, run.Base!.headQuaters!);
-        ui.Tap(WidgetQuery.Showing("HANGAR"));
-        ui.WaitFor(WidgetQuery.Showing("ROSTER"));
-        var hangar = run.Screens!.GetScreen<UIScreenHangar>(ScreenType.Hangar)!;
+        var hangar = live.OpenHangar();
         ui.Tap(WidgetQuery.Showing("EQUIP"));
         ui.RunFrames(5);
         var attack = hangar.equipPanel!.items.Single(static i => i.boost == BoostType.HeliAttack);

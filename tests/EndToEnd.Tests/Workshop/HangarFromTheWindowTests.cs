@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
 using Korvane.Backend;
-using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
-using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Driving;
@@ -27,20 +25,13 @@ public sealed class HangarFromTheWindowTests
     [Fact]
     public void A_player_levels_up_buys_a_place_and_fits_a_boost_from_the_hangar_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersWhatTheHangarNeeds(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersWhatTheHangarNeeds);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();
 
         // The headquarters' panel leads to the hangar.
-        LiveBase.TapOn(ui, run.Base!.headQuaters!);
-        ui.WaitFor(WidgetQuery.Showing("HANGAR"));
-        ui.Tap(WidgetQuery.Showing("HANGAR"));
-        ui.WaitFor(WidgetQuery.Showing("ROSTER"));
-        var hangar = run.Screens!.GetScreen<UIScreenHangar>(ScreenType.Hangar)!;
+        var hangar = live.OpenHangar();
         ui.WaitUntil(() => hangar.heliButtons.Count == 1, "the squad's card");
         Assert.Equal(PlayerProfileV2.client.helicopters.Single().instanceId, hangar.currentlySelectedHeli);
         Assert.True(hangar.alertIcon!.ActiveSelf, "the level-up was not offered");

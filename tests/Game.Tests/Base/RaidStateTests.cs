@@ -238,10 +238,11 @@ public sealed class RaidStateTests
             manager.states[i].inFrustum = true;
         }
 
-        // Warm: the queries' lists have grown, and the smoke has lived long enough to have all its puffs at once.
+        // Warm: the queries' lists have grown, the smoke has lived long enough to have all its puffs at once, and the
+        // fallen mine's loot has flown in and gone, as a building falls once.
         var pos = world.Base.AllUpgradableObjects[^1].Transform.Position;
         Query(world, manager, pos);
-        world.Wait(4f);
+        world.Wait(5f);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 120; frame++)
         {

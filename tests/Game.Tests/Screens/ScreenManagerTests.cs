@@ -70,9 +70,9 @@ public sealed class ScreenManagerTests : IDisposable
     [Fact]
     public void Closing_a_screen_hides_it_and_shows_nothing_else()
     {
-        ui.Screens.ShowScreen(ScreenType.Forge);
+        ui.Screens.ShowScreen(ScreenType.Settings);
 
-        ui.Screen(ScreenType.Forge).OnCloseScreen();
+        ui.Screen(ScreenType.Settings).OnCloseScreen();
 
         Assert.Equal(ScreenType.None, ui.Screens.GetActiveScreen());
         Assert.True(ui.InterfaceCamera.Enabled);

@@ -44,7 +44,7 @@ internal sealed class HangarWorld : IDisposable
     private readonly GameOnRecord game;
     private readonly Func<bool> loadedBefore = PlayerDataChange.IsLoaded;
 
-    public HangarWorld(PlayerDataClient record, Action? registerFirst = null, int width = 1280, int height = 720)
+    public HangarWorld(PlayerDataClient record, Action? registerFirst = null, int width = 1280, int height = 720, TitleDataSet? tables = null)
     {
         Engine.Reset();
         Record = record;
@@ -52,7 +52,7 @@ internal sealed class HangarWorld : IDisposable
         Driver = UIDriver.For(Host);
         AddressablePool.Clear();
         PlayerDataChange.IsLoaded = static () => true;
-        game = new GameOnRecord(record, RulesFixture.Kinds, Tables, PlayerDataChange.Bus);
+        game = new GameOnRecord(record, RulesFixture.Kinds, tables ?? Tables, PlayerDataChange.Bus);
         Log.Sink = (_, line) => LogLines.Add(line);
 
         foreach (var id in RulesFixture.Kinds.helicopters.Keys)

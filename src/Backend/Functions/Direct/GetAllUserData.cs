@@ -5,7 +5,8 @@ namespace Skyraid.Backend.Functions.Direct;
 
 /// <summary>
 /// "getAllUserData": the player's whole record, stamped with the backend's time, which starts the game's clock. A
-/// player without one gets the new player's record. The armory's daily counts start a new day here too.
+/// player without one gets the new player's record. The armory's daily counts start a new day here too, and a
+/// record that lacks a crate kind added since is stored with it.
 /// </summary>
 public sealed class GetAllUserData : IServerFunction
 {
@@ -17,7 +18,7 @@ public sealed class GetAllUserData : IServerFunction
         var player = call.Player;
         var now = call.Now;
         var reset = call.Rules(now).Read(player.cratesData.CheckAndResetCrate);
-        if (reset || call.Stored is null)
+        if (reset || call.Stored is null || call.CratesPadded)
         {
             call.SaveRecord(now);
         }

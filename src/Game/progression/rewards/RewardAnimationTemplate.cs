@@ -1,10 +1,6 @@
 using System.Numerics;
-using Korvane.Core;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Theme;
-using Korvane.Core.UI.Widgets;
-using Korvane.GameData;
-using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -13,9 +9,8 @@ namespace Korvane.Progression.Rewards;
 
 /// <summary>
 /// The reward overlay's look: a dimmed window above every screen and popup that takes every press, with the
-/// reward cards in centred rows of five; and the card, a rarity frame around the icon (a currency's own
-/// drawing, else the workshop's icon with its glyph), the name and the amount.
-/// Added to the interface's root, so it outlives the scenes, as the rewards may come from any of them.
+/// reward cards in centred rows of five; and the card, a rarity frame around the reward's picture, its name and
+/// its amount. Added to the interface's root, so it outlives the scenes, as the rewards may come from any of them.
 /// </summary>
 public static class RewardAnimationTemplate
 {
@@ -69,11 +64,8 @@ public static class RewardAnimationTemplate
         var card = UITheme.Stretched(root.Transform, "Card");
         var frame = UITheme.Fill(card, Color.White);
         var face = UITheme.Fill(UITheme.Stretched(card.Transform, "Face").Inset(FrameWidth, FrameWidth, FrameWidth, FrameWidth), UITheme.PanelColor);
-        var iconFrame = UITheme.Widget(face.Transform, "Icon frame", new Vector2(IconSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingLarge));
-        var (passive, icon, glyph) = AbilityWidgetTemplates.Icon(iconFrame, IconSide);
-        icon.RaycastTarget = false;
-        var currency = UICurrencyIcon.Build(face.Transform, IconSide, RewardType.SC, RewardType.HC, RewardType.FL, RewardType.BP);
-        RectTransform.Of(currency.GameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingLarge));
+        var picture = UIRewardPicture.Build(face.Transform, IconSide);
+        RectTransform.Of(picture.GameObject).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingLarge));
         var name = UITheme.Text(UITheme.Widget(face.Transform, "Name", Vector2.Zero).AlongBottom(52f, 44f), string.Empty, UITheme.SmallSize, UITheme.TextColor, Alignment.MiddleCenter);
         name.Bold = true;
         var amount = UITheme.Text(UITheme.Widget(face.Transform, "Amount", Vector2.Zero).AlongBottom(36f, UITheme.SpacingSmall), string.Empty, UITheme.BodySize, UITheme.HeaderLine, Alignment.MiddleCenter);
@@ -87,13 +79,9 @@ public static class RewardAnimationTemplate
         card.GameObject.SetActive(false);
         root.AddComponent(new UIGenericRewardItem
         {
-            icon = icon,
+            picture = picture,
             nameText = name,
             amountText = amount,
-            passiveBg = passive,
-            glyphText = glyph,
-            picture = iconFrame.GameObject,
-            currencyIcon = currency,
             rarityPaint = [frame],
             gos = [card.GameObject],
         });

@@ -1,7 +1,6 @@
 using System.Collections;
 using Korvane.Core;
 using Korvane.Core.Pools;
-using Korvane.GameData;
 using Korvane.PlayerData;
 using Skyraid.Platform.Input;
 using Skyraid.Platform.Scene;

@@ -1,9 +1,6 @@
 using System.Collections;
 using Korvane.Core;
-using Korvane.Core.UI.Widgets;
-using Korvane.GameData;
 using Korvane.PlayerData;
-using Korvane.Workshop.Abilities;
 using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
@@ -23,19 +20,9 @@ public sealed class UIGenericRewardItem : Component
     /// </summary>
     public const float RevealTimeout = 3f;
 
-    public Image? icon;
+    public UIRewardPicture? picture;
     public Label? nameText;
     public Label? amountText;
-    public Image? passiveBg;
-
-    /// <summary>The letters on the icon, as the workshop's icons carry them.</summary>
-    public Label? glyphText;
-
-    /// <summary>The icon's frame, shown for every reward but a currency.</summary>
-    public GameObject? picture;
-
-    /// <summary>A currency's own drawing, shown in place of the icon for cash, gold, fuel and blueprint tokens.</summary>
-    public UICurrencyIcon? currencyIcon;
 
     /// <summary>The graphics tinted with the reward's rarity colour (white without a rarity).</summary>
     public Graphic[] rarityPaint = [];
@@ -61,12 +48,7 @@ public sealed class UIGenericRewardItem : Component
 
     public void Setup(RewardData reward)
     {
-        Utils.SetRewardSpriteAndName(reward.type, reward.id, icon, nameText, passiveBg, null);
-        glyphText?.Text = AbilityLooks.Current.Glyph(reward.type, reward.id);
-        var currency = Currency(reward.type);
-        picture?.Toggle(currency is null);
-        currencyIcon?.GameObject.Toggle(currency is not null);
-        currencyIcon?.Show(currency ?? string.Empty);
+        picture?.Show(reward.type, reward.id, nameText);
         amountText?.Text = Utils.FormatNumber(reward.amount, false);
         var tint = reward.rarity is { } rarity ? Managers.Asset.colors.GetRarityColor(rarity) : Color.White;
         foreach (var graphic in rarityPaint)
@@ -92,15 +74,6 @@ public sealed class UIGenericRewardItem : Component
 
         yield return revealed;
     }
-
-    /// <summary>The currency a reward of <paramref name="type"/> is drawn as: its own, or the one a pack holds.</summary>
-    private static string? Currency(string type) => type switch
-    {
-        RewardType.SC or RewardType.SCP => RewardType.SC,
-        RewardType.FL or RewardType.FLP => RewardType.FL,
-        RewardType.HC or RewardType.BP => type,
-        _ => null,
-    };
 
     private bool Revealed() => !animating || GameTime.RealtimeSinceStartup >= revealDeadline;
 }

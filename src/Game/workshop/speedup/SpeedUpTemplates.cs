@@ -58,7 +58,15 @@ public static class SpeedUpTemplates
     /// <summary>A clock face with its hands at three o'clock, at the top of the button.</summary>
     private static Image Clock(Transform parent)
     {
-        var face = UITheme.Fill(UITheme.Widget(parent, "Clock", new Vector2(ClockSide)).Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingSmall)), UITheme.Accent);
+        var face = ClockIcon(parent);
+        face.RectTransform.Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -UITheme.SpacingSmall));
+        return face;
+    }
+
+    /// <summary>The clock face with its hands at three o'clock, centred in <paramref name="parent"/>: the picture of a time.</summary>
+    internal static Image ClockIcon(Transform parent)
+    {
+        var face = UITheme.Fill(UITheme.Widget(parent, "Clock", new Vector2(ClockSide)), UITheme.Accent);
         face.RaycastTarget = false;
         var centre = new Vector2(0.5f, 0.5f);
         var hour = UITheme.Fill(UITheme.Widget(face.RectTransform.Transform, "Hour hand", new Vector2(HandLength, HandWidth)).Anchor(centre, new Vector2((HandLength - HandWidth) * 0.5f, 0f)), UITheme.HeaderText);
@@ -76,13 +84,7 @@ public static class SpeedUpTemplates
         caption.Bold = true;
         popup.timerText = UITheme.Text(UITheme.Widget(content, "Time", Vector2.Zero).AlongTop(52f, 28f), string.Empty, UITheme.TitleSize, UITheme.TextColor, Alignment.MiddleCenter);
         popup.timerText.Bold = true;
-        popup.availableText = BasePopupTemplates.Line(content, "Owned", 92f, "YOU HAVE", RewardType.HC);
-
-        var boostsTop = 92f + BasePopupTemplates.LineHeight + UITheme.SpacingMedium;
-        var boostsCaption = UITheme.Text(UITheme.Widget(content, "Boosts caption", Vector2.Zero).AlongTop(28f, boostsTop), "TAP A TIME BOOST TO USE IT", UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft);
-        boostsCaption.Bold = true;
-        var (grid, marker) = BoostRow(content, boostsTop + 28f + UITheme.SpacingSmall, "You have no time boosts");
-        (popup.timeBoostGrid, popup.noTimeBoosts) = (grid, marker);
+        (popup.availableText, popup.timeBoostGrid, popup.noTimeBoosts) = OwnedBoosts(content, 92f, "TAP A TIME BOOST TO USE IT");
         popup.timeBoostItem = Templates.Get(TimeBoostItem);
 
         var auto = UITheme.SecondaryButton(content, "Auto select", "CHOOSE FOR ME");
@@ -105,7 +107,21 @@ public static class SpeedUpTemplates
     }
 
     /// <summary>A centred row of time-boost buttons <paramref name="top"/> below the content's top, with the marker shown while it is empty.</summary>
-    private static (Transform Grid, GameObject Marker) BoostRow(Transform content, float top, string empty)
+    /// <summary>
+    /// The gold bars the player has on a line at <paramref name="top"/>, and under it the row of the time boosts
+    /// the player owns, under <paramref name="caption"/>, with its marker for owning none.
+    /// </summary>
+    internal static (Label Owned, Transform Grid, GameObject Marker) OwnedBoosts(Transform content, float top, string caption)
+    {
+        var owned = BasePopupTemplates.Line(content, "Owned", top, "YOU HAVE", RewardType.HC);
+        var boostsTop = top + BasePopupTemplates.LineHeight + UITheme.SpacingMedium;
+        var boostsCaption = UITheme.Text(UITheme.Widget(content, "Boosts caption", Vector2.Zero).AlongTop(28f, boostsTop), caption, UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft);
+        boostsCaption.Bold = true;
+        var (grid, marker) = BoostRow(content, boostsTop + 28f + UITheme.SpacingSmall, "You have no time boosts");
+        return (owned, grid, marker);
+    }
+
+    internal static (Transform Grid, GameObject Marker) BoostRow(Transform content, float top, string empty)
     {
         var area = UITheme.Widget(content, "Time boosts", Vector2.Zero).AlongTop(RowHeight + UITheme.SpacingMedium, top);
         UITheme.Fill(area, UITheme.SecondaryButtonColor);

@@ -4,7 +4,6 @@ using Korvane.Progression.Rewards;
 using Skyraid.Platform.Animation;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
-using Skyraid.Platform.UI;
 
 namespace Skyraid.Tests.Game.Progression.Rewards;
 

@@ -1,4 +1,3 @@
-using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.GameData;
 using Korvane.PlayerData;
