@@ -20,6 +20,9 @@ public sealed class AbilityVideoFromTheWindowTests
     [Fact]
     public void Learn_plays_the_ability_s_downloaded_video_to_its_end_and_the_popup_then_closes()
     {
+        // What an earlier game of this process downloaded lies in its own, removed, data folder.
+        AssetDownloader.mapping.Clear();
+        AssetDownloader.initialized = false;
         using var live = new LiveBase();
         live.PastTheTutorial();
         var ui = live.Game.Driver;
