@@ -1,6 +1,5 @@
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
-using Korvane.Core.UI.Video;
 using Korvane.GameData;
 using Korvane.Progression;
 using Skyraid.Platform.Driving;
@@ -47,12 +46,6 @@ public sealed class AbilityUnlockedPopupTests : IDisposable
 
         world.UI.Driver.Tap(WidgetQuery.Showing("LEARN"));
         Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
-
-        // Learning plays the ability's video under its own name and words.
-        world.UI.Frames(2);
-        var video = world.Popups.GetPopup<UIPopupVideo>(PopupType.VideoPlayer)!;
-        Assert.True(world.UI.IsShown(PopupType.VideoPlayer));
-        Assert.Equal(("Fireball", Managers.Asset.GetAbility(HeliAbility.Fireball).tooltip), (video.title!.Text, video.description!.Text));
     }
 
     /// <summary>The ability's look without its video until disposed, when its own comes back.</summary>

@@ -1,5 +1,6 @@
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Video;
 using Korvane.GameData;
 using Korvane.Progression;
 using Skyraid.Platform.Driving;
@@ -7,7 +8,7 @@ using Skyraid.Tests.Game.Workshop;
 
 namespace Skyraid.Tests.Game.Progression.LevelUp;
 
-/// <summary>The ability-unlocked popup's button on an ability with a video to learn it from.</summary>
+/// <summary>The ability-unlocked popup's button on an ability with a video to learn it from: the video plays under the ability's name.</summary>
 [Collection("Engine")]
 public sealed class AbilityLearnTests
 {
@@ -24,8 +25,8 @@ public sealed class AbilityLearnTests
         world.UI.Frames(2);
 
         Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
-        var shown = world.Popups.GetPopup<UIPopupGeneric>(PopupType.Generic)!;
-        Assert.True(world.UI.IsShown(PopupType.Generic));
-        Assert.Equal((look.displayName.ToUpperInvariant(), look.tooltip), (shown.headerText!.Text, shown.descriptionText!.Text));
+        var shown = world.Popups.GetPopup<UIPopupVideo>(PopupType.VideoPlayer)!;
+        Assert.True(world.UI.IsShown(PopupType.VideoPlayer));
+        Assert.Equal((look.displayName, look.tooltip), (shown.title!.Text, shown.description!.Text));
     }
 }
