@@ -26,6 +26,7 @@ public static class LintContentCommand
         {
             ContentSummary.Write(content, output);
             Check(content, report);
+            TutorialStepsCheck.Check(folder, content, report);
         }
 
         foreach (var fault in report.Faults)

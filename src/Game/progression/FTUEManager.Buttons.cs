@@ -5,6 +5,7 @@ using Korvane.Core.UI.Popups;
 using Korvane.Progression.Guide;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Korvane.Workshop.Assembly;
 using Korvane.Workshop.Hangar;
 using Korvane.Workshop.Manufacturing;
 using Skyraid.Platform.Scene;
@@ -48,7 +49,8 @@ public sealed partial class FTUEManager
         foreach (var button in ftueButtons)
         {
             // A button under an open popup cannot be pressed, so no copy of it goes over the popup either.
-            if (button.type == wanted && (!popupUp || button.GetComponentInParent<UIPopup>() is not null) && Passes(button, step))
+            // The button just pressed is not asked for again (a tab and the button it shows may be of one kind).
+            if (button.type == wanted && button != lastPressed && (!popupUp || button.GetComponentInParent<UIPopup>() is not null) && Passes(button, step))
             {
                 Highlight(button, step);
                 return;
@@ -81,6 +83,7 @@ public sealed partial class FTUEManager
             MyAnalytics.TrackFTUE(ClickValue(step.step, currentButtonStep), step.step + "_click_" + pressed.type);
         }
 
+        lastPressed = currentFtueButton;
         currentFtueButton = null;
         currentButtonStep++;
 
@@ -120,9 +123,11 @@ public sealed partial class FTUEManager
                 return button.GetComponentInParent<UIScreenBuildingInspector>()?.selectedId == step.relatedId;
             case FTUEButton.ButtonType.building_action:
                 var selected = button.GetComponentInParent<UIScreenBaseObjectSelected>()?.SelectedId;
-                return step.isFakeBreed || step.isRealBreed ? selected == TutorialPointer.Shop : selected is null;
+                return step.isFakeBreed || step.isRealBreed ? selected == TutorialBuildings.Shop : selected is null;
             case FTUEButton.ButtonType.helicopter_manufacturing:
                 return button.GetComponentInParent<ManufacturingHeliButton>()?.Id == step.relatedId;
+            case FTUEButton.ButtonType.helicopter_assemble:
+                return button.GetComponentInParent<UIHeliParts>()?.Id == step.relatedId;
             case FTUEButton.ButtonType.building_selector_item:
                 return button.GetComponentInParent<UIBuildingPlacementButton>()?.ItemId == step.relatedId;
             case FTUEButton.ButtonType.ability:

@@ -2,6 +2,7 @@ using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
+using Korvane.Progression.Guide;
 using Korvane.Raid;
 
 namespace Korvane.Progression;
@@ -39,6 +40,22 @@ public sealed partial class FTUEManager
         }
     }
 
+    /// <summary>How the weapon is fired, then what it does, as the ability's record tells it.</summary>
+    public static string HowToAttack(HeliAbility weapon)
+    {
+        var ability = Managers.Asset.GetAbility(weapon);
+        var does = ability.tooltip.Length > 0 ? ability.tooltip : ability.description;
+        foreach (var (kind, hint) in FTUEShootingTemplate.Hints)
+        {
+            if (kind == weapon)
+            {
+                return string.Concat(hint[..1], hint[1..].ToLowerInvariant(), ".\n", ability.displayName, ": ", does);
+            }
+        }
+
+        return does;
+    }
+
     /// <summary>A scripted raid that must be won shows the marker at the nearest building.</summary>
     public void TryShowBuildingCTA()
     {
@@ -69,8 +86,7 @@ public sealed partial class FTUEManager
             return;
         }
 
-        var ability = Managers.Asset.GetAbility(helicopter.Weapon);
-        var message = popups.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup("How to attack", ability.tooltip.Length > 0 ? ability.tooltip : ability.description);
+        var message = popups.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup("How to attack", HowToAttack(helicopter.Weapon));
         message.SetCloseAction(game.UnPause);
     }
 }

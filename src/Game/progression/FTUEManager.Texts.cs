@@ -72,4 +72,24 @@ public sealed partial class FTUEManager
         Base?.HideInfoCanvases(false);
         Services.Screens?.ShowScreen(ScreenType.Base);
     }
+
+    /// <summary>
+    /// Takes a text that is up away when its step ends under it (a skip, the tutorial's end): the popups, the
+    /// badges and, unless a restart takes everything down, the base screen come back as after the last text.
+    /// </summary>
+    private void CloseText(bool showBase)
+    {
+        if (ftuePopup is not { } text || !text.GameObject.ActiveSelf)
+        {
+            return;
+        }
+
+        text.GameObject.SetActive(false);
+        Services.Popups?.UnHideAllPopupsCanvas();
+        Base?.HideInfoCanvases(false);
+        if (showBase)
+        {
+            Services.Screens?.ShowScreen(ScreenType.Base);
+        }
+    }
 }

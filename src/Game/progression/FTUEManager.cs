@@ -1,4 +1,3 @@
-using System.Numerics;
 using Korvane.Backend;
 using Korvane.Backend.Analytics;
 using Korvane.Core;
@@ -7,7 +6,6 @@ using Korvane.PlayerData;
 using Korvane.Progression.Guide;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Scene;
-using Skyraid.Platform.Timing;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Progression;
@@ -50,6 +48,7 @@ public sealed partial class FTUEManager : Component
     private readonly List<TutorialHand> pointers = new(2);
     private RunServicesLink services;
     private FTUEButton? currentFtueButton;
+    private FTUEButton? lastPressed;
     private int currentButtonStep;
     private int popupIndex;
     private IDisposable? blueprintWatch;
@@ -122,6 +121,7 @@ public sealed partial class FTUEManager : Component
         fogOwed = (fogOwed || previous is { fogLocked: true }) && CurrentStep is not { fogLocked: true };
         if (CurrentStep is not { } step)
         {
+            CloseText(showBase: previous is not null);
             ClearPointers();
             StopEverything();
             DropBlueprintWatch();
@@ -134,10 +134,12 @@ public sealed partial class FTUEManager : Component
             return;
         }
 
+        CloseText(showBase: true);
         ClearPointers();
         DropBlueprintWatch();
         currentButtonStep = 0;
         popupIndex = 0;
+        lastPressed = null;
         if (CheckFtueIntegrity(isStarting: previous is null))
         {
             Log.Error("broken ftue, reparing...");
@@ -176,11 +178,13 @@ public sealed partial class FTUEManager : Component
     /// <summary>The soft restart: everything shown goes, and the next load of the record sets the step again.</summary>
     public void OnRestart()
     {
+        CloseText(showBase: false);
         StopEverything();
         ClearPointers();
         DropBlueprintWatch();
         currentButtonStep = 0;
         popupIndex = 0;
+        lastPressed = null;
         fogOwed = false;
         HideOverlays();
         CurrentStep = null;

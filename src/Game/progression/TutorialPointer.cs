@@ -9,9 +9,6 @@ namespace Korvane.Progression;
 /// </summary>
 public readonly record struct TutorialPointer(TutorialPointer.Target Kind, string BuildingId, string Caption, float Offset)
 {
-    public const string Shop = "shop";
-    public const string Factory = "factory";
-
     /// <summary>What a pointer looks for on the base.</summary>
     public enum Target
     {
@@ -46,17 +43,17 @@ public readonly record struct TutorialPointer(TutorialPointer.Target Kind, strin
 
         if (step.isFakeBreed || (step.isRealBreed && researchReady))
         {
-            pointers.Add(new(Target.Building, Shop, "Get Helicopter\nBlueprint", 0f));
+            pointers.Add(new(Target.Building, TutorialBuildings.Shop, "Get Helicopter\nBlueprint", 0f));
         }
 
         if (step.isHatch)
         {
-            pointers.Add(new(Target.Building, Factory, "Assemble Helicopter", 0f));
+            pointers.Add(new(Target.Building, TutorialBuildings.Factory, "Assemble Helicopter", 0f));
         }
 
         if (step.isHatchClaim)
         {
-            pointers.Add(new(Target.Building, Factory, "Claim Helicopter", 1000f));
+            pointers.Add(new(Target.Building, TutorialBuildings.Factory, "Claim Helicopter", 1000f));
         }
 
         if (step.isClaim)
