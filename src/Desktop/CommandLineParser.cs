@@ -28,6 +28,7 @@ public static class CommandLineParser
           --screen TYPE         with --base-fixture, open the screen of that type (as BuildingInspector) over the base
           --store ANSWER        answer store purchases without the purchase sheet: approve, decline, fail or slow
                                 (no money is ever charged; default: the sheet asks)
+          --cheats              show the developer's cheat buttons (a column on the right of the base screen)
           --help                show this text
 
         {{PlayScript.Format}}
@@ -52,6 +53,12 @@ public static class CommandLineParser
             if (option == "--headless")
             {
                 options = options with { Headless = true };
+                continue;
+            }
+
+            if (option == "--cheats")
+            {
+                options = options with { Cheats = true };
                 continue;
             }
 

@@ -41,6 +41,9 @@ public sealed record DesktopOptions
     /// <summary>How the local store answers purchases; its purchase sheet asks unless the command line chose an answer.</summary>
     public Korvane.Store.StoreAnswer StoreAnswer { get; init; }
 
+    /// <summary>Shows the developer's cheat buttons, which every run keeps hidden otherwise.</summary>
+    public bool Cheats { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Only the game itself calls a backend; the previews show without one, and a backend named is already running.</summary>

@@ -169,6 +169,7 @@ public sealed class DesktopRunner(DesktopOptions options, Func<bool>? hasDisplay
     /// <summary>What the run shows, made once the host has started the engine: the game, or one of the previews.</summary>
     private Action SceneBuilder(Task<LocalBackendSupervisor?> backendStart, HttpFetcher pages)
     {
+        Korvane.Core.UI.Widgets.UICheatButton.CheatsOn = options.Cheats;
         if (options.BaseFixture)
         {
             return () =>

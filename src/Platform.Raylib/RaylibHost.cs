@@ -4,6 +4,7 @@ using Skyraid.Platform.Audio;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Hosting;
 using Skyraid.Platform.Input;
+using Skyraid.Platform.Rendering;
 
 namespace Skyraid.Platform.Raylib;
 
@@ -124,10 +125,10 @@ public sealed class RaylibHost : IDisposable
         window.Dispose();
     }
 
-    /// <summary>Waits until this frame is due, looking at the window's events every millisecond meanwhile; answers how long the last frame lasted.</summary>
+    /// <summary>Waits until this frame is due (twice the period below the high quality level), looking at the window's events every millisecond meanwhile; answers how long the last frame lasted.</summary>
     private TimeSpan WaitForFrameStart()
     {
-        var due = frameStart + framePeriod;
+        var due = frameStart + (QualitySettings.Level >= QualitySettings.High ? framePeriod : framePeriod * 2);
         while (clock.Elapsed < due)
         {
             Thread.Sleep(1);

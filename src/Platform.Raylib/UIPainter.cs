@@ -34,6 +34,12 @@ internal sealed class UIPainter(RaylibText text, RenderTargets targets)
                 continue;
             }
 
+            if (command.Additive)
+            {
+                PaintAdditive(command);
+                continue;
+            }
+
             PaintQuad(command);
         }
 
@@ -68,6 +74,15 @@ internal sealed class UIPainter(RaylibText text, RenderTargets targets)
 
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>A quad added to what is drawn under it: the batch so far is drawn first, so the blend touches this quad alone.</summary>
+    private void PaintAdditive(in UIDrawCommand command)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.BeginBlendMode(BlendMode.Additive);
+        PaintQuad(command);
+        Raylib_cs.Raylib.EndBlendMode();
     }
 
     /// <summary>The fan from the centre, clockwise from the top, over the share of the turn the command fills.</summary>

@@ -23,6 +23,15 @@ public partial class TitleData
             rewards = RowTable.Decode<Reward>(nameof(rewards), rewardKeys, parser.rewards);
         }
 
+        /// <summary>
+        /// The days the table holds of <paramref name="cycle"/>: a whole cycle, fewer when the rows end inside it,
+        /// none past them.
+        /// </summary>
+        public int DaysIn(int cycle) => (int)Math.Clamp(rewards.Length - ((long)cycle_length * cycle), 0L, Math.Max(cycle_length, 0));
+
+        /// <summary>The reward of day <paramref name="day"/> of <paramref name="cycle"/>, or null where the table holds no such day.</summary>
+        public Reward? RewardAt(int day, int cycle) => day >= 0 && day < DaysIn(cycle) ? rewards[day + ((long)cycle_length * cycle)] : null;
+
         public sealed class Reward
         {
             /// <summary>A <see cref="RewardType"/> code.</summary>

@@ -23,13 +23,7 @@ public partial class PlayerDataClient
 
         // The record's counters are the backend's word and the table is the designer's; a day past the table is
         // refused rather than read beyond its end.
-        var row = day + ((long)table.cycle_length * calendar.cycleCount);
-        if (row < 0 || row >= table.rewards.Length)
-        {
-            throw new DataException(DataException.Code.InvalidIds);
-        }
-
-        var reward = table.rewards[row];
+        var reward = table.RewardAt(day, calendar.cycleCount) ?? throw new DataException(DataException.Code.InvalidIds);
         RequireGrantable(reward.reward_type, reward.reward_id);
         var amount = (int)MathF.Floor(GetVipBenefits().daily_rewards * reward.reward_amount);
 
@@ -37,7 +31,9 @@ public partial class PlayerDataClient
         GrantDailyReward(reward.reward_type, reward.reward_id, amount);
         calendar.nextReward = Utils.GetNextDayTimestamp(now);
         calendar.dayCount++;
-        if (calendar.dayCount >= table.cycle_length)
+
+        // A table whose rows end inside a cycle makes that cycle shorter, never a day without a reward.
+        if (calendar.dayCount >= table.DaysIn(calendar.cycleCount))
         {
             calendar.dayCount = 0;
             calendar.cycleCount++;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Core.UI.Effects;
 using Korvane.Core.UI.Widgets;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -53,6 +54,8 @@ public static class BadgeWidgets
         var tick = Widget("Tick", timer, new Vector2(34f, 34f), Vector2.Zero).AddComponent<Image>();
         tick.Color = Ready;
         Text(tick.GameObject, "Mark", "\u2713", new Vector2(34f, 34f), Vector2.Zero, 26f, Color.White);
+        // The tick waits for a tap to collect or finish, so it pulses while it shows.
+        tick.GameObject.AddComponent(new BounceScale { maxScale = new Vector3(0.2f), bounceSpeed = 0.9f, loop = true, bounceOnActivate = true });
         badge.tickImg = tick;
 
         var explore = Widget("Explore", container, new Vector2(112f, 36f), Vector2.Zero);

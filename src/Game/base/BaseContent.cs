@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Base.Hud;
+using Korvane.Base.Scenery;
 using Korvane.Core;
 using Korvane.Core.Pools;
 using Korvane.Core.UI;
@@ -64,6 +65,10 @@ public static class BaseContent
         RewardAnimationTemplate.Register();
         Store.StoreContent.Register();
         MissionsScreenTemplate.Register();
+        Progression.Daily.DailyRewardTemplates.Register();
+        Progression.LevelUp.LevelUpTemplates.Register();
+        Progression.Profile.ProfileContent.Register();
+        Progression.Quests.QuestsContent.Register();
 
         var tuning = BaseRaidTuning.LoadShipped();
         foreach (var (id, accent) in BuildingLooks.Kinds)
@@ -137,7 +142,15 @@ public static class BaseContent
         }
 
         var model = Part(root, "Model", mesh);
-        return (AddBuilding(root, id), [model], mesh.Bounds);
+        if (id != nameof(Catalog.BaseBuildingType.headquarter))
+        {
+            return (AddBuilding(root, id), [model], mesh.Bounds);
+        }
+
+        var radar = Part(root, "Radar", BuildingModels.Radar());
+        radar.Transform.LocalPosition = BuildingModels.RadarMount(level);
+        radar.AddComponent(new Rotate { rotSpeed = 40f });
+        return (AddBuilding(root, id), [model, radar], mesh.Bounds);
     }
 
     private static void Debris(GameObject root, Mesh mesh)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Base.Scenery;
 using Korvane.Core;
 using Korvane.Core.Audio;
 using Korvane.Core.Pools;
@@ -14,7 +15,7 @@ namespace Korvane.Base;
 
 /// <summary>
 /// Builds the base scene: the sea, the chain of islands with their slots and fog, the raid's path, the stations,
-/// the boats, the three world cameras and the UI camera behind their manager, the tap input and the base itself,
+/// the boats and buoys, the wind in the trees, the three world cameras and the UI camera behind their manager, the tap input and the base itself,
 /// which loads the player's own record when the scene starts. The content (<see cref="PrefabTemplates"/>, then
 /// <see cref="BaseContent"/>) must be registered first.
 /// </summary>
@@ -40,6 +41,8 @@ public static class BaseScene
         }
 
         AddSea();
+        new GameObject("Wind").AddComponent<SetupVegetation>();
+        AddBuoys();
         var islands = IslandLayout.Islands.Select((island, index) => AddIsland(index, island.Center, island.Radius)).ToArray();
         var path = new GameObject("PlayerPath").AddComponent<Spline>();
         path.SetPoints(IslandLayout.PathPoints());
@@ -96,11 +99,13 @@ public static class BaseScene
         }
 
         var ground = new GameObject("Ground", root.Transform);
-        ground.AddComponent<MeshRenderer>().Mesh = IslandMeshes.Ground(radius, 7 + (index * 13), pads);
+        var trees = new List<(Vector3 Foot, float Height)>();
+        ground.AddComponent<MeshRenderer>().Mesh = IslandMeshes.Ground(radius, 7 + (index * 13), pads, trees);
         ground.Layer = RaidLayers.Ground;
         var land = ground.AddComponent<BoxCollider>();
         land.Center = new Vector3(0f, IslandLayout.GroundHeight * 0.5f, 0f);
         land.Size = new Vector3(radius * 1.8f, IslandLayout.GroundHeight, radius * 1.8f);
+        AddTrees(root, trees);
         var fog = AddFog(root, radius, index);
         root.AddComponent(new Island
         {
@@ -111,6 +116,19 @@ public static class BaseScene
         });
         root.SetActive(true);
         return root.GetComponent<Island>()!;
+    }
+
+    /// <summary>The rim trees, each on its own so it sways in the wind, out of step with its neighbours.</summary>
+    private static void AddTrees(GameObject island, List<(Vector3 Foot, float Height)> trees)
+    {
+        for (var i = 0; i < trees.Count; i++)
+        {
+            var tree = new GameObject("Tree", island.Transform);
+            tree.Transform.LocalPosition = trees[i].Foot;
+            tree.Transform.LocalScale = new Vector3(1f, trees[i].Height / IslandMeshes.TreeHeight, 1f);
+            tree.AddComponent<MeshRenderer>().Mesh = IslandMeshes.Tree();
+            tree.AddComponent(new WindSway { phase = i * 1.7f });
+        }
     }
 
     private static BasePosition AddSlot(GameObject island, Vector2 offset, int slotIndex, Catalog.BaseBuildingType reserved)
@@ -160,6 +178,19 @@ public static class BaseScene
         }
 
         return root;
+    }
+
+    /// <summary>Buoys bobbing off the first island's shores, each at its own height in its bob.</summary>
+    private static void AddBuoys()
+    {
+        var root = new GameObject("Buoys");
+        foreach (var (spot, phase) in IslandLayout.Buoys)
+        {
+            var buoy = new GameObject("Buoy", root.Transform);
+            buoy.Transform.Position = new Vector3(spot.X, -0.35f, spot.Y);
+            buoy.AddComponent<MeshRenderer>().Mesh = EffectModels.Buoy();
+            buoy.AddComponent(new Cycle_moving { movSpeed = 0.35f, range = 0.35f, Phase = phase });
+        }
     }
 
     private static CameraManager AddCameras()

@@ -3,7 +3,9 @@ using Korvane.Base.Hud;
 using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Korvane.Progression.Guide;
+using Korvane.Progression.Quests;
 using Korvane.Workshop.Armory;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Scene;
@@ -43,6 +45,7 @@ public static class BaseScreenTemplate
         AddScreenButtons(root.Transform);
         BottomBarTemplate.Build(root.Transform);
         AddAttackButton(screen);
+        CheatButtonsTemplate.Build(root.Transform);
         UICurrencyAnimation.Build(root.Transform);
     }
 
@@ -88,6 +91,10 @@ public static class BaseScreenTemplate
             if (type == ScreenType.Store)
             {
                 Store.StoreButtonTemplate.AddBadge(button);
+            }
+            else if (type == ScreenType.Quests)
+            {
+                button.GameObject.AddComponent(new UIButtonQuests { claimableNum = UITheme.CountBadge(button, "Claimable quests") });
             }
         }
     }

@@ -20,6 +20,8 @@ public static class BuildingModels
     private static readonly Color Glow = Color.FromBytes(255, 150, 40);
     private static readonly Color Signal = Color.FromBytes(220, 50, 40);
 
+    private static readonly Lazy<Mesh> radar = new(MakeRadar);
+
     /// <summary>The model of a kind at a level (0-based); an unknown kind gets a plain block. Defences come in parts (<see cref="Defence"/>).</summary>
     public static Mesh Build(string id, int level, Color accent)
     {
@@ -76,9 +78,31 @@ public static class BuildingModels
 
     private static float Grow(int level) => 1f + (0.06f * level);
 
+    /// <summary>Where the headquarters' radar stands on its roof at a level (0-based), in the building's space.</summary>
+    public static Vector3 RadarMount(int level) => new(-1.25f, 0.6f + HeadquartersHeight(level), 1.25f);
+
+    /// <summary>The headquarters' radar: a mast with a dish leaning out on its arm, turned as a whole about the mast.</summary>
+    public static Mesh Radar() => radar.Value;
+
+    private static float HeadquartersHeight(int level) => 1.6f + (0.14f * level);
+
+    private static Mesh MakeRadar()
+    {
+        var p = new ModelParts { Color = DarkSteel };
+        p.Cylinder(new Vector3(0f, 0.1f, 0f), 0.22f, 0.2f, 8);
+        p.Color = Steel;
+        p.Cylinder(new Vector3(0f, 0.45f, 0f), 0.06f, 0.7f, 5);
+        p.Box(new Vector3(0.2f, 0.8f, 0f), new Vector3(0.5f, 0.08f, 0.08f));
+        p.Color = White;
+        p.LeaningBox(new Vector3(0.45f, 0.85f, 0f), new Vector3(0.08f, 0.7f, 0.9f), -20f);
+        p.Color = Signal;
+        p.Sphere(new Vector3(0.3f, 0.86f, 0f), 0.06f, 0);
+        return p.ToMesh("radar");
+    }
+
     private static void Headquarters(ModelParts p, int level, Color accent)
     {
-        var h = 1.6f + (0.14f * level);
+        var h = HeadquartersHeight(level);
         p.Color = Concrete;
         p.Box(new Vector3(0f, 0.2f, 0f), new Vector3(4.8f, 0.4f, 4.8f));
         p.Color = Color.FromBytes(206, 212, 222);

@@ -29,6 +29,7 @@ public static class EffectModels
     private static readonly Lazy<Mesh> dust = new(MakeDust);
     private static readonly Lazy<Mesh> ring = new(MakeRing);
     private static readonly Lazy<Mesh> boat = new(MakeBoat);
+    private static readonly Lazy<Mesh> buoy = new(MakeBuoy);
 
     public static Mesh Rocks() => rocks.Value;
 
@@ -53,6 +54,9 @@ public static class EffectModels
     public static Mesh RevealRing() => ring.Value;
 
     public static Mesh Boat() => boat.Value;
+
+    /// <summary>A red and white marker buoy, its foot under the waterline.</summary>
+    public static Mesh Buoy() => buoy.Value;
 
     private static Mesh MakeRocks()
     {
@@ -240,5 +244,20 @@ public static class EffectModels
         p.Color = Color.FromBytes(250, 246, 232);
         p.Box(new Vector3(0f, 1.7f, 0.75f), new Vector3(0.04f, 2f, 0.9f));
         return p.ToMesh("boat");
+    }
+
+    private static Mesh MakeBuoy()
+    {
+        var p = new ModelParts { Color = Color.FromBytes(210, 50, 40) };
+        p.Cylinder(new Vector3(0f, 0.3f, 0f), 0.45f, 0.6f);
+        p.Color = Paint;
+        p.Cylinder(new Vector3(0f, 0.7f, 0f), 0.3f, 0.2f);
+        p.Color = Color.FromBytes(210, 50, 40);
+        p.Cone(new Vector3(0f, 1.05f, 0f), 0.3f, 0.5f, 8);
+        p.Color = Steel;
+        p.Cylinder(new Vector3(0f, 1.45f, 0f), 0.04f, 0.3f, 5);
+        p.Color = Pole;
+        p.Sphere(new Vector3(0f, 1.65f, 0f), 0.1f, 0);
+        return p.ToMesh("buoy");
     }
 }

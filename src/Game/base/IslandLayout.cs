@@ -43,6 +43,15 @@ public static class IslandLayout
 
     public static readonly Vector2 DailyRewardStation = new(12.5f, 3.5f);
 
+    /// <summary>The buoys off the first island's shores (x, z) and where in its bob each starts, in percent.</summary>
+    public static readonly IReadOnlyList<(Vector2 Spot, float Phase)> Buoys =
+    [
+        (new Vector2(-14f, -15f), 10f),
+        (new Vector2(16f, -14f), 60f),
+        (new Vector2(-20.5f, 7f), 85f),
+        (new Vector2(22f, 12f), 35f),
+    ];
+
     /// <summary>The five ordinary slots of an island, by offset from its centre: an arc before the main buildings on the first island, a ring elsewhere.</summary>
     public static Vector2[] OrdinarySlots(int island)
     {

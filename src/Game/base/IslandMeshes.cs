@@ -5,8 +5,9 @@ namespace Korvane.Base;
 
 /// <summary>
 /// The islands' ground and the fog over them: a rocky foot under the sea, a sand shore and a flat grass top on
-/// which the slots lie as paved pads, with trees and rocks round the rim; the fog is a heap of cloud over the
-/// whole island. The same seed makes the same island.
+/// which the slots lie as paved pads, with rocks round the rim and spots for the trees between them (the trees
+/// stand apart, so the wind can sway them); the fog is a heap of cloud over the whole island. The same seed makes
+/// the same island.
 /// </summary>
 public static class IslandMeshes
 {
@@ -34,8 +35,19 @@ public static class IslandMeshes
         JitterSpan: 0.1f,
         Wobble: 0f);
 
-    /// <summary>The island's ground around its centre, with a pad under each slot (offsets from the centre, and each pad's radius).</summary>
-    public static Mesh Ground(float radius, int seed, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads)
+    /// <summary>The height of <see cref="Tree"/>: a tree scaled upright by its spot's height over this.</summary>
+    public const float TreeHeight = 2.6f;
+
+    private static readonly Lazy<Mesh> tree = new(MakeTree);
+
+    /// <summary>A rim tree standing on its foot, <see cref="TreeHeight"/> tall.</summary>
+    public static Mesh Tree() => tree.Value;
+
+    /// <summary>
+    /// The island's ground around its centre, with a pad under each slot (offsets from the centre, and each pad's
+    /// radius); the spots of its rim trees (foot and height) are added to <paramref name="trees"/>.
+    /// </summary>
+    public static Mesh Ground(float radius, int seed, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads, ICollection<(Vector3 Foot, float Height)> trees)
     {
         var random = new Random(seed);
         var builder = new MeshBuilder().AddIsland(Vector3.Zero, radius, GroundShape, 22, random);
@@ -47,7 +59,7 @@ public static class IslandMeshes
             builder.AddCylinder(new Vector3(offset.X, IslandLayout.GroundHeight + 0.06f, offset.Y), padRadius, 0.08f, 14);
         }
 
-        AddRimScenery(builder, radius, random, pads);
+        AddRimScenery(builder, radius, random, pads, trees);
         return builder.ToMesh("island");
     }
 
@@ -72,8 +84,8 @@ public static class IslandMeshes
         return parts.ToMesh("fog");
     }
 
-    /// <summary>Trees and boulders round the rim, kept clear of every pad.</summary>
-    private static void AddRimScenery(MeshBuilder builder, float radius, Random random, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads)
+    /// <summary>Boulders and the spots of trees round the rim, kept clear of every pad.</summary>
+    private static void AddRimScenery(MeshBuilder builder, float radius, Random random, IReadOnlyList<(Vector2 Offset, float PadRadius)> pads, ICollection<(Vector3 Foot, float Height)> trees)
     {
         var count = (int)(radius * 1.1f);
         for (var i = 0; i < count; i++)
@@ -94,11 +106,17 @@ public static class IslandMeshes
                 continue;
             }
 
-            var height = 1.4f + random.NextSingle();
-            builder.Color = Trunk;
-            builder.AddCylinder(ground + new Vector3(0f, 0.35f, 0f), 0.14f, 0.7f, 6);
-            builder.Color = Leaves;
-            builder.AddCone(ground + new Vector3(0f, 0.7f + (height / 2f), 0f), 0.7f, height, 7);
+            trees.Add((ground, 2.1f + random.NextSingle()));
         }
+    }
+
+    private static Mesh MakeTree()
+    {
+        const float trunk = 0.7f;
+        var builder = new MeshBuilder { Color = Trunk };
+        builder.AddCylinder(new Vector3(0f, trunk / 2f, 0f), 0.14f, trunk, 6);
+        builder.Color = Leaves;
+        builder.AddCone(new Vector3(0f, trunk + ((TreeHeight - trunk) / 2f), 0f), 0.7f, TreeHeight - trunk, 7);
+        return builder.ToMesh("tree");
     }
 }

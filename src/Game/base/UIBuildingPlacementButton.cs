@@ -69,12 +69,6 @@ public sealed class UIBuildingPlacementButton : Component
             return;
         }
 
-        // The kind's colour stands in until its picture, where it has one, arrives.
-        var look = Managers.Asset.GetBuilding(id);
-        icon.Color = look.GetColor(level);
-        if (look.spriteAddressable.Length > 0)
-        {
-            look.PutSprite(icon);
-        }
+        Managers.Asset.GetBuilding(id).ShowIcon(icon, level);
     }
 }

@@ -4,6 +4,7 @@ using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Preview;
+using Korvane.Core.UI.Widgets;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -132,10 +133,10 @@ public sealed class UIPopupBuilderLimit : UIPopup
     private IEnumerator UpdateCost()
     {
         var wait = new WaitForRealSeconds(CostPeriod);
+        var cost = default(PriceText);
         while (true)
         {
-            var price = Price();
-            finishNowHC?.Text = price <= 0 ? "FREE" : price.ToString("N0", CultureInfo.InvariantCulture);
+            cost.Show(finishNowHC, Price());
             yield return wait;
         }
     }

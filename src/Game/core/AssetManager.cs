@@ -18,6 +18,9 @@ public sealed class AssetManager : AutoSingleton<AssetManager>
     /// <summary>The asset-record folder of the helicopter kinds.</summary>
     public const string HelicoptersFolder = "Helicopters";
 
+    /// <summary>The asset-record folder of the portrait parts.</summary>
+    public const string PortraitFolder = "NPCSkin";
+
     public readonly Dictionary<string, GameAssetData> helicopters = new(16);
     public readonly Dictionary<string, GameAssetData> buildings = new(16);
     public readonly Dictionary<HeliAbility, AbilityAssetData> abilities = new(16);
@@ -39,7 +42,7 @@ public sealed class AssetManager : AutoSingleton<AssetManager>
         Fill(helicopters, HelicoptersFolder, static (GameAssetData a) => a.name);
         Fill(buildings, "Buildings", static (GameAssetData a) => a.name);
         Fill(abilities, "Abilities", static (AbilityAssetData a) => a.ability);
-        npcSkinData = ResourceFolders.LoadAll<NPCSkinData>("NPCSkin");
+        npcSkinData = ResourceFolders.LoadAll<NPCSkinData>(PortraitFolder);
         Fill(forgePack, "ForgePacks", static (ForgePackData a) => a.id);
         Fill(boosts, "Boosts", static (BoostAssetData a) => a.type);
         Fill(storePacks, "StorePacks", static (Sprite s) => s.Name);

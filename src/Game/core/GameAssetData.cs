@@ -39,6 +39,17 @@ public sealed class GameAssetData
     /// <summary>The colour of a level; grey when the record has none.</summary>
     public Color GetColor(int index) => color.Length == 0 ? Color.Gray : color[Math.Clamp(index, 0, color.Length - 1)];
 
+    /// <summary>The colour of <paramref name="level"/> stands in on the image until the kind's icon, where it has one, arrives.</summary>
+    public void ShowIcon(Image image, int level)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        image.Color = GetColor(level);
+        if (spriteAddressable.Length > 0)
+        {
+            PutSprite(image);
+        }
+    }
+
     /// <summary>
     /// Shows the kind's icon on the image, loading it first when needed. The caller does not wait: the icon is
     /// loaded once for every image that shows it, and images asked for while it loads get it when it arrives. A

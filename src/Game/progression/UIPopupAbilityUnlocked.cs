@@ -35,8 +35,19 @@ public sealed class UIPopupAbilityUnlocked : UIPopup
 
     public override bool CanClose() => !HasVideo;
 
-    /// <summary>The popup's button: no ability ships a video yet, so it closes the popup.</summary>
-    public void OnClickLearn() => OnClickClose();
+    /// <summary>
+    /// The popup's button: an ability with a video shows its name and how it is used, then this popup closes;
+    /// one without just closes it.
+    /// </summary>
+    public void OnClickLearn()
+    {
+        if (HasVideo)
+        {
+            Services.Popups?.ShowPopup<UIPopupGeneric>(PopupType.Generic).Setup(ab!.displayName.ToUpperInvariant(), ab.tooltip);
+        }
+
+        OnClickClose();
+    }
 
     private bool HasVideo => !string.IsNullOrEmpty(ab?.videoUrl);
 }

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Korvane.Core.UI.Theme;
-using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
 
 namespace Korvane.Store;
@@ -10,12 +8,7 @@ public static class StoreButtonTemplate
 {
     public static void AddBadge(Button storeButton)
     {
-        ArgumentNullException.ThrowIfNull(storeButton);
-        var dot = UITheme.Widget(storeButton.Transform, "New offers", new Vector2(30f)).Anchor(Vector2.One, new Vector2(8f, 8f));
-        UITheme.Fill(dot, UITheme.CloseButtonColor);
-        var count = UITheme.Text(UITheme.Stretched(dot.Transform, "Count"), string.Empty, UITheme.SmallSize, UITheme.LightText, Alignment.MiddleCenter);
-        count.Bold = true;
-        dot.GameObject.SetActive(false);
+        var count = UITheme.CountBadge(storeButton, "New offers");
         storeButton.GameObject.AddComponent(new UIButtonStore { newOffersNum = count });
     }
 }

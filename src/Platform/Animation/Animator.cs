@@ -16,6 +16,7 @@ public sealed class Animator : Component
     public bool unscaledTime;
 
     private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    private readonly HashSet<string> trueBools = new(StringComparer.Ordinal);
     private AnimatorController? controller;
     private Transform[][] targets = [];
     private AnimatorCallback? relay;
@@ -68,6 +69,21 @@ public sealed class Animator : Component
     public void SetTrigger(string trigger) => triggers.Add(trigger);
 
     public void ResetTrigger(string trigger) => triggers.Remove(trigger);
+
+    /// <summary>A named switch that stays as set (a door held open), unlike a trigger, which one transition uses up; false until set.</summary>
+    public bool GetBool(string name) => trueBools.Contains(name);
+
+    public void SetBool(string name, bool value)
+    {
+        if (value)
+        {
+            trueBools.Add(name);
+        }
+        else
+        {
+            trueBools.Remove(name);
+        }
+    }
 
     public override void Tick() => Advance(unscaledTime ? GameTime.UnscaledDeltaTime : GameTime.DeltaTime);
 

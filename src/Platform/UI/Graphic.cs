@@ -42,7 +42,7 @@ public abstract class Graphic : Component
     }
 
     /// <summary>Adds a quad from world corners (lower-left, upper-left, upper-right, lower-right).</summary>
-    internal static void AddQuad(UIDrawList list, ReadOnlySpan<Vector3> corners, in UIWalkState state, Color color, Sprite? sprite, Texture? texture, Rect uv, float radialFill)
+    internal static void AddQuad(UIDrawList list, ReadOnlySpan<Vector3> corners, in UIWalkState state, Color color, Sprite? sprite, Texture? texture, Rect uv, float radialFill, bool additive = false)
     {
         var bottomLeft = ToWindow(corners[0]);
         var topLeft = ToWindow(corners[1]);
@@ -63,6 +63,7 @@ public abstract class Graphic : Component
             Texture = texture,
             Uv = uv,
             RadialFill = radialFill,
+            Additive = additive,
             HasClip = state.Clipped,
             Clip = state.Clipped ? ClipToWindow(state.Clip) : default,
         });

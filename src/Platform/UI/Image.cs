@@ -13,6 +13,9 @@ public sealed class Image : Graphic
 
     public FillMethod FillMethod { get; set; }
 
+    /// <summary>Added to what is drawn under it instead of covering it (a glow).</summary>
+    public bool Additive { get; set; }
+
     /// <summary>The share shown when <see cref="Type"/> is <see cref="ImageType.Filled"/>, clamped to 0..1.</summary>
     public float FillAmount
     {
@@ -62,6 +65,6 @@ public sealed class Image : Graphic
             }
         }
 
-        AddQuad(list, corners, state, color, sprite, texture, uv, radial);
+        AddQuad(list, corners, state, color, sprite, texture, uv, radial, Additive);
     }
 }

@@ -35,6 +35,9 @@ public readonly struct UIDrawCommand
     /// <summary>The share of a radially filled image to draw, clockwise from the top; 1 for whole shapes.</summary>
     public float RadialFill { get; init; }
 
+    /// <summary>The quad's colour is added to what is drawn under it.</summary>
+    public bool Additive { get; init; }
+
     public string? Text { get; init; }
 
     /// <summary>The text's size in window pixels.</summary>

@@ -15,13 +15,14 @@ public sealed class CommandLineParserTests
     [Fact]
     public void Every_option_lands_in_its_place()
     {
-        string[] args = ["--data-dir", "/tmp/run 1", "--backend", "http://127.0.0.1:5000/", "--frames", "30", "--screenshot", "shot.png", "--window-size", "1024x768"];
+        string[] args = ["--data-dir", "/tmp/run 1", "--backend", "http://127.0.0.1:5000/", "--frames", "30", "--screenshot", "shot.png", "--window-size", "1024x768", "--cheats"];
         Assert.True(CommandLineParser.TryParse(args, out var options, out _));
         Assert.Equal("/tmp/run 1", options.DataDirectory);
         Assert.Equal(new Uri("http://127.0.0.1:5000/"), options.BackendUrl);
         Assert.Equal(30, options.Frames);
         Assert.Equal("shot.png", options.ScreenshotPath);
         Assert.Equal((1024, 768), options.WindowSize);
+        Assert.True(options.Cheats);
         Assert.False(options.Headless);
         Assert.False(options.UntilBase);
     }

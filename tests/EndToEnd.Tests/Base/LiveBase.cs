@@ -27,12 +27,21 @@ internal sealed class LiveBase : IDisposable
     /// <param name="contentFolder">The static data the backend serves and judges by; the shipped data unless given.</param>
     public LiveBase(string? contentFolder = null)
     {
-        Skyraid.Platform.Engine.Reset();
-        string[] arguments = contentFolder is null ? [] : ["--content", contentFolder];
-        backend = LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
-        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
-        Settings.SetInt(GameServicesMgr.KeySG, 0);
-        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene");
+        backend = StartBackend(contentFolder is null ? [] : ["--content", contentFolder]);
+        Game = StartGame("the base scene");
+    }
+
+    /// <summary>
+    /// As on the shipped static data, but on a copy of it that <paramref name="editContent"/> edits (it is given the
+    /// copy's folder) before the backend starts on it.
+    /// </summary>
+    public LiveBase(Action<string> editContent)
+    {
+        var content = Path.Combine(data.Path, "content");
+        CopyShippedContent(content);
+        editContent(content);
+        backend = StartBackend(["--content", content]);
+        Game = StartGame("the base scene");
     }
 
     public HeadlessGame Game { get; private set; }
@@ -44,11 +53,11 @@ internal sealed class LiveBase : IDisposable
     public void Restart()
     {
         Game.Dispose();
-        Skyraid.Platform.Engine.Reset();
-        Game = new HeadlessGame(GameFolder, backend.BaseAddress);
-        Settings.SetInt(GameServicesMgr.KeySG, 0);
-        Game.RunUntil(static () => HeadlessGame.InBase, "the base scene after the restart");
+        Game = StartGame("the base scene after the restart");
     }
+
+    /// <summary>A live base whose new players start from the shipped record as <paramref name="edit"/> changes it.</summary>
+    public static LiveBase ForNewPlayer(Action<JsonObject> edit) => new(content => EditNewPlayer(content, edit));
 
     /// <summary>A copy of the shipped static data in <paramref name="target"/>, for a test to edit before the backend starts on it.</summary>
     public static void CopyShippedContent(string target)
@@ -63,14 +72,19 @@ internal sealed class LiveBase : IDisposable
     }
 
     /// <summary>Sets the production of a mine's first level, an amount an hour, in the catalog copied to <paramref name="content"/>.</summary>
-    public static void SetFirstLevelRate(string content, string mineId, int perHour)
+    public static void SetFirstLevelRate(string content, string mineId, int perHour) =>
+        EditCatalogItem(content, mineId, mine =>
+        {
+            // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
+            mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        });
+
+    /// <summary>Edits the item <paramref name="itemId"/> of the catalog copied to <paramref name="content"/>.</summary>
+    public static void EditCatalogItem(string content, string itemId, Action<JsonNode> edit)
     {
         var catalog = Path.Combine(content, "catalog", "All_" + Const.backendVersion.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json");
         var items = JsonNode.Parse(File.ReadAllText(catalog))!.AsArray();
-        var mine = items.Single(i => (string?)i!["ItemId"] == mineId)!;
-
-        // Each row reads "hp", "level_requirement", "builder_requirement", "sc_upgrade_cost", "upgrade_time", "xp_reward", "production_rate", "capacity": the first row's seventh entry is its rate.
-        mine["CustomData"]!["upgrades"]![6] = perHour.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        edit(items.Single(i => (string?)i!["ItemId"] == itemId)!);
         File.WriteAllText(catalog, items.ToJsonString());
     }
 
@@ -173,6 +187,19 @@ internal sealed class LiveBase : IDisposable
         Game.Dispose();
         backend.Dispose();
         data.Dispose();
+    }
+
+    private LocalBackendProcess StartBackend(string[] arguments) =>
+        LocalBackendProcess.StartAsync(Path.Combine(data.Path, "backend"), arguments, LocalBackendProcess.DefaultStartTimeout).GetAwaiter().GetResult();
+
+    // The game headless on the data folder and the backend, opened on the base with the platform's sign-in declined.
+    private HeadlessGame StartGame(string what)
+    {
+        Skyraid.Platform.Engine.Reset();
+        var game = new HeadlessGame(GameFolder, backend.BaseAddress);
+        Settings.SetInt(GameServicesMgr.KeySG, 0);
+        game.RunUntil(static () => HeadlessGame.InBase, what);
+        return game;
     }
 
     private static bool OnlyTheBaseScreen() =>

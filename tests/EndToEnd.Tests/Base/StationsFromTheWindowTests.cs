@@ -26,10 +26,7 @@ public sealed class StationsFromTheWindowTests
     [Fact]
     public void A_player_claims_the_forge_opens_the_missions_and_collects_a_mine_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersAForgeJobAndAFastPump(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersAForgeJobAndAFastPump);
         live.Settle("the start-up");
         var ui = live.Game.Driver;
         var run = RunServices.Find();

@@ -29,10 +29,7 @@ public sealed class HudFromTheWindowTests
     [Fact]
     public void A_collected_mine_and_a_fuel_purchase_roll_their_counters_to_the_record_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersAFastCashMineAndGold(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersAFastCashMineAndGold);
         live.Settle("the start-up");
         var ui = live.Game.Driver;
         var run = RunServices.Find();

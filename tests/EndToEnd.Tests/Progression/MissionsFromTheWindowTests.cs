@@ -22,10 +22,8 @@ public sealed class MissionsFromTheWindowTests
     [Fact]
     public void A_player_refills_a_cooling_mission_slot_with_gold_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
         var cooldownEnd = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() + TwoHours;
-        LiveBase.EditNewPlayer(content.Path, record => record["missionsData"] = new JsonObject
+        using var live = LiveBase.ForNewPlayer(record => record["missionsData"] = new JsonObject
         {
             ["current"] = new JsonArray(
                 new JsonObject { ["cooldownTime"] = 0, ["type"] = "defeat", ["target_type"] = "any", ["current_amount"] = 0, ["target_amount"] = 3 },
@@ -35,7 +33,6 @@ public sealed class MissionsFromTheWindowTests
             ["ftueMission"] = 2,
             ["randomSeed"] = 12345,
         });
-        using var live = new LiveBase(content.Path);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

@@ -20,14 +20,11 @@ public sealed class RewardFromTheWindowTests
     [Fact]
     public void A_bought_boost_pack_is_shown_on_the_reward_overlay_which_closes_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record =>
+        using var live = LiveBase.ForNewPlayer(static record =>
         {
             record["xp"] = 1000;
             record["HC"] = 1000;
         });
-        using var live = new LiveBase(content.Path);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

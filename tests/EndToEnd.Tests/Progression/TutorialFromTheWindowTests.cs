@@ -28,10 +28,7 @@ public sealed class TutorialFromTheWindowTests
     [Fact]
     public void A_new_player_reads_the_text_follows_the_pointer_and_presses_the_lit_copies_into_the_first_research()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["ftueStep"] = (int)FTUE_STEP.FirstBreed);
-        using var live = new LiveBase(content.Path);
+        using var live = LiveBase.ForNewPlayer(static record => record["ftueStep"] = (int)FTUE_STEP.FirstBreed);
         var ui = live.Game.Driver;
         var run = RunServices.Find();
         var tutorial = Managers.FTUE!;

@@ -36,10 +36,7 @@ public sealed class RaidThatFellsABuildingTests
     [Fact]
     public void A_seasoned_squad_fells_a_building_and_the_backend_takes_the_report()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersASeasonedSquad(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersASeasonedSquad);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var game = Managers.Game!;

@@ -35,10 +35,7 @@ public sealed class StoreFromTheWindowTests : IDisposable
     [Fact]
     public void Sales_are_credited_once_and_confirmed_and_nothing_else_credits_anything()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["vipTime"] = VipUntil);
-        using var live = new LiveBase(content.Path);
+        using var live = LiveBase.ForNewPlayer(static record => record["vipTime"] = VipUntil);
         live.PastTheTutorial();
         Follow();
         var ui = live.Game.Driver;

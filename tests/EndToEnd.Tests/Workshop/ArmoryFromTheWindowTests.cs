@@ -1,4 +1,3 @@
-using System.Text.Json.Nodes;
 using Korvane.Backend;
 using Korvane.Core;
 using Korvane.Core.UI.Screens;
@@ -21,10 +20,7 @@ public sealed class ArmoryFromTheWindowTests
     [Fact]
     public void A_player_opens_a_free_crate_one_for_gold_and_ten_for_gold_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["HC"] = 1000);
-        using var live = new LiveBase(content.Path);
+        using var live = LiveBase.ForNewPlayer(static record => record["HC"] = 1000);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

@@ -26,10 +26,7 @@ public sealed class AssemblyFromTheWindowTests
     [Fact]
     public void A_player_assembles_claims_and_sees_the_new_helicopter_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersAFullStack(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersAFullStack);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();
@@ -82,10 +79,6 @@ public sealed class AssemblyFromTheWindowTests
             // No simulated attack on the base while the test plays: it would wreck the plant mid-claim.
             record["fakeAttackData"] = new JsonObject { ["lastAttackTime"] = PlayerDataBase.FakeAttackData.NoAttackTime };
         });
-        var path = Path.Combine(content, "catalog", "All_3.json");
-        var catalog = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        var kind = catalog.Single(static item => (string?)item!["ItemId"] == Kind)!;
-        kind["CustomData"]!["incubation_time"] = AssemblySeconds;
-        File.WriteAllText(path, catalog.ToJsonString());
+        LiveBase.EditCatalogItem(content, Kind, static kind => kind["CustomData"]!["incubation_time"] = AssemblySeconds);
     }
 }

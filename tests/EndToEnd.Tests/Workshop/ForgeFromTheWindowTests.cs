@@ -23,9 +23,7 @@ public sealed class ForgeFromTheWindowTests
     [Fact]
     public void A_player_forges_a_time_boost_finishes_it_with_gold_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["buildings"]!.AsArray().Add(new JsonObject
+        using var live = LiveBase.ForNewPlayer(static record => record["buildings"]!.AsArray().Add(new JsonObject
         {
             ["id"] = "forge",
             ["type"] = "main",
@@ -34,7 +32,6 @@ public sealed class ForgeFromTheWindowTests
             ["lastClaimTime"] = 0,
             ["level"] = 0,
         }));
-        using var live = new LiveBase(content.Path);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

@@ -25,10 +25,7 @@ public sealed class HangarFromTheWindowTests
     [Fact]
     public void A_player_levels_up_buys_a_place_and_fits_a_boost_from_the_hangar_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersWhatTheHangarNeeds(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersWhatTheHangarNeeds);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

@@ -29,10 +29,7 @@ public sealed class ResearchFromTheWindowTests
     [Fact]
     public void A_player_picks_two_parents_and_researches_from_the_research_plant_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        GiveNewPlayersWhatResearchNeeds(content.Path);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(GiveNewPlayersWhatResearchNeeds);
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();

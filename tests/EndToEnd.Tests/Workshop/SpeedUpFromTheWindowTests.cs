@@ -32,12 +32,12 @@ public sealed class SpeedUpFromTheWindowTests
     [Fact]
     public void A_player_finishes_a_construction_with_gold_and_an_upgrade_with_time_boosts_and_the_three_copies_agree()
     {
-        using var content = new TemporaryDirectory();
-        LiveBase.CopyShippedContent(content.Path);
-        LiveBase.EditNewPlayer(content.Path, static record => record["consumables"] = new JsonObject { ["timeBoost"] = new JsonArray([.. OwnedTimeBoosts.Select(static n => (JsonNode)n)]) });
-        SetUpgradeTime(content.Path, "sc_mine", Catalog.CashMineData.keys, 0, MineSeconds);
-        SetUpgradeTime(content.Path, "headquarter", Catalog.HeadQuarterData.keys, 1, HeadquartersSeconds);
-        using var live = new LiveBase(content.Path);
+        using var live = new LiveBase(content =>
+        {
+            LiveBase.EditNewPlayer(content, static record => record["consumables"] = new JsonObject { ["timeBoost"] = new JsonArray([.. OwnedTimeBoosts.Select(static n => (JsonNode)n)]) });
+            SetUpgradeTime(content, "sc_mine", Catalog.CashMineData.keys, 0, MineSeconds);
+            SetUpgradeTime(content, "headquarter", Catalog.HeadQuarterData.keys, 1, HeadquartersSeconds);
+        });
         live.PastTheTutorial();
         var ui = live.Game.Driver;
         var run = RunServices.Find();
@@ -84,12 +84,7 @@ public sealed class SpeedUpFromTheWindowTests
     }
 
     /// <summary>Sets the time of level <paramref name="level"/> of kind <paramref name="id"/>, whose rows hold <paramref name="keys"/>, in the copied catalog.</summary>
-    private static void SetUpgradeTime(string content, string id, string[] keys, int level, int seconds)
-    {
-        var path = Directory.GetFiles(Path.Combine(content, "catalog"), "*.json").Single();
-        var items = JsonNode.Parse(File.ReadAllText(path))!.AsArray();
-        var upgrades = items.Single(i => (string?)i!["ItemId"] == id)!["CustomData"]!["upgrades"]!.AsArray();
-        upgrades[(level * keys.Length) + Array.IndexOf(keys, "upgrade_time")] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        File.WriteAllText(path, items.ToJsonString());
-    }
+    private static void SetUpgradeTime(string content, string id, string[] keys, int level, int seconds) =>
+        LiveBase.EditCatalogItem(content, id, item =>
+            item["CustomData"]!["upgrades"]![(level * keys.Length) + Array.IndexOf(keys, "upgrade_time")] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -3,6 +3,7 @@ using Korvane.Core.UI.Screens;
 using Korvane.PlayerData;
 using Korvane.Workshop.Hangar;
 using Skyraid.Platform.Driving;
+using Skyraid.Platform.UI;
 using Skyraid.Tests.Game.Rules;
 
 namespace Skyraid.Tests.Game.Workshop;
@@ -117,6 +118,22 @@ public sealed class HangarScreenTests : IDisposable
         World.Tab("ROSTER");
         Assert.Equal(["h3", "h1"], World.Cards());
         Assert.Equal("h3", hangar.currentlySelectedHeli);
+    }
+
+    [Fact]
+    public void The_swap_buttons_edge_and_word_fade_with_it_while_no_helicopter_is_chosen()
+    {
+        var hangar = World.Open();
+        World.Tab("SWAP");
+        World.Host.RunFrames(2);
+        var button = hangar.swapButton!;
+        var rest = button.GetComponentsInChildren<Graphic>().Where(g => g != button.TargetGraphic).ToArray();
+        Assert.NotEmpty(rest);
+        Assert.All(rest, g => Assert.Equal(button.Colors.DisabledColor.A, g.Alpha));
+
+        World.Driver.Tap(World.Card("h3").button!.GameObject);
+        World.Host.RunFrames(2);
+        Assert.All(rest, g => Assert.Equal(button.Colors.NormalColor.A, g.Alpha));
     }
 
     [Fact]

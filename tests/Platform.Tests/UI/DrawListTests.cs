@@ -36,6 +36,18 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void An_additive_image_asks_for_its_quad_to_be_added_to_what_lies_under_it_and_only_that_one()
+    {
+        var canvas = scene.Canvas("canvas");
+        UIScene.Image("under", canvas, 0, 0, 10, 10);
+        UIScene.Image("glow", canvas, 0, 0, 10, 10).Additive = true;
+
+        scene.Frames();
+
+        Assert.Equal([false, true], UIScene.Commands(UIDrawKind.Quad).Select(static c => c.Additive));
+    }
+
+    [Fact]
     public void Group_alpha_multiplies_down_the_tree_and_a_faded_out_subtree_draws_nothing()
     {
         var canvas = scene.Canvas("canvas");

@@ -35,5 +35,5 @@ public sealed record BackendSettings
     public TimeSpan Timeout { get; init; } = DefaultTimeout;
 
     /// <summary>The installed game's version text, sent with every server function call.</summary>
-    public string AppVersion { get; init; } = typeof(BackendSettings).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+    public string AppVersion { get; init; } = Korvane.Core.AppVersion.Current;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.GameData;
@@ -75,7 +76,8 @@ public static class TopBarTemplate
         player.GameObject.AddComponent(new UIButtonOpenScreen { screenType = ScreenType.PlayerProfile });
 
         var badge = UITheme.Widget(player.Transform, "Level", new Vector2(BarHeight - 12f)).Anchor(new Vector2(0f, 0.5f), new Vector2(6f, 0f));
-        UITheme.Fill(badge, UITheme.Accent);
+        UITheme.Fill(badge, UITheme.Accent, blocksPointer: true);
+        badge.GameObject.AddComponent(new UIButtonOpenPopup { popupType = PopupType.XpLevelUp });
         var level = Bold(UITheme.Text(UITheme.Stretched(badge.Transform, "Number"), string.Empty, UITheme.BodySize, UITheme.HeaderText, Alignment.MiddleCenter));
 
         var left = BarHeight + UITheme.SpacingSmall;

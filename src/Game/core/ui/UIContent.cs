@@ -72,6 +72,7 @@ public static class UIContent
         NetworkWaitTemplate.Register();
         TooltipTemplate.Register();
         RenderTextureCameraTemplate.Register();
+        Portrait.PortraitTemplate.Register();
         Templates.Register(RootTemplateName, BuildRoot);
     }
 

@@ -11,7 +11,6 @@ public static class MissionTexts
     public const string LockedFormat = "COMPLETE {0} MISSIONS TO UNLOCK";
     public const string LevelRequiredFormat = "Earn rewards by completing these tasks against opponents <color=#56D1E0>level {0} or higher</color>.";
     public const string TierSuffix = " TIER MISSIONS";
-    public const string FreeText = "FREE";
 
     private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 

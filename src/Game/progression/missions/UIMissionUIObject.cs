@@ -152,8 +152,8 @@ public sealed class UIMissionUIObject : Component
     {
         var wait = new WaitForRealSeconds(TimerPeriod);
         var clock = default(CountdownText);
+        var cost = default(PriceText);
         var gold = -1L;
-        var cost = -1;
         while (true)
         {
             if (Services.Record is { } record && record.HC != gold)
@@ -162,13 +162,7 @@ public sealed class UIMissionUIObject : Component
                 availableHC?.Text = Utils.FormatNumber(gold, false);
             }
 
-            var price = board.GetSpeedUpCost(slot);
-            if (price != cost)
-            {
-                cost = price;
-                costHC?.Text = price <= 0 ? MissionTexts.FreeText : Utils.FormatNumber(price, false);
-            }
-
+            cost.Show(costHC, board.GetSpeedUpCost(slot));
             clock.Show(nextMissionTimer, Math.Max(0, cooling.RemainingTime), useSeconds: true);
             yield return wait;
         }

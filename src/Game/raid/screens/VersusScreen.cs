@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Korvane.Core;
 using Korvane.Core.Audio;
+using Korvane.Core.UI.Portrait;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.Timing;
 using Skyraid.Platform.Tweens;
@@ -32,6 +33,8 @@ public sealed class VersusScreen : Component
     public Label? theirRank;
     public Image? timerFill;
     public GameObject? attackBeginObject;
+    public UINpcConstructor? enemyImage;
+    public UINpcConstructor? playerImage;
 
     private CanvasGroup? group;
     private RunServicesLink services;
@@ -48,6 +51,10 @@ public sealed class VersusScreen : Component
     {
         group?.Alpha = 0f;
         attackBeginObject?.SetActive(false);
+
+        // Each side's face from its account id, as the profile draws it.
+        enemyImage?.Construct(PortraitSeed.Of(Managers.Game?.CurrentEnemy?.id));
+        playerImage?.Construct(PortraitSeed.Of(services.Get().PlayerId));
         StartRoutine(CountDown());
     }
 

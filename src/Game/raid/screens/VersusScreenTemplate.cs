@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Core;
+using Korvane.Core.UI.Portrait;
 using Korvane.Core.UI.Theme;
 using Skyraid.Platform.Scene;
 using Skyraid.Platform.UI;
@@ -21,6 +22,10 @@ public static class VersusScreenTemplate
     /// <summary>Each side's names keep this far from the window's edge and from the middle.</summary>
     public const float SideMargin = 100f;
 
+    /// <summary>Each side's portrait, centred over its names.</summary>
+    public const float PortraitSide = 180f;
+    public const float PortraitRise = 170f;
+
     /// <summary>The splash over the whole of <paramref name="parent"/>, hidden until the attack screen shows it.</summary>
     public static VersusScreen Add(Transform parent)
     {
@@ -31,6 +36,8 @@ public static class VersusScreenTemplate
         versus.yourRank = Side(root.Transform, "Your rank", 0f, -10f, UITheme.BodySize, UITheme.LightText);
         versus.theirName = Side(root.Transform, "Them", 1f, 40f, UITheme.TitleSize, EnemyColor);
         versus.theirRank = Side(root.Transform, "Their rank", 1f, -10f, UITheme.BodySize, UITheme.LightText);
+        versus.playerImage = Portrait(root.Transform, "Your portrait", 0.25f);
+        versus.enemyImage = Portrait(root.Transform, "Their portrait", 0.75f);
         var vs = UITheme.Text(UITheme.Widget(root.Transform, "VS", new Vector2(160f, 80f)).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f)), "VS", 56f, UITheme.LightText, Alignment.MiddleCenter);
         vs.Bold = true;
 
@@ -46,6 +53,17 @@ public static class VersusScreenTemplate
         versus.countDown.Bold = true;
         root.GameObject.SetActive(false);
         return versus;
+    }
+
+    /// <summary>A side's portrait, its centre over the middle of that side's names.</summary>
+    private static UINpcConstructor Portrait(Transform parent, string name, float x)
+    {
+        var portrait = PortraitTemplate.Add(parent, name, PortraitSide);
+        var rect = RectTransform.Of(portrait.GameObject);
+        rect.AnchorMin = new Vector2(x, 0.5f);
+        rect.AnchorMax = new Vector2(x, 0.5f);
+        rect.AnchoredPosition = new Vector2(0f, PortraitRise);
+        return portrait;
     }
 
     /// <summary>A line across one half of the splash, kept clear of the "VS" in the middle and of the window's edge.</summary>

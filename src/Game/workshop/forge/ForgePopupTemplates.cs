@@ -55,12 +55,7 @@ public static class ForgePopupTemplates
         popup.forgingName.Wrap = false;
         popup.timeRemaining = UITheme.Text(BesidePicture(content, "Time", 32f, 32f), string.Empty, UITheme.HeaderSize, UITheme.TextColor, Alignment.MiddleLeft);
         popup.timeRemaining.Bold = true;
-        popup.availableHC = BasePopupTemplates.Line(content, "Owned", 80f, "YOU HAVE", RewardType.HC);
-
-        var boostsTop = 80f + BasePopupTemplates.LineHeight + UITheme.SpacingMedium;
-        var caption = UITheme.Text(UITheme.Widget(content, "Boosts caption", Vector2.Zero).AlongTop(28f, boostsTop), "TAP A TIME BOOST TO SHORTEN THE QUEUE", UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft);
-        caption.Bold = true;
-        (popup.timeBoostGrid, popup.noTimeBoosts) = SpeedUpTemplates.BoostRow(content, boostsTop + 28f + UITheme.SpacingSmall, "You have no time boosts");
+        (popup.availableHC, popup.timeBoostGrid, popup.noTimeBoosts) = SpeedUpTemplates.OwnedBoosts(content, 80f, "TAP A TIME BOOST TO SHORTEN THE QUEUE");
         popup.timeBoostItem = Templates.Get(SpeedUpTemplates.TimeBoostItem);
 
         var stop = UITheme.SecondaryButton(content, "Stop", "STOP");

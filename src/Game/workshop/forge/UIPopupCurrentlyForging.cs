@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Korvane.Backend;
 using Korvane.Core;
-using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Widgets;
 using Korvane.PlayerData;
@@ -22,8 +21,6 @@ public sealed class UIPopupCurrentlyForging : UIPopup
 {
     /// <summary>Real seconds between two readings of the time left and its price.</summary>
     public const float ClockPeriod = 0.1f;
-
-    public const string FreeText = "FREE";
 
     public Label? timeRemaining;
     public Label? forgingName;
@@ -90,22 +87,7 @@ public sealed class UIPopupCurrentlyForging : UIPopup
     }
 
     /// <summary>One button per owned time boost, shortest first.</summary>
-    public void UpdateTimeBoost()
-    {
-        timeBoostGrid?.DespawnAll();
-        var made = 0;
-        var stock = Services.Record?.consumables.timeBoost;
-        for (var id = 0; stock is not null && timeBoostItem is not null && timeBoostGrid is not null && id < stock.Count; id++)
-        {
-            if (stock[id] > 0)
-            {
-                SimplePool.Spawn<UITimeBoost>(timeBoostItem, timeBoostGrid)?.Setup(id, ApplyTimeBoost, UITimeBoost.OwnedCount);
-                made++;
-            }
-        }
-
-        noTimeBoosts?.Toggle(made == 0);
-    }
+    public void UpdateTimeBoost() => TimeBoostRow.Fill(Services.Record?.consumables.timeBoost, timeBoostItem, timeBoostGrid, noTimeBoosts, ApplyTimeBoost);
 
     /// <summary>Spends one unit of time boost <paramref name="id"/> on the forge, which shortens every queued job.</summary>
     public void ApplyTimeBoost(int id)
@@ -151,17 +133,11 @@ public sealed class UIPopupCurrentlyForging : UIPopup
     {
         var wait = new WaitForRealSeconds(ClockPeriod);
         var countdown = default(CountdownText);
-        var shownPrice = -1;
+        var cost = default(PriceText);
         while (true)
         {
             countdown.Show(timeRemaining, Math.Max(shown.Remaining, 0), true);
-            var price = shown.AccelerateCost;
-            if (price != shownPrice)
-            {
-                shownPrice = price;
-                costHC?.Text = price <= 0 ? FreeText : price.ToString("N0", CultureInfo.InvariantCulture);
-            }
-
+            cost.Show(costHC, shown.AccelerateCost);
             yield return wait;
         }
     }

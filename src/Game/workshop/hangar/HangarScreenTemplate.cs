@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Core.UI;
+using Korvane.Core.UI.Effects;
 using Korvane.Core.UI.Screens;
 using Korvane.Core.UI.Theme;
 using Korvane.Progression.Guide;
@@ -185,6 +186,8 @@ public static class HangarScreenTemplate
         var button = UITheme.PrimaryButton(swap.Transform, "Swap", "SWAP");
         RectTransform.Of(button.GameObject).Anchor(new Vector2(1f, 0f), new Vector2(0f, (ListHeight - UITheme.ButtonHeight) * 0.5f));
         screen.swapButton = button;
+        // Its edge and word fade with its face while no helicopter is chosen to come in.
+        button.GameObject.AddComponent(new UIAlphaReciprocate { targets = [.. button.GetComponentsInChildren<Graphic>(includeInactive: true).Where(g => g != button.TargetGraphic)] });
         swap.GameObject.SetActive(false);
     }
 }

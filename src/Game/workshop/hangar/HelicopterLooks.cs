@@ -11,12 +11,7 @@ public static class HelicopterLooks
     public static void ShowIcon(string id, Image image)
     {
         ArgumentNullException.ThrowIfNull(image);
-        var look = Managers.Asset.GetHelicopter(id);
-        image.Color = look.GetColor(0);
-        if (look.spriteAddressable.Length > 0)
-        {
-            look.PutSprite(image);
-        }
+        Managers.Asset.GetHelicopter(id).ShowIcon(image, 0);
     }
 
     public static Color TierColor(HeliTier tier) => Managers.Asset.colors.GetTierColor(tier);

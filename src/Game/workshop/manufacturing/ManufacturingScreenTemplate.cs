@@ -80,17 +80,7 @@ public static class ManufacturingScreenTemplate
     {
         var viewport = UITheme.Stretched(parent, "Catalogue");
         UITheme.Fill(viewport, UITheme.ScreenBackground, blocksPointer: true);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = UITheme.Widget(viewport.Transform, "Tiers", Vector2.Zero).AlongTop(0f);
-        var column = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.Spacing = UITheme.SpacingLarge;
-        column.StretchChildrenAcross = true;
-        column.Padding = new Padding(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingLarge);
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        return content;
+        return UITheme.ScrollingColumn(viewport, "Tiers", UITheme.SpacingLarge, new Padding(UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingMedium, UITheme.SpacingLarge));
     }
 
     /// <summary>One tier: its blueprint and title over a line in its colour, and its cards under them.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Korvane.Core.UI.Theme;
+using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
 using Korvane.Progression.Guide;
 using Korvane.Workshop.Abilities;
@@ -78,6 +79,7 @@ public static class HelicopterPanelTemplates
         FillStats(panel, Column(top, "Stats", LeftShare, 1f), upgraded);
         (panel.damageUpgradedFill, panel.healthUpgradedFill) = (upgraded[0], upgraded[1]);
         FillUpgradeBottom(panel, body);
+        CheatButtonsTemplate.AddToPanel(left.Transform, "DEV: LEVEL UP", UICheatButton.CheatButtonType.upgradeHelicopter, () => panel.HelicopterData?.instanceId);
         return Shown(panel);
     }
 

@@ -84,13 +84,7 @@ public static class SpeedUpTemplates
         caption.Bold = true;
         popup.timerText = UITheme.Text(UITheme.Widget(content, "Time", Vector2.Zero).AlongTop(52f, 28f), string.Empty, UITheme.TitleSize, UITheme.TextColor, Alignment.MiddleCenter);
         popup.timerText.Bold = true;
-        popup.availableText = BasePopupTemplates.Line(content, "Owned", 92f, "YOU HAVE", RewardType.HC);
-
-        var boostsTop = 92f + BasePopupTemplates.LineHeight + UITheme.SpacingMedium;
-        var boostsCaption = UITheme.Text(UITheme.Widget(content, "Boosts caption", Vector2.Zero).AlongTop(28f, boostsTop), "TAP A TIME BOOST TO USE IT", UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft);
-        boostsCaption.Bold = true;
-        var (grid, marker) = BoostRow(content, boostsTop + 28f + UITheme.SpacingSmall, "You have no time boosts");
-        (popup.timeBoostGrid, popup.noTimeBoosts) = (grid, marker);
+        (popup.availableText, popup.timeBoostGrid, popup.noTimeBoosts) = OwnedBoosts(content, 92f, "TAP A TIME BOOST TO USE IT");
         popup.timeBoostItem = Templates.Get(TimeBoostItem);
 
         var auto = UITheme.SecondaryButton(content, "Auto select", "CHOOSE FOR ME");
@@ -113,6 +107,20 @@ public static class SpeedUpTemplates
     }
 
     /// <summary>A centred row of time-boost buttons <paramref name="top"/> below the content's top, with the marker shown while it is empty.</summary>
+    /// <summary>
+    /// The gold bars the player has on a line at <paramref name="top"/>, and under it the row of the time boosts
+    /// the player owns, under <paramref name="caption"/>, with its marker for owning none.
+    /// </summary>
+    internal static (Label Owned, Transform Grid, GameObject Marker) OwnedBoosts(Transform content, float top, string caption)
+    {
+        var owned = BasePopupTemplates.Line(content, "Owned", top, "YOU HAVE", RewardType.HC);
+        var boostsTop = top + BasePopupTemplates.LineHeight + UITheme.SpacingMedium;
+        var boostsCaption = UITheme.Text(UITheme.Widget(content, "Boosts caption", Vector2.Zero).AlongTop(28f, boostsTop), caption, UITheme.SmallSize, UITheme.MutedText, Alignment.MiddleLeft);
+        boostsCaption.Bold = true;
+        var (grid, marker) = BoostRow(content, boostsTop + 28f + UITheme.SpacingSmall, "You have no time boosts");
+        return (owned, grid, marker);
+    }
+
     internal static (Transform Grid, GameObject Marker) BoostRow(Transform content, float top, string empty)
     {
         var area = UITheme.Widget(content, "Time boosts", Vector2.Zero).AlongTop(RowHeight + UITheme.SpacingMedium, top);

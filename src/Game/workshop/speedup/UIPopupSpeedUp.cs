@@ -4,7 +4,6 @@ using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.Audio;
-using Korvane.Core.Pools;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
@@ -29,7 +28,6 @@ public sealed class UIPopupSpeedUp : UIPopup
     public const string CleaningTitle = "SPEED UP CLEANING";
     public const string UpgradeTitle = "SPEED UP UPGRADE";
     public const string AssembleTitle = "SPEED UP ASSEMBLE";
-    public const string FreeText = "FREE";
 
     public Label? timerText;
     public Label? availableText;
@@ -121,21 +119,7 @@ public sealed class UIPopupSpeedUp : UIPopup
     /// <summary>One button per owned time boost, shortest first; the automatic choice only when some are owned.</summary>
     public void UpdateTimeBoost()
     {
-        timeBoostGrid?.DespawnAll();
-        var made = 0;
-        var stock = Services.Record?.consumables.timeBoost;
-        for (var id = 0; stock is not null && id < stock.Count; id++)
-        {
-            if (stock[id] <= 0 || timeBoostItem is null || timeBoostGrid is null)
-            {
-                continue;
-            }
-
-            SimplePool.Spawn<UITimeBoost>(timeBoostItem, timeBoostGrid)?.Setup(id, ApplyTimeBoost, UITimeBoost.OwnedCount);
-            made++;
-        }
-
-        noTimeBoosts?.Toggle(made == 0);
+        var made = TimeBoostRow.Fill(Services.Record?.consumables.timeBoost, timeBoostItem, timeBoostGrid, noTimeBoosts, ApplyTimeBoost);
         autoSelectButton?.GameObject.Toggle(made > 0);
     }
 
@@ -237,18 +221,12 @@ public sealed class UIPopupSpeedUp : UIPopup
     {
         var wait = new WaitForRealSeconds(ClockPeriod);
         var countdown = default(CountdownText);
-        var shownPrice = -1;
+        var cost = default(PriceText);
         while (true)
         {
             remaining = Math.Max(TimeLeft(), 0);
             countdown.Show(timerText, remaining, true);
-            var price = Price;
-            if (price != shownPrice)
-            {
-                shownPrice = price;
-                costText?.Text = price <= 0 ? FreeText : price.ToString("N0", CultureInfo.InvariantCulture);
-            }
-
+            cost.Show(costText, Price);
             yield return wait;
         }
     }

@@ -1,4 +1,5 @@
 using Korvane.Backend;
+using Korvane.Core.UI.Widgets;
 using Korvane.GameData;
 using Korvane.Progression.Missions;
 using Skyraid.Tests.Game.Base;
@@ -71,8 +72,8 @@ public sealed class MissionCardTests
 
     [Theory]
     [InlineData(61_000, "1")]
-    [InlineData(60_000, MissionTexts.FreeText)]
-    [InlineData(0, MissionTexts.FreeText)]
+    [InlineData(60_000, PriceText.FreeText)]
+    [InlineData(0, PriceText.FreeText)]
     public void The_last_minute_of_a_cooldown_is_free(long left, string cost)
     {
         using var world = new MissionsWorld(Player(5, Cooling(left)));

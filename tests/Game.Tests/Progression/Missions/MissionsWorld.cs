@@ -1,5 +1,4 @@
 using Korvane.Backend;
-using Korvane.Core.UI;
 using Korvane.Core.UI.Screens;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -37,29 +36,24 @@ internal sealed class MissionsWorld : IDisposable
         ],
     };
 
-    private readonly FacadeOnRecord facade;
+    private readonly BaseSceneOnFacade world;
 
     public MissionsWorld(PlayerDataClient record)
     {
-        Engine.Reset();
-        PlayfabTime.Timestamp = Now;
         Record = record;
-        Scene = BaseSceneFixture.StartWithInterface(record, ActionIssuer.Instance);
-        TitleData.SetTitleData(BaseGameData.Tables with
+        world = new BaseSceneOnFacade(record, BaseGameData.Tables with
         {
             missionsData = Board,
             vipData = new TitleData.VipData { farming = 1f, missions = 1.5f, heli_xp = 1f, daily_rewards = 1f, builder_limit = 1 },
         });
-        facade = new FacadeOnRecord(record);
-        RulesContext.SetFallback(() => GameRules.ForScreens(record));
     }
 
     public PlayerDataClient Record { get; }
 
-    public BaseSceneFixture Scene { get; }
+    public BaseSceneFixture Scene => world.Scene;
 
     /// <summary>The facade actions applied, as "name(arguments)".</summary>
-    public List<string> Actions => facade.Actions;
+    public List<string> Actions => world.Actions;
 
     public UIScreenMissions Board_ => Scene.Screens!.GetScreen<UIScreenMissions>(ScreenType.Missions)!;
 
@@ -104,10 +98,5 @@ internal sealed class MissionsWorld : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        RulesContext.SetFallback(null);
-        facade.Dispose();
-        Scene.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 }

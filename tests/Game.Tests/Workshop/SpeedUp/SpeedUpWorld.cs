@@ -1,6 +1,5 @@
 using Korvane.Backend;
 using Korvane.Base;
-using Korvane.Core.UI;
 using Korvane.Core.UI.Popups;
 using Korvane.GameData;
 using Korvane.PlayerData;
@@ -23,30 +22,24 @@ internal sealed class SpeedUpWorld : IDisposable
 
     public static readonly int[] BoostMinutes = [5, 15, 60];
 
-    private readonly FacadeOnRecord facade;
+    private readonly BaseSceneOnFacade world;
 
     public SpeedUpWorld(PlayerDataClient record)
     {
-        Engine.Reset();
         Record = record;
-        Scene = BaseSceneFixture.StartWithInterface(record, ActionIssuer.Instance);
-        TitleData.SetTitleData(BaseGameData.Tables with
+        world = new BaseSceneOnFacade(record, BaseGameData.Tables with
         {
             currencyConversion = Rates,
             consumables = new TitleData.Consumables { boosts = BoostMinutes },
         });
-        facade = new FacadeOnRecord(record);
-
-        // The record's reads go through one context kept up to date, as in the game, rather than one made per read.
-        RulesContext.SetFallback(() => GameRules.ForScreens(record));
     }
 
     public PlayerDataClient Record { get; }
 
-    public BaseSceneFixture Scene { get; }
+    public BaseSceneFixture Scene => world.Scene;
 
     /// <summary>The facade actions applied, as "name(arguments)".</summary>
-    public List<string> Actions => facade.Actions;
+    public List<string> Actions => world.Actions;
 
     public UIPopupSpeedUp SpeedUp => Scene.Popups!.GetPopup<UIPopupSpeedUp>(PopupType.Speedup)!;
 
@@ -144,10 +137,5 @@ internal sealed class SpeedUpWorld : IDisposable
     public static string[] Listed(Skyraid.Platform.Scene.Transform? grid) =>
         [.. grid!.GameObject.GetComponentsInChildren<UITimeBoost>(includeInactive: false).Select(static b => b.Id + ":" + b.countText!.Text)];
 
-    public void Dispose()
-    {
-        RulesContext.SetFallback(null);
-        facade.Dispose();
-        Scene.Dispose();
-    }
+    public void Dispose() => world.Dispose();
 }

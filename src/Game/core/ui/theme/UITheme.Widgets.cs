@@ -89,11 +89,7 @@ public static partial class UITheme
         grid.Spacing = new Vector2(spacing);
         grid.Constraint = GridConstraint.Flexible;
         grid.ChildAlignment = alignment;
-        content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        return content;
+        return ScrollDown(viewport, content);
     }
 
     public static Image Backdrop(Transform parent) => Fill(Stretched(parent, "Backdrop"), BackdropColor, blocksPointer: true);
