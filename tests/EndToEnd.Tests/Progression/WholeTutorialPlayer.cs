@@ -1,0 +1,230 @@
+using System.Diagnostics;
+using Korvane.Backend;
+using Korvane.Base;
+using Korvane.Core;
+using Korvane.Core.UI.Popups;
+using Korvane.Core.UI.Screens;
+using Korvane.GameData;
+using Korvane.Progression;
+using Korvane.Progression.Guide;
+using Korvane.Progression.Rewards;
+using Korvane.Raid;
+using Korvane.Raid.Screens;
+using Korvane.Workshop.Assembly;
+using Skyraid.Platform.Driving;
+using Skyraid.Platform.Scene;
+using Skyraid.Tests.EndToEnd.Base;
+
+namespace Skyraid.Tests.EndToEnd.Progression;
+
+/// <summary>
+/// A player who does what the tutorial shows and nothing else, a frame at a time at the pace of the real clock:
+/// reads each text with a tap once it may be read, taps the base object under the pointer, presses the lit copy of
+/// the button asked for, and answers what those bring up (the name popup, the speed-up popup of a timer it may
+/// finish free, the weapon's lesson, the raid's outcome, the new helicopter's reveal). Nothing here knows the
+/// steps' order; a step whose guidance leads nowhere stops the play with what was on the window.
+/// </summary>
+internal sealed class WholeTutorialPlayer(LiveBase live)
+{
+    /// <summary>The longest step, a raid with its flight and its outcome, or a timer that cannot be hurried.</summary>
+    private static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(3);
+
+    /// <summary>Real time a frame takes, as the game's own would at 60 frames a second.</summary>
+    private const int FrameMilliseconds = 16;
+
+    /// <summary>Frames a text stays up before the tap on it counts.</summary>
+    private const int ReadingFrames = 40;
+
+    /// <summary>Frames after anything the player did before tapping the pointed object again, time for what the last tap opened.</summary>
+    private const int PointerTapGap = 90;
+
+    /// <summary>Frames a screen stays open with nothing on it asked for before the player closes it.</summary>
+    private const int LeftOpenFrames = 240;
+
+    private int textFrames;
+    private int idleFrames = PointerTapGap;
+
+    private UIDriver Ui => live.Game.Driver;
+
+    /// <summary>Plays the step the record is at until the record moves on.</summary>
+    public void PlayStep()
+    {
+        var record = PlayerProfileV2.client;
+        var at = record.ftueStep;
+        var clock = Stopwatch.StartNew();
+        idleFrames = PointerTapGap;
+        while (record.ftueStep == at)
+        {
+            Assert.True(clock.Elapsed < StepPatience, "step " + at + " waits for ever: " + Window());
+            Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
+            try
+            {
+                idleFrames = Act() ? 0 : idleFrames + 1;
+            }
+            catch (UIDriverException e)
+            {
+                throw new InvalidOperationException("step " + at + ": " + e.Message + ", " + Window(), e);
+            }
+
+            live.Game.RunFrames(1);
+            Thread.Sleep(FrameMilliseconds);
+        }
+    }
+
+    /// <summary>The one thing a player does this frame, the first that applies; false when there was nothing to do.</summary>
+    private bool Act()
+    {
+        var run = RunServices.Find();
+        var tutorial = Managers.FTUE!;
+        var popups = run.Popups!;
+        var screens = run.Screens!;
+        textFrames = tutorial.ftuePopup!.GameObject.ActiveSelf ? textFrames + 1 : 0;
+        if (textFrames > ReadingFrames)
+        {
+            Ui.Tap(WidgetQuery.Showing("Tap to continue"));
+            textFrames = 0;
+            return true;
+        }
+
+        if (Ui.IsShown(WidgetQuery.Showing("LEARN")))
+        {
+            Ui.Tap(WidgetQuery.Showing("LEARN"));
+            Ui.WaitFor(WidgetQuery.Showing("How to attack"));
+            Ui.Tap(WidgetQuery.Showing("OK"));
+            return true;
+        }
+
+        if (tutorial.HighlightedButton is { } lit)
+        {
+            Ui.RunFrames(5);
+            if (tutorial.HighlightedButton == lit)
+            {
+                Ui.TapAt(Ui.PointOf(lit.GameObject));
+            }
+
+            return true;
+        }
+
+        if (popups.IsShowing(PopupType.ChangePlayerName) && Ui.IsShown(WidgetQuery.Showing("YOUR NAME")) && Ui.IsShown("Save"))
+        {
+            // The popup's frame has come in before the field is tapped: a tap beside it closes the popup.
+            Ui.RunFrames(30);
+            Ui.Tap("Name");
+            Ui.Type("Ace" + Guid.NewGuid().ToString("N")[..6]);
+            Ui.Tap("Save");
+            Ui.WaitUntil(() => !popups.IsShowing(PopupType.ChangePlayerName), "the name saved");
+            return true;
+        }
+
+        if (popups.IsShowing(PopupType.Speedup) && Ui.IsShown(WidgetQuery.Showing("FINISH NOW")))
+        {
+            Ui.RunFrames(10);
+            Ui.Tap(WidgetQuery.Showing("FINISH NOW"));
+            return true;
+        }
+
+        if (screens.GetScreen<UIScreenNewHelicopter>(ScreenType.NewHelicopter) is { GameObject.ActiveSelf: true, closeBtn.ActiveSelf: true })
+        {
+            Ui.Tap(WidgetQuery.Showing("CONTINUE"));
+            return true;
+        }
+
+        if (screens.GetActiveScreen() == ScreenType.AttackOutcome && Ui.IsShown(WidgetQuery.Showing("CONTINUE")))
+        {
+            Ui.RunFrames(120);
+            Ui.Tap(WidgetQuery.Showing("CONTINUE"));
+            return true;
+        }
+
+        if (screens.GetActiveScreen() == ScreenType.UIInGame && !UIScreenInGame.autoShoot && !tutorial.IsBlocking && !popups.IsShowing() && Ui.IsShown("Auto shoot"))
+        {
+            Ui.Tap("Auto shoot");
+            return true;
+        }
+
+        if (idleFrames > PointerTapGap && PointedAt(run) is { } target)
+        {
+            LiveBase.TapOn(Ui, target);
+            return true;
+        }
+
+        if (idleFrames > PointerTapGap && FTUEManager.CurrentStep is { isUpgrade: true } && OnlyTheBase(run) && Ui.IsShown(WidgetQuery.Showing("HANGAR")))
+        {
+            // The upgrade's text sends the player to the hangar; its buttons are lit from there on.
+            Ui.Tap(WidgetQuery.Showing("HANGAR"));
+            return true;
+        }
+
+        if (idleFrames > PointerTapGap && FTUEManager.CurrentStep is { isHatch: true } && Ui.IsShown(WidgetQuery.Showing("ASSEMBLE")))
+        {
+            // The assembly's text sends the player to the plant: the research's result, the plant's badge and its panel all lead there.
+            Ui.Tap(WidgetQuery.Showing("ASSEMBLE"));
+            return true;
+        }
+
+        if (idleFrames > PointerTapGap && screens.GetActiveScreen() == ScreenType.BaseObjectSelected && !popups.IsShowing()
+            && screens.GetScreen<UIScreenBaseObjectSelected>(ScreenType.BaseObjectSelected)?.actionButton is { GameObject.ActiveInHierarchy: true } action)
+        {
+            // The panel of the object under the pointer: its action leads on where the step lights nothing on it.
+            Ui.Tap(action.GameObject);
+            return true;
+        }
+
+        if (idleFrames > LeftOpenFrames && !tutorial.IsBlocking && !UIGenericRewardAnimation.IsShowing && (popups.IsShowing() || ClosesWithBack(screens.GetActiveScreen())))
+        {
+            // What the step's buttons opened and nothing asks for any more: closed, as a player goes back to the base.
+            Ui.Back();
+            return true;
+        }
+
+        return false;
+    }
+
+    private static bool OnlyTheBase(RunServices run) =>
+        run.Screens!.GetActiveScreen() == ScreenType.Base && !run.Popups!.IsShowing() && !UIGenericRewardAnimation.IsShowing && !PlayerBaseCamera.Animating;
+
+    private static bool ClosesWithBack(ScreenType screen) =>
+        screen is not (ScreenType.Base or ScreenType.UIInGame or ScreenType.AttackOutcome or ScreenType.LevelLoading or ScreenType.Attack or ScreenType.None);
+
+    /// <summary>The base object under the step's pointer, once the pointer stands over a quiet base.</summary>
+    private static PlayerBaseObject? PointedAt(RunServices run)
+    {
+        if (TutorialHand.Instance is not { IsAlive: true } hand || !hand.GameObject.ActiveInHierarchy || !OnlyTheBase(run)
+            || FTUEManager.CurrentStep is not { } step || run.Base is not { IsLoadingBase: false } playerBase)
+        {
+            return null;
+        }
+
+        var researchReady = PlayerProfileV2.client.BP >= TitleData.Current.breedingData.bp_cost;
+        foreach (var pointer in TutorialPointer.For(step, researchReady, Catalog.Current))
+        {
+            PlayerBaseObject? target = pointer.Kind switch
+            {
+                TutorialPointer.Target.Building => playerBase.AllUpgradableObjects.FirstOrDefault(b => b.Alive() && b.buildingData.id == pointer.BuildingId),
+                TutorialPointer.Target.MissionsStation => playerBase.staticBaseObjects.OfType<MissionBaseObject>().FirstOrDefault(static m => m.Alive()),
+                TutorialPointer.Target.FreeSite => playerBase.AllBaseObjects.OfType<SelectableBaseObject>().FirstOrDefault(static s => s.Alive()),
+                _ => playerBase.AllBaseObjects.OfType<ClearableBaseObject>().FirstOrDefault(static d => d.Alive()),
+            };
+            if (target is not null)
+            {
+                return target;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>What the window showed when a step stalled: screens, popups, the tutorial's state.</summary>
+    private static string Window()
+    {
+        var run = RunServices.Find();
+        var tutorial = Managers.FTUE!;
+        var screens = string.Join(",", run.Screens!.screensList.Where(static s => s.GameObject.ActiveSelf).Select(static s => s.screenType));
+        var popups = string.Join(",", run.Popups!.popupsList.Where(static p => p.GameObject.ActiveSelf).Select(static p => p.GetType().Name));
+        var buttons = string.Join(",", tutorial.FtueButtons.Select(static b => b.type));
+        return $"screens [{screens}] popups [{popups}] text {tutorial.ftuePopup!.GameObject.ActiveSelf} blocking {tutorial.IsBlocking} "
+            + $"button {tutorial.ButtonStep} of {FTUEManager.CurrentStep?.ButtonCount} buttons on show [{buttons}] "
+            + $"reward {UIGenericRewardAnimation.IsShowing} "
+            + $"pointer {TutorialHand.Instance is { IsAlive: true, GameObject.ActiveInHierarchy: true }} camera moving {PlayerBaseCamera.Animating}";
+    }
+}
