@@ -38,7 +38,8 @@ public sealed class AbilityUnlockedPopupTests : IDisposable
         world.UI.Back();
         Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
 
-        Managers.Asset.GetAbility(HeliAbility.Fireball).videoUrl = "{remote}/fireball.clip";
+        // A shipped address with no file behind it: the video popup's load fails at once, on no host's time.
+        Managers.Asset.GetAbility(HeliAbility.Fireball).videoUrl = "{local}/videos/no-such-video.clip";
         Show(HeliAbility.Fireball);
         Assert.Equal("LEARN", Popup.buttonText!.Text);
         world.UI.Back();
@@ -46,6 +47,10 @@ public sealed class AbilityUnlockedPopupTests : IDisposable
 
         world.UI.Driver.Tap(WidgetQuery.Showing("LEARN"));
         Assert.False(world.UI.IsShown(PopupType.AbilityUnlocked));
+
+        // The video popup's load ends, so nothing of this test is still under way when the next one starts.
+        world.UI.Frames(30);
+        Assert.True(world.UI.IsShown(PopupType.VideoPlayer));
     }
 
     /// <summary>The ability's look without its video until disposed, when its own comes back.</summary>

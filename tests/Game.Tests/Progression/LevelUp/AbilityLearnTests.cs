@@ -17,7 +17,8 @@ public sealed class AbilityLearnTests
     {
         using var world = new AbilityWorld();
         var look = Managers.Asset.GetAbility(HeliAbility.Fireball);
-        look.videoUrl = "{remote}/fireball.clip";
+        // A shipped address with no file behind it: the video's load fails at once, on no host's time.
+        look.videoUrl = "{local}/videos/no-such-video.clip";
         world.Popups.ShowPopup<UIPopupAbilityUnlocked>(PopupType.AbilityUnlocked).Setup(HeliAbility.Fireball);
         world.UI.Frames(2);
 
@@ -28,5 +29,8 @@ public sealed class AbilityLearnTests
         var shown = world.Popups.GetPopup<UIPopupVideo>(PopupType.VideoPlayer)!;
         Assert.True(world.UI.IsShown(PopupType.VideoPlayer));
         Assert.Equal((look.displayName, look.tooltip), (shown.title!.Text, shown.description!.Text));
+
+        // The load ends, so nothing of this test is still under way when the next one starts.
+        world.UI.Frames(30);
     }
 }
