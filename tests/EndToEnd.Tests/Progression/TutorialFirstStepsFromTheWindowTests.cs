@@ -99,10 +99,27 @@ public sealed class TutorialFirstStepsFromTheWindowTests
     private static void Raid(LiveBase live)
     {
         var ui = live.Game.Driver;
-        PressLit(live, 3);
         var tutorial = Managers.FTUE!;
         var game = Managers.Game!;
-        live.Game.RunUntil(() => game.CurrentPlayer is { Initialized: true }, "the flight's start");
+
+        // The attack button, the helicopter and its attack are lit in turn; a press the game did not take yet (a
+        // screen still opening on a loaded machine) is pressed again while the same button stays lit.
+        var start = Stopwatch.StartNew();
+        while (game.CurrentPlayer is not { Initialized: true })
+        {
+            Assert.True(start.Elapsed < FlightPatience, "the flight did not start in time");
+            if (tutorial.HighlightedButton is { Button: { } lit })
+            {
+                live.Game.RunFrames(5);
+                if (tutorial.HighlightedButton?.Button == lit)
+                {
+                    live.Game.Driver.Tap(lit.GameObject);
+                }
+            }
+
+            live.Game.RunFrames(10);
+        }
+
         Assert.True(game.SureWin, "a tutorial raid that must be won is not");
         var screens = RunServices.Find().Screens!;
         var clock = Stopwatch.StartNew();
