@@ -37,7 +37,7 @@ public sealed class OpponentFinder(OpponentGenerator generator)
     // The tutorial's raids go against a small base that pays a fixed experience and costs no repair.
     private EnemyData MakeCamp(FunctionCall call)
     {
-        var camp = generator.Make(Secrets.Seed(), 1, call.ServerNow);
+        var camp = generator.MakeTrainingCamp(Secrets.Seed(), call.ServerNow);
         camp.name = call.Data.Opponents.tutorialName;
         camp.ftue_xp = call.Data.Opponents.tutorialXp;
         return camp;

@@ -96,6 +96,30 @@ public sealed class OpponentGenerator(ShippedData data)
         return opponent;
     }
 
+    /// <summary>
+    /// The tutorial's opponent: a base of the first level whose mines are empty and whose vault holds a tenth of its
+    /// capacity above what it keeps safe, so the tutorial's raids pay a little and leave room in a new player's vault
+    /// for the fuel pump the tutorial then has the player collect.
+    /// </summary>
+    public EnemyData MakeTrainingCamp(long seed, long now)
+    {
+        var camp = Make(seed, 1, now);
+        foreach (var mine in camp.buildings.Where(static b => b.type == BUILDING_TYPE.mine))
+        {
+            mine.lastClaimTime = now;
+        }
+
+        if (data.Catalog.buildings.GetValueOrDefault("vault") is Catalog.VaultData vault
+            && camp.buildings.Find(static b => b.id == "vault") is { } built)
+        {
+            var row = vault.GetUpgrade<Catalog.VaultData.VaultUpgrade>(built.level);
+            camp.SC = Math.Min(camp.SC, row.sc_protected + (row.sc_capacity / 10));
+            camp.FL = Math.Min(camp.FL, row.fl_protected + (row.fl_capacity / 10));
+        }
+
+        return camp;
+    }
+
     /// <summary>The highest level index of a kind that a player of that level with that builder's hut may have, or none.</summary>
     private static int? Highest(Catalog.BuildingData kind, int playerLevel, int builderLevel)
     {

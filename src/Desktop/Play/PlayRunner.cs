@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Korvane.Backend;
 using Skyraid.Platform.Diagnostics;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.UI;
@@ -40,6 +41,7 @@ public sealed class PlayRunner(UIDriver driver, Func<string, bool>? screenshot)
         PlayVerb.Key => $"press {step.Key}",
         PlayVerb.Type => $"type \"{step.Text}\"",
         PlayVerb.Wait => $"wait {step.Amount:0} frames",
+        PlayVerb.Follow => step.Until is { } until ? $"follow the tutorial to {until}" : $"follow the tutorial until {step.Widget}",
         _ => $"screenshot {step.Text}",
     };
 
@@ -74,6 +76,23 @@ public sealed class PlayRunner(UIDriver driver, Func<string, bool>? screenshot)
             case PlayVerb.Screenshot:
                 Screenshot(step.Text, where);
                 break;
+            case PlayVerb.Follow:
+                Follow(step);
+                break;
+        }
+    }
+
+    private void Follow(PlayStep step)
+    {
+        var follower = new TutorialFollower(driver, () => driver.RunFrames(1));
+        if (step.Until is { } until)
+        {
+            follower.PlayUntil(() => PlayerProfileV2.client.ftueStep >= until, "following the tutorial to " + until);
+        }
+        else
+        {
+            var widget = step.Widget;
+            follower.PlayUntil(() => driver.IsShown(widget), "following the tutorial until " + widget);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Korvane.Progression;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Input;
 
@@ -23,6 +24,9 @@ public sealed class PlayScript
           wait FRAMES           run that many frames
           waitfor NAME|"TEXT"   run frames until that widget shows (at most 60 s)
           screenshot FILE       save the next frame drawn as a PNG file (skipped when headless)
+          follow STEP           do what the tutorial shows until its step is STEP or later (a step's
+                                name: FirstAttack, Missions, End, ...)
+          follow "TEXT"         do what the tutorial shows until a widget showing TEXT is up
         """;
 
     /// <summary>How long <c>waitfor</c> waits before the script fails.</summary>
@@ -103,8 +107,10 @@ public sealed class PlayScript
                 return TryType(rest, ref step, out error);
             case "screenshot":
                 return TryFile(rest, ref step, out error);
+            case "follow":
+                return TryFollow(rest, ref step, out error);
             default:
-                error = $"no step '{verb}' (tap, drag, wheel, key, type, wait, waitfor, screenshot)";
+                error = $"no step '{verb}' (tap, drag, wheel, key, type, wait, waitfor, screenshot, follow)";
                 return false;
         }
     }
@@ -131,6 +137,24 @@ public sealed class PlayScript
         }
 
         step = step with { Verb = verb, Widget = WidgetQuery.Named(rest) };
+        return true;
+    }
+
+    private static bool TryFollow(string rest, ref PlayStep step, out string error)
+    {
+        if (rest.StartsWith('"'))
+        {
+            return TryWidget(rest, PlayVerb.Follow, ref step, out error);
+        }
+
+        error = string.Empty;
+        if (!Enum.TryParse<FTUE_STEP>(rest, ignoreCase: false, out var until) || !Enum.IsDefined(until) || int.TryParse(rest, out _))
+        {
+            error = "follow needs a tutorial step's name (FirstAttack ... End) or a \"text\"";
+            return false;
+        }
+
+        step = step with { Verb = PlayVerb.Follow, Until = until };
         return true;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Progression;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Input;
 
@@ -18,6 +19,9 @@ public sealed record PlayStep(int Line, PlayVerb Verb)
     public float Amount { get; init; }
 
     public Key Key { get; init; }
+
+    /// <summary>The tutorial step <c>follow</c> plays to, when it plays to a step rather than to a widget.</summary>
+    public FTUE_STEP? Until { get; init; }
 
     /// <summary>The text to type, or the screenshot's file.</summary>
     public string Text { get; init; } = string.Empty;

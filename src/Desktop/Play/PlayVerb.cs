@@ -11,4 +11,5 @@ public enum PlayVerb
     Wait,
     WaitFor,
     Screenshot,
+    Follow,
 }

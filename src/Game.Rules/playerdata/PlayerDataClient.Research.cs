@@ -5,7 +5,8 @@ namespace Korvane.PlayerData;
 public partial class PlayerDataClient
 {
     // The tutorial's scripted research always costs this many tokens.
-    private const int TutorialResearchPrice = 10;
+    /// <summary>The tokens the tutorial's scripted research takes, whatever the research table says.</summary>
+    public const int TutorialResearchPrice = 10;
 
     /// <summary>
     /// Research: draws blueprints from two owned helicopters, for tokens, or for gold with

@@ -6,8 +6,9 @@ namespace Korvane.Progression;
 
 /// <summary>
 /// Whether the step records can be played to the end by a new player: one record for every step, subjects the
-/// catalog has, the scripted research granting what the assembly after it needs, and every pointer's target on the
-/// base the steps before it leave (a building owned or built, a free site, debris).
+/// catalog has, the scripted research granting what the assembly after it needs, every pointer's target on the
+/// base the steps before it leave (a building owned or built, a free site, debris), and tokens enough for each
+/// research from what the player starts with and the tutorial's mission pays.
 /// </summary>
 public static class FtueStepLint
 {
@@ -17,11 +18,13 @@ public static class FtueStepLint
     /// <summary>A fault of the record at <see cref="Row"/> (-1: of none) in <see cref="Field"/>.</summary>
     public readonly record struct Fault(int Row, string Field, string Reason);
 
-    public static List<Fault> Check(IReadOnlyList<FtueStepData> records, CatalogSet catalog, PlayerDataBase newPlayer)
+    public static List<Fault> Check(IReadOnlyList<FtueStepData> records, CatalogSet catalog, TitleDataSet titleData, PlayerDataBase newPlayer)
     {
         ArgumentNullException.ThrowIfNull(records);
         ArgumentNullException.ThrowIfNull(catalog);
+        ArgumentNullException.ThrowIfNull(titleData);
         ArgumentNullException.ThrowIfNull(newPlayer);
+        var tokens = newPlayer.BP;
         var faults = new List<Fault>();
         var seen = new HashSet<FTUE_STEP>();
         var owned = newPlayer.buildings.Select(static b => b.id).Concat(newPlayer.helicopters.Select(static h => h.id)).ToHashSet(StringComparer.Ordinal);
@@ -48,6 +51,8 @@ public static class FtueStepLint
             {
                 owned.Add(record.relatedId);
             }
+
+            tokens = CheckTokens(record, row, tokens, titleData, faults);
         }
 
         for (var step = FTUE_STEP.FirstAttack; step < FTUE_STEP.End; step++)
@@ -59,6 +64,33 @@ public static class FtueStepLint
         }
 
         return faults;
+    }
+
+    /// <summary>
+    /// The tokens after the step: the scripted research takes its fixed price, the step that collects the first
+    /// mission adds that mission's reward, and the real research needs the research table's price at hand (a step
+    /// short of it would wait for tokens the tutorial never leads to).
+    /// </summary>
+    private static long CheckTokens(FtueStepData record, int row, long tokens, TitleDataSet titleData, List<Fault> faults)
+    {
+        var price = record.isFakeBreed ? PlayerDataClient.TutorialResearchPrice : record.isRealBreed ? titleData.breedingData.bp_cost : 0;
+        if (price > tokens)
+        {
+            faults.Add(new(row, nameof(record.step), "a new player has " + tokens.ToString(CultureInfo.InvariantCulture) + " tokens by "
+                + record.step + ", short of the research's " + price.ToString(CultureInfo.InvariantCulture)));
+        }
+
+        if (record.isFakeBreed)
+        {
+            tokens -= price;
+        }
+
+        if (record.step == FTUE_STEP.CollectTokens && titleData.missionsData.slots.Length > 0)
+        {
+            tokens += titleData.missionsData.slots[0].bp;
+        }
+
+        return tokens;
     }
 
     private static void CheckSubject(FtueStepData record, int row, CatalogSet catalog, List<Fault> faults)

@@ -32,8 +32,8 @@ public sealed partial class FTUEManager
 
     private PlayerBaseCamera? BaseCamera => Services.Cameras?.GetCamera<PlayerBaseCamera>(GameCameraType.Base);
 
-    /// <summary>The base is there to point at: loaded, no text pending, the camera not in a scripted move.</summary>
-    private bool BaseSettled => !HasPendingPopup && Base is { IsLoadingBase: false } && !PlayerBaseCamera.Animating;
+    /// <summary>The own base is there to point at: loaded, no text pending, the camera not in a scripted move.</summary>
+    private bool BaseSettled => !HasPendingPopup && Base is { IsLoadingBase: false, ShowsOpponent: false } && !PlayerBaseCamera.Animating;
 
     /// <summary>One step from its start: the blocker while it settles, its pointers, then every frame's work while it runs.</summary>
     private IEnumerator Updater(FtueStepData step)
@@ -54,11 +54,7 @@ public sealed partial class FTUEManager
             blueprintWatch = Services.Subscribe(this, PlayerDataEvent.BP, OnBlueprintGain, invokeImmediate: false);
         }
 
-        foreach (var pointer in TutorialPointer.For(step, researchReady, Catalog.Current))
-        {
-            StartRoutine(PlacePointer(pointer));
-        }
-
+        PointTheWay(step, researchReady);
         while (Active)
         {
             CustomUpdate();
@@ -79,7 +75,29 @@ public sealed partial class FTUEManager
 
         DropBlueprintWatch();
         currentButtonStep = 0;
-        foreach (var pointer in TutorialPointer.For(step, researchReady: true, Catalog.Current))
+        PointTheWay(step, researchReady: true);
+    }
+
+    /// <summary>
+    /// A raid of the step came home without finishing what the step asks for (the missions step's mission wants
+    /// more than one won raid): its pointer and its buttons lead to the next raid, without its texts again.
+    /// </summary>
+    public void GuideAgain()
+    {
+        if (CurrentStep is not { isAttack: true } step)
+        {
+            return;
+        }
+
+        ClearPointers();
+        currentButtonStep = 0;
+        lastPressed = null;
+        PointTheWay(step, researchReady: true);
+    }
+
+    private void PointTheWay(FtueStepData step, bool researchReady)
+    {
+        foreach (var pointer in TutorialPointer.For(step, researchReady, Catalog.Current))
         {
             StartRoutine(PlacePointer(pointer));
         }

@@ -1,4 +1,5 @@
 using Korvane.Backend;
+using Korvane.Core;
 using Korvane.Functions;
 
 namespace Korvane.Progression;
@@ -46,9 +47,19 @@ public static class TutorialAdvance
 
     private static void Advance(FunctionRun run)
     {
-        if (FTUEManager.CurrentStep is { } step && Completes.TryGetValue(run.Function, out var completes) && completes(run, step))
+        if (FTUEManager.CurrentStep is not { } step || !Completes.TryGetValue(run.Function, out var completes))
+        {
+            return;
+        }
+
+        if (completes(run, step))
         {
             PlayerProfileV2.NextFtueStep();
+        }
+        else if (run.Function == ServerFunctions.MatchOver && step.isAttack)
+        {
+            // The step stays: it leads the player to its next raid as it led to this one.
+            Managers.FTUE?.GuideAgain();
         }
     }
 }

@@ -66,7 +66,8 @@ public static class TutorialIntegrity
             || (step.isHatchClaim && record.HasHelicopter(step.relatedId))
             || (step.step == FTUE_STEP.CollectTokens && !record.missionsData.HasPendingReward())
             || (step.step == FTUE_STEP.Missions && record.missionsData.HasPendingReward())
-            || (step.step == FTUE_STEP.FarmFuel && record.buildings.Find(static b => b.id == FuelMine) is { } mine && mine.GetCollectableAmount(record) <= CollectedFuel)
+            || (step.step == FTUE_STEP.FarmFuel && record.buildings.Find(static b => b.id == FuelMine) is { } mine
+                && (mine.GetCollectableAmount(record) <= CollectedFuel || record.FL >= record.MaxFL))
             || (step.isClean && (record.baseData.cleaningType == PlayerDataBase.BaseData.CleaningType.SLOT || record.baseData.GetCleanedCount() >= ClearedSlots));
     }
 

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Korvane.PlayerData;
 using Skyraid.Backend.Functions;
 using Skyraid.Backend.Storage;
 
@@ -11,6 +12,9 @@ namespace Skyraid.Tests.Backend.Service;
 /// </summary>
 public sealed class CrashTests
 {
+    /// <summary>What a new account starts with, on the shipped data.</summary>
+    private static readonly PlayerDataClient NewPlayer = LocalRules.Data.NewPlayer.Create(0, new LocalInstanceIds());
+
     private const int AnsweredBeforeTheKill = 25;
 
     [Theory]
@@ -56,8 +60,8 @@ public sealed class CrashTests
                     .Count(e => e.name == ExecuteCloudScript.ExecutionEvent && e.body.Contains("convertCurrency", StringComparison.Ordinal));
 
                 Assert.InRange(committed, stream.Answered, stream.Sent);
-                Assert.Equal(20 + (5 * committed), record["BP"]!.GetValue<long>());
-                Assert.Equal(100 - committed, record["HC"]!.GetValue<long>());
+                Assert.Equal(NewPlayer.BP + (5 * committed), record["BP"]!.GetValue<long>());
+                Assert.Equal(NewPlayer.HC - committed, record["HC"]!.GetValue<long>());
             }
         }
         finally

@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
+using Korvane.GameData;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Korvane.Raid;
 using Skyraid.Backend.Functions.Duties;
 using Skyraid.Backend.Storage;
@@ -140,6 +142,46 @@ public sealed class RaidReportTests : RunningBackendTest
         await api.ResultAsync(ticket, "resetProfile");
         await api.ResultAsync(ticket, "getAllUserData");
         Assert.NotNull(await CampOfferedAsync(ticket));
+    }
+
+    [Fact]
+    public async Task TheTutorialsFirstRaidsLeaveRoomInTheFuelVaultForTheFuelPump()
+    {
+        var (ticket, _) = await api.LoginAsync("saver");
+        var heli = QueuedActionTests.Id(await api.ResultAsync(ticket, "getAllUserData"), "heli1");
+        Assert.Null((await RaidCampAsync(ticket, heli)).reply["error"]);
+        await api.ResultAsync(ticket, "nextFtueStep", null, clock.NowMs);
+        await api.ResultAsync(ticket, "nextFtueStep", null, clock.NowMs);
+
+        var second = (await RaidCampAsync(ticket, heli)).reply;
+
+        Assert.True(second["error"] is null, second.ToJsonString());
+        var vault = (Catalog.VaultData)LocalRules.Data.Catalog.buildings["vault"];
+        var capacity = vault.GetUpgrade<Catalog.VaultData.VaultUpgrade>(0).fl_capacity;
+        Assert.True(second["virtualCurrency"]!["FL"]!.GetValue<long>() < capacity, second["virtualCurrency"]!.ToJsonString());
+    }
+
+    [Fact]
+    public async Task AtTheMissionsStepTheTrainingCampStaysUntilTheMissionIsDone()
+    {
+        var (ticket, _) = await api.LoginAsync("cadet");
+        var record = await api.ResultAsync(ticket, "getAllUserData");
+        var heli = QueuedActionTests.Id(record, "heli1");
+        while (record["ftueStep"]!.GetValue<int>() < (int)FTUE_STEP.Missions)
+        {
+            record = await api.ResultAsync(ticket, "nextFtueStep", null, clock.NowMs);
+        }
+
+        await api.ResultAsync(ticket, "getNewMissions", new JsonObject { ["resetSlot"] = -1 }, clock.NowMs);
+
+        // The tutorial's first mission asks for two victories: the first leaves the camp there, with nothing to repair.
+        var first = (await RaidCampAsync(ticket, heli)).reply;
+        Assert.True(first["error"] is null, first.ToJsonString());
+        Assert.Equal(0, first["helicopters"]!.AsArray().Single()!["recoveryTime"]!.GetValue<long>());
+        Assert.NotNull(await CampOfferedAsync(ticket));
+
+        Assert.Null((await RaidCampAsync(ticket, heli)).reply["error"]);
+        Assert.Null(await CampOfferedAsync(ticket));
     }
 
     [Fact]

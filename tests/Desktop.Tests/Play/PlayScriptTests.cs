@@ -22,6 +22,9 @@ public sealed class PlayScriptTests
     [InlineData("key f5", "Key F5")]
     [InlineData("type \"Maverick Jr.\"", "Type Maverick Jr.")]
     [InlineData("screenshot shots/base one.png", "Screenshot shots/base one.png")]
+    [InlineData("follow Missions", "Follow to Missions")]
+    [InlineData("follow End", "Follow to End")]
+    [InlineData("follow \"CONTINUE\"", "Follow the widget showing \"CONTINUE\"")]
     public void A_good_line_reads_as_its_step(string line, string expected)
     {
         Assert.True(PlayScript.TryParseLine(7, line.Trim(), out var step, out var error), error);
@@ -49,6 +52,10 @@ public sealed class PlayScriptTests
     [InlineData("key hyper", "key needs a key's name")]
     [InlineData("type Maverick", "type needs a \"text\"")]
     [InlineData("screenshot", "screenshot needs a file")]
+    [InlineData("follow", "follow needs a tutorial step's name")]
+    [InlineData("follow missions", "follow needs a tutorial step's name")]
+    [InlineData("follow 15", "follow needs a tutorial step's name")]
+    [InlineData("follow \"END", "a text needs its closing quote")]
     public void A_bad_line_is_told_what_is_wrong(string line, string expected)
     {
         Assert.False(PlayScript.TryParseLine(1, line, out _, out var error));
@@ -96,6 +103,7 @@ public sealed class PlayScriptTests
         PlayVerb.Drag => $"{step.Verb} {Point(step.From)} {Point(step.To)}",
         PlayVerb.Wheel or PlayVerb.Wait => $"{step.Verb} {step.Amount}",
         PlayVerb.Key => $"{step.Verb} {step.Key}",
+        PlayVerb.Follow => step.Until is { } until ? $"{step.Verb} to {until}" : $"{step.Verb} {step.Widget}",
         _ => $"{step.Verb} {step.Text}",
     };
 

@@ -9,6 +9,7 @@ using Korvane.Progression;
 using Korvane.Workshop.Hangar;
 using Skyraid.Backend.Storage;
 using Skyraid.Desktop;
+using Skyraid.Desktop.Play;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Storage;
 using Skyraid.Tests.EndToEnd.StartUp;
@@ -115,12 +116,7 @@ internal sealed class LiveBase : IDisposable
     }
 
     /// <summary>Taps a base object where it shows through the camera in use, as a mouse click on it would.</summary>
-    public static void TapOn(UIDriver ui, PlayerBaseObject target)
-    {
-        var at = CameraManager.Current!.WorldToScreenPoint(target.Transform.Position);
-        ui.TapAt(new Vector2(at.X, at.Y));
-        ui.RunFrames(5);
-    }
+    public static void TapOn(UIDriver ui, PlayerBaseObject target) => TutorialFollower.TapOn(ui, target);
 
     /// <summary>Opens the hangar as a player does, from the headquarters' panel, and waits for its roster.</summary>
     public UIScreenHangar OpenHangar()

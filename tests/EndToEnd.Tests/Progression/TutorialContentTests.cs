@@ -53,6 +53,21 @@ public sealed class TutorialContentTests
     }
 
     [Fact]
+    public void A_new_player_too_short_of_tokens_for_the_last_research_is_named_at_its_step()
+    {
+        using var copy = new TemporaryDirectory();
+        LiveBase.CopyShippedContent(copy.Path);
+        var path = Path.Combine(copy.Path, "newPlayer.json");
+        var player = JsonNode.Parse(File.ReadAllText(path))!;
+        player["BP"] = 20;
+        File.WriteAllText(path, player.ToJsonString());
+
+        var output = new StringWriter();
+        Assert.Equal(1, LintContentCommand.Run(copy.Path, output));
+        Assert.Contains("fault: " + FtueStepFile.FileName + ", row 22, step: a new player has 10 tokens by RealBreed, short of the research's 30", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Every_button_a_step_asks_for_is_on_some_screen_popup_or_card_of_the_game()
     {
         Skyraid.Platform.Engine.Reset();

@@ -4,10 +4,10 @@ using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
-using Korvane.Core.UI.Video;
 using Korvane.Progression;
 using Korvane.Raid;
 using Korvane.Raid.Screens;
+using Skyraid.Desktop.Play;
 using Skyraid.Platform.Driving;
 using Skyraid.Tests.EndToEnd.Base;
 
@@ -126,18 +126,12 @@ public sealed class TutorialFirstStepsFromTheWindowTests
         while (screens.GetActiveScreen() != ScreenType.AttackOutcome)
         {
             Assert.True(clock.Elapsed < FlightPatience, "the flight and the outcome did not end in time");
-            if (ui.IsShown(WidgetQuery.Showing("LEARN")))
+            if (TutorialFollower.TakeWeaponLesson(ui))
             {
-                // The weapon's video, fetched from the backend, played; the raid goes on once it is closed.
-                ui.Tap(WidgetQuery.Showing("LEARN"));
-                ui.WaitFor(WidgetQuery.Showing("How to attack"));
-                ui.WaitFor(WidgetQuery.Showing("PLAY"));
-                ui.WaitUntil(static () => !UINetworkWait.IsShowing, "the weapon's video ready");
-                ui.Tap(WidgetQuery.Showing("PLAY"));
-                ui.WaitUntil(() => RunServices.Find().Popups!.GetPopup<UIPopupVideo>(PopupType.VideoPlayer)!.closeButton!.ActiveSelf, "the video's close button");
-                ui.Tap(WidgetQuery.Named("Close"));
+                continue;
             }
-            else if (tutorial.HighlightedButton is { } lit)
+
+            if (tutorial.HighlightedButton is { } lit)
             {
                 live.Game.RunFrames(5);
                 ui.Tap(lit.Button!.GameObject);

@@ -22,6 +22,9 @@ public sealed class TutorialIntegrityTests
         { """{"step": 8, "isHatchClaim": true, "relatedId": "heli2"}""", "heli2 owned", true },
         { """{"step": 11, "relatedId": "fl_mine"}""", "pump holding 100", true },
         { """{"step": 11, "relatedId": "fl_mine"}""", "pump holding 101", false },
+
+        // Nothing goes into a full fuel vault: the pump's lesson cannot be played, and the tutorial goes on.
+        { """{"step": 11, "relatedId": "fl_mine"}""", "pump holding 101, fuel vault full", true },
         { """{"step": 21, "isClean": true}""", "", false },
         { """{"step": 21, "isClean": true}""", "clearing", true },
         { """{"step": 21, "isClean": true}""", "three cleared", true },
@@ -67,7 +70,7 @@ public sealed class TutorialIntegrityTests
             case "factory owned":
                 player.buildings.Add(RulesFixture.MainBuilding("factory", 0));
                 break;
-            case "pump built" or "pump building" or "pump holding 100" or "pump holding 101":
+            case "pump built" or "pump building" or "pump holding 100" or "pump holding 101" or "pump holding 101, fuel vault full":
                 var pump = RulesFixture.Placed("fl_mine", BUILDING_TYPE.mine, 1, "p1");
                 pump.upgradeTime = done == "pump building" ? RulesFixture.Now + RulesFixture.Hour : 0;
                 player.buildings.Add(pump);
@@ -89,8 +92,13 @@ public sealed class TutorialIntegrityTests
         if (done.StartsWith("pump holding", StringComparison.Ordinal))
         {
             var pump = player.buildings.Single(static b => b.id == "fl_mine");
-            var wanted = done.EndsWith("101", StringComparison.Ordinal) ? 101 : 100;
+            var wanted = done.StartsWith("pump holding 101", StringComparison.Ordinal) ? 101 : 100;
             pump.lastClaimTime = ClaimTimeFor(player, pump, wanted);
+        }
+
+        if (done.EndsWith("fuel vault full", StringComparison.Ordinal))
+        {
+            player.FL = player.Read(() => player.MaxFL);
         }
 
         return player;

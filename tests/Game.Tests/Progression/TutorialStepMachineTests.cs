@@ -169,6 +169,27 @@ public sealed class TutorialStepMachineTests
     }
 
     [Fact]
+    public void A_raid_that_leaves_its_step_unfinished_leads_to_the_next_raid_without_the_steps_texts()
+    {
+        using var world = TutorialWorld.WithoutBase(
+            Player(FTUE_STEP.Missions),
+            TutorialWorld.StepFile("""{"step": 15, "isAttack": true, "buttonsList": [0], "popups": ["Start a mission raid."]}"""));
+        var (attack, _) = world.AddButton(FTUEButton.ButtonType.main_attack);
+        world.Host.RunFrames(5);
+        world.Tutorial.OnPopupRead();
+        world.Host.RunFrames(5);
+        world.Driver.TapAt(world.Driver.PointOf(attack.GameObject));
+        world.Host.RunFrames(5);
+        Assert.Null(world.Tutorial.HighlightedButton);
+
+        world.Tutorial.GuideAgain();
+        world.Host.RunFrames(5);
+
+        Assert.Same(attack, world.Tutorial.HighlightedButton);
+        Assert.False(world.Tutorial.ftuePopup!.GameObject.ActiveSelf, "the step's text came back");
+    }
+
+    [Fact]
     public void A_highlighted_button_whose_screen_closes_is_let_go_and_asked_for_again_when_it_is_back()
     {
         using var world = TutorialWorld.WithoutBase(Player(FTUE_STEP.FirstAttack), TutorialWorld.StepFile("""{"step": 0, "isAttack": true, "buttonsList": [0]}"""));

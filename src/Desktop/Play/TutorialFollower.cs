@@ -1,9 +1,11 @@
 using System.Diagnostics;
+using System.Numerics;
 using Korvane.Backend;
 using Korvane.Base;
 using Korvane.Core;
 using Korvane.Core.UI.Popups;
 using Korvane.Core.UI.Screens;
+using Korvane.Core.UI.Video;
 using Korvane.GameData;
 using Korvane.Progression;
 using Korvane.Progression.Guide;
@@ -13,24 +15,22 @@ using Korvane.Raid.Screens;
 using Korvane.Workshop.Assembly;
 using Skyraid.Platform.Driving;
 using Skyraid.Platform.Scene;
-using Skyraid.Tests.EndToEnd.Base;
 
-namespace Skyraid.Tests.EndToEnd.Progression;
+namespace Skyraid.Desktop.Play;
 
 /// <summary>
-/// A player who does what the tutorial shows and nothing else, a frame at a time at the pace of the real clock:
-/// reads each text with a tap once it may be read, taps the base object under the pointer, presses the lit copy of
-/// the button asked for, and answers what those bring up (the name popup, the speed-up popup of a timer it may
-/// finish free, the weapon's lesson, the raid's outcome, the new helicopter's reveal). Nothing here knows the
-/// steps' order; a step whose guidance leads nowhere stops the play with what was on the window.
+/// A player who does what the tutorial shows and nothing else, a frame at a time: reads each text with a tap once
+/// it may be read, taps the base object under the pointer, presses the lit copy of the button asked for, and
+/// answers what those bring up (the name popup, the speed-up popup of a timer it may finish free, the weapon's
+/// lesson, the raid's outcome, the new helicopter's reveal). Nothing here knows the steps' order; a step whose
+/// guidance leads nowhere for <see cref="StepPatience"/> stops the play with what was on the window.
 /// </summary>
-internal sealed class WholeTutorialPlayer(LiveBase live)
+/// <param name="ui">The hands on the game's interface.</param>
+/// <param name="nextFrame">Runs one frame at the pace of the real clock, which the backend judges raids by.</param>
+public sealed class TutorialFollower(UIDriver ui, Action nextFrame)
 {
     /// <summary>The longest step, a raid with its flight and its outcome, or a timer that cannot be hurried.</summary>
-    private static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(3);
-
-    /// <summary>Real time a frame takes, as the game's own would at 60 frames a second.</summary>
-    private const int FrameMilliseconds = 16;
+    public static readonly TimeSpan StepPatience = TimeSpan.FromMinutes(3);
 
     /// <summary>Frames a text stays up before the tap on it counts.</summary>
     private const int ReadingFrames = 40;
@@ -44,32 +44,85 @@ internal sealed class WholeTutorialPlayer(LiveBase live)
     private int textFrames;
     private int idleFrames = PointerTapGap;
 
-    private UIDriver Ui => live.Game.Driver;
+    private UIDriver Ui => ui;
 
     /// <summary>Plays the step the record is at until the record moves on.</summary>
     public void PlayStep()
     {
         var record = PlayerProfileV2.client;
         var at = record.ftueStep;
+        PlayUntil(() => record.ftueStep != at, "step " + at);
+    }
+
+    /// <summary>
+    /// Plays until <paramref name="done"/> holds; the patience starts again each time the record's step moves on.
+    /// A stall is a <see cref="UIDriverException"/> naming <paramref name="what"/> and what the window showed.
+    /// </summary>
+    public void PlayUntil(Func<bool> done, string what)
+    {
+        ArgumentNullException.ThrowIfNull(done);
         var clock = Stopwatch.StartNew();
+        var at = PlayerProfileV2.client.ftueStep;
         idleFrames = PointerTapGap;
-        while (record.ftueStep == at)
+        while (!done())
         {
-            Assert.True(clock.Elapsed < StepPatience, "step " + at + " waits for ever: " + Window());
-            Assert.DoesNotContain(live.Game.Errors, static e => e.Contains("refused", StringComparison.OrdinalIgnoreCase));
+            if (PlayerProfileV2.client.ftueStep != at)
+            {
+                at = PlayerProfileV2.client.ftueStep;
+                clock.Restart();
+            }
+
+            if (clock.Elapsed > StepPatience)
+            {
+                throw new UIDriverException($"{what}: step {at} waits for ever: {Window()}");
+            }
+
             try
             {
                 idleFrames = Act() ? 0 : idleFrames + 1;
             }
             catch (UIDriverException e)
             {
-                throw new InvalidOperationException("step " + at + ": " + e.Message + ", " + Window(), e);
+                throw new UIDriverException($"{what}: step {at}: {e.Message}, {Window()}");
             }
 
-            live.Game.RunFrames(1);
-            Thread.Sleep(FrameMilliseconds);
+            nextFrame();
         }
     }
+
+    /// <summary>
+    /// The tutorial raid's pause to learn attacking, as a player takes it when its LEARN button is up: the weapon's
+    /// video played and closed. False when the button is not up.
+    /// </summary>
+    public static bool TakeWeaponLesson(UIDriver ui)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        if (!ui.IsShown(WidgetQuery.Showing("LEARN")))
+        {
+            return false;
+        }
+
+        ui.Tap(WidgetQuery.Showing("LEARN"));
+        ui.WaitFor(WidgetQuery.Showing("How to attack"));
+        ui.WaitFor(WidgetQuery.Showing("PLAY"));
+        ui.WaitUntil(static () => !UINetworkWait.IsShowing, "the weapon's video ready");
+        ui.Tap(WidgetQuery.Showing("PLAY"));
+        ui.WaitUntil(static () => RunServices.Find().Popups!.GetPopup<UIPopupVideo>(PopupType.VideoPlayer)!.closeButton!.ActiveSelf, "the video's close button");
+        ui.Tap(WidgetQuery.Named("Close"));
+        return true;
+    }
+
+    /// <summary>Taps a base object where the camera shows it, and gives the tap a few frames to land.</summary>
+    public static void TapOn(UIDriver ui, PlayerBaseObject target)
+    {
+        ArgumentNullException.ThrowIfNull(ui);
+        ArgumentNullException.ThrowIfNull(target);
+        var at = CameraManager.Current!.WorldToScreenPoint(target.Transform.Position);
+        ui.TapAt(new Vector2(at.X, at.Y));
+        ui.RunFrames(5);
+    }
+
+    private void TapOn(PlayerBaseObject target) => TapOn(ui, target);
 
     /// <summary>The one thing a player does this frame, the first that applies; false when there was nothing to do.</summary>
     private bool Act()
@@ -86,11 +139,8 @@ internal sealed class WholeTutorialPlayer(LiveBase live)
             return true;
         }
 
-        if (Ui.IsShown(WidgetQuery.Showing("LEARN")))
+        if (TakeWeaponLesson(Ui))
         {
-            Ui.Tap(WidgetQuery.Showing("LEARN"));
-            Ui.WaitFor(WidgetQuery.Showing("How to attack"));
-            Ui.Tap(WidgetQuery.Showing("OK"));
             return true;
         }
 
@@ -144,7 +194,7 @@ internal sealed class WholeTutorialPlayer(LiveBase live)
 
         if (idleFrames > PointerTapGap && PointedAt(run) is { } target)
         {
-            LiveBase.TapOn(Ui, target);
+            TapOn(target);
             return true;
         }
 
@@ -215,16 +265,21 @@ internal sealed class WholeTutorialPlayer(LiveBase live)
     }
 
     /// <summary>What the window showed when a step stalled: screens, popups, the tutorial's state.</summary>
-    private static string Window()
+    public static string Window()
     {
         var run = RunServices.Find();
         var tutorial = Managers.FTUE!;
         var screens = string.Join(",", run.Screens!.screensList.Where(static s => s.GameObject.ActiveSelf).Select(static s => s.screenType));
-        var popups = string.Join(",", run.Popups!.popupsList.Where(static p => p.GameObject.ActiveSelf).Select(static p => p.GetType().Name));
+        var popups = string.Join(",", run.Popups!.popupsList.Where(static p => p.GameObject.ActiveSelf)
+            .Select(static p => p is UIPopupGeneric generic ? $"{p.GetType().Name} \"{generic.headerText?.Text}: {generic.descriptionText?.Text}\"" : p.GetType().Name));
         var buttons = string.Join(",", tutorial.FtueButtons.Select(static b => b.type));
+        var record = PlayerProfileV2.client;
+        var mines = string.Join(",", run.Base!.AllUpgradableObjects.OfType<FarmingUtilityObject>()
+            .Select(static m => $"{m.buildingData.id} holding {m.buildingData.GetCollectableAmount()} collectable {m.Collectable}"));
         return $"screens [{screens}] popups [{popups}] text {tutorial.ftuePopup!.GameObject.ActiveSelf} blocking {tutorial.IsBlocking} "
             + $"button {tutorial.ButtonStep} of {FTUEManager.CurrentStep?.ButtonCount} buttons on show [{buttons}] "
             + $"reward {UIGenericRewardAnimation.IsShowing} "
-            + $"pointer {TutorialHand.Instance is { IsAlive: true, GameObject.ActiveInHierarchy: true }} camera moving {PlayerBaseCamera.Animating}";
+            + $"pointer {TutorialHand.Instance is { IsAlive: true, GameObject.ActiveInHierarchy: true }} camera moving {PlayerBaseCamera.Animating} "
+            + $"fuel {record.FL} of {record.MaxFL} mines [{mines}]";
     }
 }
