@@ -23,7 +23,7 @@ namespace Skyraid.Desktop.Play;
 /// it may be read, taps the base object under the pointer, presses the lit copy of the button asked for, and
 /// answers what those bring up (the name popup, the speed-up popup of a timer it may finish free, the weapon's
 /// lesson, the raid's outcome, the new helicopter's reveal). Nothing here knows the steps' order; a step whose
-/// guidance leads nowhere for <see cref="StepPatience"/> stops the play with what was on the window.
+/// guidance leads nowhere for <see cref="StepPatience"/> (a step, or a raid of it) stops the play with what was on the window.
 /// </summary>
 /// <param name="ui">The hands on the game's interface.</param>
 /// <param name="nextFrame">Runs one frame at the pace of the real clock, which the backend judges raids by.</param>
@@ -55,22 +55,27 @@ public sealed class TutorialFollower(UIDriver ui, Action nextFrame)
     }
 
     /// <summary>
-    /// Plays until <paramref name="done"/> holds; the patience starts again each time the record's step moves on.
-    /// A stall is a <see cref="UIDriverException"/> naming <paramref name="what"/> and what the window showed.
+    /// Plays until <paramref name="done"/> holds; the patience starts again each time the record's step moves on
+    /// and each time a raid ends (a step may ask for more than one). A stall is a <see cref="UIDriverException"/>
+    /// naming <paramref name="what"/> and what the window showed.
     /// </summary>
     public void PlayUntil(Func<bool> done, string what)
     {
         ArgumentNullException.ThrowIfNull(done);
         var clock = Stopwatch.StartNew();
         var at = PlayerProfileV2.client.ftueStep;
+        var atOutcome = false;
         idleFrames = PointerTapGap;
         while (!done())
         {
-            if (PlayerProfileV2.client.ftueStep != at)
+            var outcome = RunServices.Find().Screens?.GetActiveScreen() == ScreenType.AttackOutcome;
+            if (PlayerProfileV2.client.ftueStep != at || (outcome && !atOutcome))
             {
                 at = PlayerProfileV2.client.ftueStep;
                 clock.Restart();
             }
+
+            atOutcome = outcome;
 
             if (clock.Elapsed > StepPatience)
             {

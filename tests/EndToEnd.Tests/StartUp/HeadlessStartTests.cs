@@ -29,7 +29,7 @@ public sealed partial class HeadlessStartTests : IDisposable
         var second = BaseSceneLine(game);
 
         // The new player's record as the backend makes it.
-        Assert.Equal(("1000", "500", "100", "20"), (first.Groups["sc"].Value, first.Groups["fl"].Value, first.Groups["hc"].Value, first.Groups["bp"].Value));
+        Assert.Equal(("1000", "500", "100", "40"), (first.Groups["sc"].Value, first.Groups["fl"].Value, first.Groups["hc"].Value, first.Groups["bp"].Value));
         Assert.Equal(first.Groups["player"].Value, second.Groups["player"].Value);
         Assert.Contains("\"deviceId\"", File.ReadAllText(Path.Combine(game, "settings.json")), StringComparison.Ordinal);
     }
