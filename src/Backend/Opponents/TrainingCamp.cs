@@ -1,6 +1,6 @@
 using Korvane.Json;
-using Korvane.Progression;
 using Korvane.PlayerData;
+using Korvane.Progression;
 using Skyraid.Backend.Functions;
 using Skyraid.Backend.Storage;
 

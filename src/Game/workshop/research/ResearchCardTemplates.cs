@@ -55,7 +55,7 @@ public static class ResearchCardTemplates
         var name = UITheme.Text(UITheme.Stretched(band.RectTransform.Transform, "Name").Inset(4f, 4f, 0f, 0f), string.Empty, NameSize, UITheme.HeaderText, Alignment.MiddleCenter);
         name.Bold = true;
         name.Wrap = false;
-        var obtainedText = UITheme.Chip(root.Transform, "Obtained", "OWNED", new Vector2(96f, 30f));
+        var obtainedText = UITheme.Chip(root.Transform, "Obtained", "OBTAINED", new Vector2(96f, 30f));
         obtainedText.FontSize = UITheme.SmallSize;
         var obtained = obtainedText.Transform.Parent!.GameObject;
         RectTransform.Of(obtained).Anchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 6f));
