@@ -60,11 +60,20 @@ public static class PlayerProfileScreenTemplate
         change.OnClick.AddListener(screen.OnClickChangeName);
     }
 
-    /// <summary>A figure's box in the two-by-two grid at the top of the right side: its caption over its value.</summary>
+    /// <summary>
+    /// A figure's box in the two-by-two grid at the top of the right side, each column half of the side's width so
+    /// a narrow window keeps the grid inside it: its caption over its value.
+    /// </summary>
     private static Label Stat(Transform side, string caption, int column, int row)
     {
-        var box = UITheme.Widget(side, caption, StatSize)
-            .Anchor(new Vector2(0f, 1f), new Vector2(column * (StatSize.X + UITheme.SpacingMedium), -row * (StatSize.Y + UITheme.SpacingMedium)));
+        var box = UITheme.Widget(side, caption, Vector2.Zero);
+        box.AnchorMin = new Vector2(column * 0.5f, 1f);
+        box.AnchorMax = new Vector2((column + 1) * 0.5f, 1f);
+        box.Pivot = new Vector2(0f, 1f);
+        var top = -row * (StatSize.Y + UITheme.SpacingMedium);
+        var gap = UITheme.SpacingMedium / 2f;
+        box.OffsetMin = new Vector2(column == 0 ? 0f : gap, top - StatSize.Y);
+        box.OffsetMax = new Vector2(column == 0 ? -gap : 0f, top);
         UITheme.Fill(box, UITheme.ScreenBar);
         UITheme.Text(UITheme.Widget(box.Transform, "Caption", Vector2.Zero).AlongTop(32f, UITheme.SpacingSmall, UITheme.SpacingMedium), caption, UITheme.SmallSize, UITheme.Accent, Alignment.MiddleLeft);
         var value = UITheme.Text(UITheme.Stretched(box.Transform, "Value").Inset(UITheme.SpacingMedium, UITheme.SpacingMedium, 40f, UITheme.SpacingSmall), "0", UITheme.TitleSize, UITheme.LightText, Alignment.MiddleLeft);
